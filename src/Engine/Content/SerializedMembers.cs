@@ -20,7 +20,7 @@ public sealed class SerializedMembers
         {
             foreach (var f in t.GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly))
             {
-                #pragma warning disable SYSLIB0050 // [NonSerialized] is only a marker: such fields stay out of content and copies.
+#pragma warning disable SYSLIB0050 // [NonSerialized] is only a marker: such fields stay out of content and copies.
                 var skipped = f.IsNotSerialized;
 #pragma warning restore SYSLIB0050
                 if (f.IsInitOnly || f.IsLiteral || skipped || f.Name.Contains('<', StringComparison.Ordinal))

@@ -10,11 +10,11 @@ internal sealed class ComponentTypeInfo
 
     private ComponentTypeInfo(Type type)
     {
-        HasUpdate = Overrides(type, nameof(Component.Update));
-        HasFixedUpdate = Overrides(type, nameof(Component.FixedUpdate));
-        HasLateUpdate = Overrides(type, nameof(Component.LateUpdate));
-        HasStart = Overrides(type, nameof(Component.Start));
-        HasPauseOrFocus = Overrides(type, nameof(Component.OnApplicationPause)) || Overrides(type, nameof(Component.OnApplicationFocus));
+        HasUpdate = Overrides(type, "Update");
+        HasFixedUpdate = Overrides(type, "FixedUpdate");
+        HasLateUpdate = Overrides(type, "LateUpdate");
+        HasStart = Overrides(type, "Start");
+        HasPauseOrFocus = Overrides(type, "OnApplicationPause") || Overrides(type, "OnApplicationFocus");
     }
 
     public bool HasUpdate { get; }
@@ -36,5 +36,5 @@ internal sealed class ComponentTypeInfo
     }
 
     private static Type[] ParameterTypes(string method) =>
-        method is nameof(Component.OnApplicationPause) or nameof(Component.OnApplicationFocus) ? [typeof(bool)] : [];
+        method is "OnApplicationPause" or "OnApplicationFocus" ? [typeof(bool)] : [];
 }

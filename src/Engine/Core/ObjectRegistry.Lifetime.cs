@@ -187,7 +187,7 @@ internal sealed partial class ObjectRegistry
         host.Invokes.Cancel(c, null);
         if (c.Awoken)
         {
-            Call(c, "OnDestroy", static x => x.OnDestroy());
+            Call(c, "OnDestroy", static x => x.CallOnDestroy());
         }
 
         c.IsDestroyed = true;

@@ -151,7 +151,7 @@ internal sealed partial class ObjectRegistry(EngineHost host)
         }
 
         c.Awoken = true;
-        Call(c, "Awake", static x => x.Awake());
+        Call(c, "Awake", static x => x.CallAwake());
     }
 
     private void TurnOn(Component c)
@@ -179,7 +179,7 @@ internal sealed partial class ObjectRegistry(EngineHost host)
             pendingStart.Add(c);
         }
 
-        Call(c, "OnEnable", static x => x.OnEnable());
+        Call(c, "OnEnable", static x => x.CallOnEnable());
     }
 
     private void TurnOff(Component c)
@@ -188,7 +188,7 @@ internal sealed partial class ObjectRegistry(EngineHost host)
         Updates.Remove(c);
         FixedUpdates.Remove(c);
         LateUpdates.Remove(c);
-        Call(c, "OnDisable", static x => x.OnDisable());
+        Call(c, "OnDisable", static x => x.CallOnDisable());
     }
 
     /// <summary>Calls Start on every component that turned on since the last call, new ones included.</summary>
@@ -209,7 +209,7 @@ internal sealed partial class ObjectRegistry(EngineHost host)
                 c.Started = true;
                 if (c.TypeInfo.HasStart)
                 {
-                    Call(c, "Start", static x => x.Start());
+                    Call(c, "Start", static x => x.CallStart());
                 }
             }
         }
@@ -245,11 +245,11 @@ internal sealed partial class ObjectRegistry(EngineHost host)
 
                 if (pause)
                 {
-                    Call(c, "OnApplicationPause", x => x.OnApplicationPause(value));
+                    Call(c, "OnApplicationPause", x => x.CallOnApplicationPause(value));
                 }
                 else
                 {
-                    Call(c, "OnApplicationFocus", x => x.OnApplicationFocus(value));
+                    Call(c, "OnApplicationFocus", x => x.CallOnApplicationFocus(value));
                 }
             }
         }

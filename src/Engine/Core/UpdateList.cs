@@ -66,13 +66,13 @@ internal sealed class UpdateList(UpdateKind kind)
                     switch (kind)
                     {
                         case UpdateKind.Update:
-                            c.Update();
+                            c.CallUpdate();
                             break;
                         case UpdateKind.FixedUpdate:
-                            c.FixedUpdate();
+                            c.CallFixedUpdate();
                             break;
                         default:
-                            c.LateUpdate();
+                            c.CallLateUpdate();
                             break;
                     }
                 }

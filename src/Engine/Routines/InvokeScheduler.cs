@@ -56,31 +56,31 @@ public sealed class InvokeScheduler
         var frame = host.Time.FrameCount;
         var end = entries.Count;
         for (var i = 0; i < end; i++)
+        {
+            var e = entries[i];
+            if (e is null || e.AddedFrame >= frame || e.Due > now + 1e-9)
             {
-                var e = entries[i];
-                if (e is null || e.AddedFrame >= frame || e.Due > now + 1e-9)
-                {
-                    continue;
-                }
+                continue;
+            }
 
-                if (e.Rate < 0f)
-                {
-                    Remove(i);
-                }
-                else
-                {
-                    e.Due = e.Rate > 0f ? e.Due + e.Rate : now;
-                    e.AddedFrame = e.Rate > 0f ? e.AddedFrame : frame;
-                }
+            if (e.Rate < 0f)
+            {
+                Remove(i);
+            }
+            else
+            {
+                e.Due = e.Rate > 0f ? e.Due + e.Rate : now;
+                e.AddedFrame = e.Rate > 0f ? e.AddedFrame : frame;
+            }
 
-                try
-                {
-                    e.Method.Invoke(e.Owner, null);
-                }
-                catch (TargetInvocationException ex)
-                {
-                    host.Log.Exception(ex.InnerException ?? ex, $"invoked {e.Name} of {e.Owner.GetType().Name} on '{e.Owner.Name}'");
-                }
+            try
+            {
+                e.Method.Invoke(e.Owner, null);
+            }
+            catch (TargetInvocationException ex)
+            {
+                host.Log.Exception(ex.InnerException ?? ex, $"invoked {e.Name} of {e.Owner.GetType().Name} on '{e.Owner.Name}'");
+            }
         }
 
         if (holes > 0)
