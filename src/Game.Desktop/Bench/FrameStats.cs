@@ -5,7 +5,8 @@ namespace Game.Desktop;
 /// <summary>Frame times and allocation over a run of frames.</summary>
 public sealed class FrameStats
 {
-    private readonly List<double> frameMs = [];
+    // Sized up front so the measurement itself allocates nothing while frames run.
+    private readonly List<double> frameMs = new(4096);
     private long allocStart;
     private long foreignStart;
     private long frameStart;
@@ -22,10 +23,6 @@ public sealed class FrameStats
     public void FrameEnd()
     {
         frameMs.Add(Stopwatch.GetElapsedTime(frameStart).TotalMilliseconds);
-        if (frameMs.Count % 60 == 0)
-        {
-            peakBytes = Math.Max(peakBytes, Environment.WorkingSet);
-        }
     }
 
     public (string, object)[] Summary(long foreignBytesNow)
@@ -35,7 +32,11 @@ public sealed class FrameStats
         var foreign = foreignBytesNow - foreignStart;
         var sorted = frameMs.Order().ToArray();
         var p99 = sorted.Length == 0 ? 0 : sorted[Math.Min(sorted.Length - 1, (int)(sorted.Length * 0.99))];
-        peakBytes = Math.Max(peakBytes, Environment.WorkingSet);
+        using (var self = Process.GetCurrentProcess())
+        {
+            peakBytes = Math.Max(peakBytes, self.PeakWorkingSet64);
+        }
+
         return
         [
             ("update_ms_mean", frameMs.Count == 0 ? 0 : frameMs.Average()),
