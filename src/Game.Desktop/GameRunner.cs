@@ -1,9 +1,11 @@
+using Game.Core;
+
 namespace Game.Desktop;
 
 /// <summary>Starts a host for the command line and runs it until the frames run out or the window closes.</summary>
 public static class GameRunner
 {
-    public const string StartScene = "spl";
+    public const string StartScene = GameBootstrap.FirstScene;
 
     public static int Run(CommandLine command)
     {
@@ -19,7 +21,7 @@ public static class GameRunner
         var unhandled = false;
         try
         {
-            if (!host.Scenes.LoadScene(scene))
+            if (!GameBootstrap.Start(host, scene))
             {
                 return 1;
             }
