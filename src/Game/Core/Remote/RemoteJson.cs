@@ -9,7 +9,7 @@ namespace Vexlar.FirebaseService;
 /// unknown members and leaves missing ones at their zero value; an explicit null becomes the zero value
 /// too, so readers never meet a null text or list.
 /// </summary>
-internal static class RemoteJson
+public static class RemoteJson
 {
     private static readonly JsonSerializerOptions Options = new() { IncludeFields = true };
     private static readonly ConcurrentDictionary<Type, FieldInfo[]> Fields = new();
