@@ -31,8 +31,9 @@ public static class Sequencer
             for (var s = 0; s < steps; s++)
             {
                 var freq = tokens[s % tokens.Length];
-                if (freq <= 0f)
+                if (freq == 0f || float.IsNaN(freq))
                 {
+                    // A rest, or a hold already covered by its note (or a hold with no note before it).
                     continue;
                 }
 

@@ -3,7 +3,8 @@ namespace Engine;
 /// <summary>
 /// Plays an input script into each frame's raw snapshot. Scripted controls hold their value and merge
 /// with the devices (stronger axis wins, buttons and keys add). A control that changes twice within one
-/// frame takes its second change on the next frame, so a press and release at one time still count.
+/// frame takes its second change on the next frame, so a press and release at one time still count;
+/// other controls are not held back by it.
 /// </summary>
 public sealed class InputScriptPlayer(InputScript script)
 {
@@ -12,6 +13,7 @@ public sealed class InputScriptPlayer(InputScript script)
 
     private readonly bool[] keys = new bool[RawInput.KeyCount];
     private readonly bool[] changed = new bool[(int)InputScriptControl.Click + 1 + RawInput.KeyCount];
+    private readonly bool[] applied = new bool[script.Events.Count];
     private int next;
     private float horizontal;
     private bool attack;
@@ -40,22 +42,32 @@ public sealed class InputScriptPlayer(InputScript script)
             clickRelease = false;
         }
 
-        while (next < Script.Events.Count)
+        for (var i = next; i < Script.Events.Count; i++)
         {
-            var e = Script.Events[next];
+            var e = Script.Events[i];
             if (e.Time > unscaledTime + TimeSlack)
             {
                 break;
             }
 
-            var slot = e.Control == InputScriptControl.Key ? (int)InputScriptControl.Click + 1 + (int)e.Key : (int)e.Control;
-            if (changed[slot])
+            if (applied[i])
             {
-                break;
+                continue;
+            }
+
+            // A control already changed this frame waits, and so do its later lines, keeping their order.
+            var slot = e.Control == InputScriptControl.Key ? (int)InputScriptControl.Click + 1 + (int)e.Key : (int)e.Control;
+            if (!changed[slot])
+            {
+                Take(e);
+                applied[i] = true;
             }
 
             changed[slot] = true;
-            Take(e);
+        }
+
+        while (next < applied.Length && applied[next])
+        {
             next++;
         }
 
