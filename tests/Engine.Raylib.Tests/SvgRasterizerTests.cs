@@ -8,18 +8,7 @@ public sealed class SvgRasterizerTests : IDisposable
 
     public void Dispose() => Directory.Delete(temp, recursive: true);
 
-    private static string ArtRoot()
-    {
-        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir is not null; dir = dir.Parent)
-        {
-            if (File.Exists(Path.Combine(dir.FullName, "Game.slnx")))
-            {
-                return Path.Combine(dir.FullName, "content", "art");
-            }
-        }
-
-        throw new DirectoryNotFoundException("repository root not found");
-    }
+    private static string ArtRoot() => Path.Combine(ContentLocator.FindOrThrow(), "art");
 
     [Fact]
     public void Every_art_file_rasterises_at_its_size_and_is_not_empty()

@@ -86,19 +86,4 @@ public sealed class DemoScene
 
         return result;
     }
-
-    /// <summary>The content folder next to the build, or found by walking up to the repository root.</summary>
-    public static string FindContent()
-    {
-        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir is not null; dir = dir.Parent)
-        {
-            var candidate = Path.Combine(dir.FullName, "content");
-            if (Directory.Exists(Path.Combine(candidate, "art")))
-            {
-                return candidate;
-            }
-        }
-
-        throw new DirectoryNotFoundException("content/ not found next to the program or above it");
-    }
 }

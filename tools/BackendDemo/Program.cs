@@ -3,9 +3,10 @@ using BackendDemo;
 using Engine.RaylibBackend;
 
 // Opens the window, draws a small scene of every kind of draw call for some frames and saves a screenshot.
-// Usage: BackendDemo [out.png] [--frames N] [--input script.txt]
+// Usage: BackendDemo [out.png] [--frames N] [--input script.txt] [--size WxH]
 var output = "backend-demo.png";
 var frames = 90;
+var (width, height) = (1280, 720);
 string? scriptPath = null;
 for (var i = 0; i < args.Length; i++)
 {
@@ -17,16 +18,20 @@ for (var i = 0; i < args.Length; i++)
         case "--input" when i + 1 < args.Length:
             scriptPath = args[++i];
             break;
+        case "--size" when i + 1 < args.Length:
+            var parts = args[++i].Split('x');
+            (width, height) = (int.Parse(parts[0], System.Globalization.CultureInfo.InvariantCulture), int.Parse(parts[1], System.Globalization.CultureInfo.InvariantCulture));
+            break;
         default:
             output = args[i];
             break;
     }
 }
 
-var content = DemoScene.FindContent();
+var content = ContentLocator.FindOrThrow();
 void Log(string text) => Console.WriteLine($"[demo] {text}");
 
-using var window = new RaylibWindow();
+using var window = new RaylibWindow(width, height);
 using var art = new ArtTextures(new ArtCatalog(Path.Combine(content, "art")), Log);
 using var font = RaylibFont.Load(FontLocator.Find(Environment.GetEnvironmentVariable("EMBERBLADE_FONT"), Log), Log);
 var renderer = new RaylibRenderer(art, font) { ClearColor = Color.FromHex("#6ec6ff") };
@@ -51,6 +56,10 @@ for (var frame = 0; frame < frames && !window.CloseRequested; frame++)
     reader.Read(raw);
     player?.Apply(raw, time, canvas);
     input.Update(raw, dt);
+    if (input.GetMouseButtonDown(0))
+    {
+        Log($"click at {canvas.ScreenToCanvas(input.MousePosition)} (canvas units)");
+    }
 
     if (input.GetButtonDown("Jump") || frame == 20)
     {

@@ -30,17 +30,40 @@ public readonly struct Color(float r, float g, float b, float a = 1f) : IEquatab
 
     public static Color Lerp(Color a, Color b, float t)
     {
-        t = t < 0f ? 0f : t > 1f ? 1f : t;
+        t = Mathf.Clamp01(t);
         return new Color(a.R + ((b.R - a.R) * t), a.G + ((b.G - a.G) * t), a.B + ((b.B - a.B) * t), a.A + ((b.A - a.A) * t));
     }
 
-    /// <summary>Parses "#rrggbb" or "#rrggbbaa" (the '#' is optional).</summary>
+    public static Color operator *(Color a, Color b) => new(a.R * b.R, a.G * b.G, a.B * b.B, a.A * b.A);
+
+    /// <summary>Parses "#rgb", "#rrggbb" or "#rrggbbaa" (the '#' is optional).</summary>
     public static Color FromHex(string hex)
     {
-        var s = hex.Trim().TrimStart('#');
-        if ((s.Length != 6 && s.Length != 8) || !uint.TryParse(s, NumberStyles.HexNumber, CultureInfo.InvariantCulture, out var v))
+        if (!TryParseHex(hex, out var c))
         {
             throw new FormatException($"not a colour: '{hex}'");
+        }
+
+        return c;
+    }
+
+    public static bool TryParseHex(string? hex, out Color color)
+    {
+        color = default;
+        if (string.IsNullOrWhiteSpace(hex))
+        {
+            return false;
+        }
+
+        var s = hex.Trim().TrimStart('#');
+        if (s.Length == 3)
+        {
+            s = string.Concat(s[0], s[0], s[1], s[1], s[2], s[2]);
+        }
+
+        if ((s.Length != 6 && s.Length != 8) || !uint.TryParse(s, NumberStyles.HexNumber, CultureInfo.InvariantCulture, out var v))
+        {
+            return false;
         }
 
         if (s.Length == 6)
@@ -48,8 +71,14 @@ public readonly struct Color(float r, float g, float b, float a = 1f) : IEquatab
             v = (v << 8) | 0xFF;
         }
 
-        return new Color(((v >> 24) & 0xFF) / 255f, ((v >> 16) & 0xFF) / 255f, ((v >> 8) & 0xFF) / 255f, (v & 0xFF) / 255f);
+        color = new Color(((v >> 24) & 0xFF) / 255f, ((v >> 16) & 0xFF) / 255f, ((v >> 8) & 0xFF) / 255f, (v & 0xFF) / 255f);
+        return true;
     }
+
+    public string ToHex() =>
+        string.Create(CultureInfo.InvariantCulture, $"#{To8(R):x2}{To8(G):x2}{To8(B):x2}{To8(A):x2}");
+
+    private static int To8(float v) => (int)MathF.Round(Mathf.Clamp01(v) * 255f);
 
     public bool Equals(Color other) => R == other.R && G == other.G && B == other.B && A == other.A;
 
@@ -61,5 +90,5 @@ public readonly struct Color(float r, float g, float b, float a = 1f) : IEquatab
 
     public static bool operator !=(Color a, Color b) => !a.Equals(b);
 
-    public override string ToString() => string.Create(CultureInfo.InvariantCulture, $"({R:0.###}, {G:0.###}, {B:0.###}, {A:0.###})");
+    public override string ToString() => ToHex();
 }

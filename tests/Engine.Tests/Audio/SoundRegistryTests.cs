@@ -2,18 +2,7 @@ namespace Engine.Tests.Audio;
 
 public class SoundRegistryTests
 {
-    private static string ContentFile(params string[] parts)
-    {
-        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir is not null; dir = dir.Parent)
-        {
-            if (File.Exists(Path.Combine(dir.FullName, "Game.slnx")))
-            {
-                return Path.Combine([dir.FullName, "content", .. parts]);
-            }
-        }
-
-        throw new DirectoryNotFoundException("repository root not found");
-    }
+    private static string ContentFile(params string[] parts) => Path.Combine([ContentLocator.FindOrThrow(), .. parts]);
 
     [Fact]
     public void The_game_registry_loads_without_errors_and_every_entry_renders()

@@ -1,0 +1,11 @@
+namespace Engine;
+
+/// <summary>How a content file's references become objects: ids and paths in the file, templates and assets by name.</summary>
+internal interface IReferenceResolver
+{
+    GameObject? ResolveObject(string idOrPath);
+
+    GameObject? ResolveTemplate(string name);
+
+    object? ResolveAsset(Type type, string name);
+}

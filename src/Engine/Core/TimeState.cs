@@ -1,0 +1,81 @@
+namespace Engine;
+
+/// <summary>
+/// One host's clocks. The game clock scales with <see cref="TimeScale"/>; the real clock does not.
+/// The host advances both by the frame's real delta, which a headless run fixes at 1/60 s,
+/// so nothing here ever reads the wall clock.
+/// </summary>
+public sealed class TimeState
+{
+    public const float MaxUnscaledDelta = 0.333f;
+
+    private float timeScale = 1f;
+
+    public float TimeScale
+    {
+        get => timeScale;
+        set => timeScale = value < 0f || float.IsNaN(value) ? 0f : value;
+    }
+
+    public float FixedDeltaTime { get; set; } = 0.02f;
+
+    /// <summary>Game seconds since start-up (scaled).</summary>
+    public double GameTime { get; private set; }
+
+    /// <summary>Real seconds since start-up.</summary>
+    public double RealTime { get; private set; }
+
+    public float DeltaTime { get; private set; }
+
+    public float UnscaledDeltaTime { get; private set; }
+
+    public double FixedTime { get; private set; }
+
+    public int FrameCount { get; private set; }
+
+    public bool InFixedStep { get; internal set; }
+
+    /// <summary>Most physics steps one frame may take, so a slow frame cannot spiral.</summary>
+    public int MaxStepsPerFrame { get; set; } = 8;
+
+    private double accumulator;
+
+    /// <summary>Starts a frame; returns how many fixed steps it owes.</summary>
+    internal int BeginFrame(float realDelta)
+    {
+        if (realDelta < 0f || float.IsNaN(realDelta))
+        {
+            realDelta = 0f;
+        }
+
+        UnscaledDeltaTime = MathF.Min(realDelta, MaxUnscaledDelta);
+        DeltaTime = UnscaledDeltaTime * timeScale;
+        RealTime += realDelta;
+        GameTime += DeltaTime;
+        FrameCount++;
+        accumulator += DeltaTime;
+        var steps = 0;
+        var step = FixedDeltaTime;
+        if (step <= 0f)
+        {
+            accumulator = 0;
+            return 0;
+        }
+
+        // A small tolerance keeps 0.02 s steps from drifting a frame late through float error.
+        while (accumulator + 1e-7 >= step && steps < MaxStepsPerFrame)
+        {
+            accumulator -= step;
+            steps++;
+        }
+
+        if (steps == MaxStepsPerFrame && accumulator >= step)
+        {
+            accumulator = 0;
+        }
+
+        return steps;
+    }
+
+    internal void AdvanceFixed() => FixedTime += FixedDeltaTime;
+}

@@ -1,0 +1,8 @@
+namespace Engine;
+
+internal enum UpdateKind
+{
+    Update,
+    FixedUpdate,
+    LateUpdate,
+}

@@ -1,0 +1,131 @@
+using Microsoft.Data.Sqlite;
+
+namespace Engine;
+
+public sealed partial class PreferenceStore
+{
+    private SqliteCommand? _upsert;
+    private SqliteCommand? _delete;
+    private bool _commitFailing;
+
+    /// <summary>
+    /// Writes every change since the last commit in one transaction. The engine host calls this at the end
+    /// of every frame; with nothing changed it returns at once without touching the disk or allocating.
+    /// A failed write is reported once and kept pending, so the next frame tries again.
+    /// </summary>
+    public void Commit()
+    {
+        if (!HasPendingChanges)
+        {
+            return;
+        }
+
+        ThrowIfDisposed();
+        if (_connection is null)
+        {
+            ClearPending();
+            return;
+        }
+
+        try
+        {
+            using (var transaction = _connection.BeginTransaction())
+            {
+                if (_deleteAllPending)
+                {
+                    using var clear = _connection.CreateCommand();
+                    clear.Transaction = transaction;
+                    clear.CommandText = "DELETE FROM prefs;";
+                    clear.ExecuteNonQuery();
+                }
+
+                foreach (var key in _changedKeys)
+                {
+                    if (_values.TryGetValue(key, out var value))
+                    {
+                        WriteRow(transaction, key, value);
+                    }
+                    else
+                    {
+                        DeleteRow(transaction, key);
+                    }
+                }
+
+                transaction.Commit();
+            }
+
+            ClearPending();
+            _commitFailing = false;
+        }
+        catch (SqliteException e)
+        {
+            if (!_commitFailing)
+            {
+                _warn($"Preferences: could not write {FilePath} ({e.Message}); will retry.");
+                _commitFailing = true;
+            }
+        }
+    }
+
+    /// <summary>Commits pending changes and closes the file.</summary>
+    public void Dispose()
+    {
+        if (_disposed)
+        {
+            return;
+        }
+
+        Commit();
+        _disposed = true;
+        _upsert?.Dispose();
+        _delete?.Dispose();
+        _connection?.Dispose();
+        _connection = null;
+    }
+
+    private void WriteRow(SqliteTransaction transaction, string key, in PreferenceValue value)
+    {
+        if (_upsert is null)
+        {
+            _upsert = _connection!.CreateCommand();
+            _upsert.CommandText =
+                "INSERT INTO prefs(key, type, value) VALUES($key, $type, $value) " +
+                "ON CONFLICT(key) DO UPDATE SET type = excluded.type, value = excluded.value;";
+            _upsert.Parameters.Add("$key", SqliteType.Text);
+            _upsert.Parameters.Add("$type", SqliteType.Text);
+            _upsert.Parameters.Add("$value", SqliteType.Blob);
+        }
+
+        _upsert.Transaction = transaction;
+        _upsert.Parameters[0].Value = key;
+        (_upsert.Parameters[1].Value, _upsert.Parameters[2].Value, _upsert.Parameters[2].SqliteType) = value.Kind switch
+        {
+            PreferenceKind.Int => ("int", (object)(long)value.Int, SqliteType.Integer),
+            // SQLite cannot hold NaN; NULL under type float reads back as NaN.
+            PreferenceKind.Float when float.IsNaN(value.Float) => ("float", DBNull.Value, SqliteType.Real),
+            PreferenceKind.Float => ("float", (double)value.Float, SqliteType.Real),
+            _ => ("string", value.String!, SqliteType.Text),
+        };
+        _upsert.ExecuteNonQuery();
+    }
+
+    private void DeleteRow(SqliteTransaction transaction, string key)
+    {
+        if (_delete is null)
+        {
+            _delete = _connection!.CreateCommand();
+            _delete.CommandText = "DELETE FROM prefs WHERE key = $key;";
+            _delete.Parameters.Add("$key", SqliteType.Text);
+        }
+
+        _delete.Transaction = transaction;
+        _delete.Parameters[0].Value = key;
+        _delete.ExecuteNonQuery();
+    }
+
+    private void ClearPending()
+    {
+        _changedKeys.Clear();
+        _deleteAllPending = false;
+    }
+}

@@ -1,0 +1,114 @@
+using System.Reflection;
+
+namespace Engine;
+
+/// <summary>Delayed calls by method name on game time. A call never fires in the frame it was asked for.</summary>
+public sealed class InvokeScheduler
+{
+    private readonly EngineHost host;
+    private readonly List<Entry?> entries = [];
+    private int holes;
+
+    internal InvokeScheduler(EngineHost host) => this.host = host;
+
+    public int Count => entries.Count - holes;
+
+    internal void Add(Component owner, string methodName, float delay, float repeatRate)
+    {
+        var method = Messages.FindMethod(owner.GetType(), methodName, 0);
+        if (method is null)
+        {
+            host.Log.Once($"invoke:{owner.GetType().FullName}.{methodName}", LogLevel.Error, $"{owner.GetType().Name} has no method '{methodName}' to invoke");
+            return;
+        }
+
+        entries.Add(new Entry(owner, methodName, method, host.Time.GameTime + MathF.Max(0f, delay), repeatRate, host.Time.FrameCount));
+    }
+
+    internal void Cancel(Component owner, string? methodName)
+    {
+        for (var i = 0; i < entries.Count; i++)
+        {
+            var e = entries[i];
+            if (e is not null && ReferenceEquals(e.Owner, owner) && (methodName is null || e.Name == methodName))
+            {
+                Remove(i);
+            }
+        }
+    }
+
+    internal bool IsInvoking(Component owner, string? methodName)
+    {
+        foreach (var e in entries)
+        {
+            if (e is not null && ReferenceEquals(e.Owner, owner) && (methodName is null || e.Name == methodName))
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    internal void Run()
+    {
+        var now = host.Time.GameTime;
+        var frame = host.Time.FrameCount;
+        var end = entries.Count;
+        for (var i = 0; i < end; i++)
+        {
+            var e = entries[i];
+            if (e is null || e.AddedFrame >= frame || e.Due > now + 1e-9)
+            {
+                continue;
+            }
+
+            if (e.Rate < 0f)
+            {
+                Remove(i);
+            }
+            else
+            {
+                e.Due = e.Rate > 0f ? e.Due + e.Rate : now;
+                e.AddedFrame = e.Rate > 0f ? e.AddedFrame : frame;
+            }
+
+            try
+            {
+                e.Method.Invoke(e.Owner, null);
+            }
+            catch (TargetInvocationException ex)
+            {
+                host.Log.Exception(ex.InnerException ?? ex, $"invoked {e.Name} of {e.Owner.GetType().Name} on '{e.Owner.Name}'");
+            }
+        }
+
+        if (holes > 0)
+        {
+            entries.RemoveAll(static e => e is null);
+            holes = 0;
+        }
+    }
+
+    private void Remove(int i)
+    {
+        // Holes close in the next pass, so index loops over the list stay valid.
+        entries[i] = null;
+        holes++;
+    }
+
+    private sealed class Entry(Component owner, string name, MethodInfo method, double due, float rate, int addedFrame)
+    {
+        public Component Owner { get; } = owner;
+
+        public string Name { get; } = name;
+
+        public MethodInfo Method { get; } = method;
+
+        public double Due { get; set; } = due;
+
+        public float Rate { get; } = rate;
+
+        public int AddedFrame { get; set; } = addedFrame;
+    }
+}

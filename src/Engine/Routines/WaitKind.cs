@@ -1,0 +1,13 @@
+namespace Engine;
+
+internal enum WaitKind
+{
+    Frame,
+    GameTime,
+    RealTime,
+    Until,
+    While,
+    Custom,
+    EndOfFrame,
+    FixedUpdate,
+}

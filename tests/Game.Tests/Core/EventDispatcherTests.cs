@@ -1,0 +1,71 @@
+using Vexlar;
+
+namespace Game.Tests.Core;
+
+[Collection("GameScenes")]
+public class EventDispatcherTests
+{
+    [Fact]
+    public void Listeners_run_in_order_duplicates_twice_and_one_removal_takes_one()
+    {
+        using var t = new GameTestHost();
+        var log = new List<string>();
+        Action<object?, object[]?> a = (_, _) => log.Add("a");
+        Action<object?, object[]?> b = (_, p) => log.Add("b" + p?.Length);
+        EventDispatcher.RegisterListener(EventID.UpdateCoin, a);
+        EventDispatcher.RegisterListener(EventID.UpdateCoin, b);
+        EventDispatcher.RegisterListener(EventID.UpdateCoin, a);
+        EventDispatcher.PostEvent(EventID.UpdateCoin, null, [1, 2]);
+        Assert.Equal(["a", "b2", "a"], log);
+
+        log.Clear();
+        EventDispatcher.RemoveListener(EventID.UpdateCoin, a);
+        EventDispatcher.PostEvent(EventID.UpdateCoin, null);
+        Assert.Equal(["b", "a"], log);
+        EventDispatcher.PostEvent(EventID.Lose, null);
+        Assert.Equal(0, t.Host.Log.WarningCount + t.Host.Log.ErrorCount);
+    }
+
+    [Fact]
+    public void A_throwing_listener_is_logged_once_dropped_and_the_others_still_run()
+    {
+        using var t = new GameTestHost();
+        var log = new List<string>();
+        EventDispatcher.RegisterListener(EventID.Victory, (_, _) => log.Add("1"));
+        EventDispatcher.RegisterListener(EventID.Victory, (_, _) => throw new InvalidOperationException("bad"));
+        EventDispatcher.RegisterListener(EventID.Victory, (_, _) => log.Add("3"));
+        EventDispatcher.PostEvent(EventID.Victory, null);
+        EventDispatcher.PostEvent(EventID.Victory, null);
+        Assert.Equal(["1", "3", "1", "3"], log);
+        Assert.Single(t.Host.Log.Entries, e => e.Text == "Error when PostEvent : Victory, message : bad");
+
+        EventDispatcher.RegisterListener(EventID.Lose, (_, _) => throw new InvalidOperationException("x"));
+        EventDispatcher.PostEvent(EventID.Lose, null);
+        Assert.Equal(0, EventDispatcher.ListenerCount(EventID.Lose));
+        EventDispatcher.RemoveListener(EventID.Lose);
+        Assert.True(t.Host.Log.Contains("RemoveListener, event : Lose, no listener found"));
+    }
+
+    [Fact]
+    public void Listeners_added_during_a_post_wait_and_removed_ones_are_skipped()
+    {
+        using var t = new GameTestHost();
+        var log = new List<string>();
+        Action<object?, object[]?>? late = null;
+        Action<object?, object[]?> victim = (_, _) => log.Add("victim");
+        late = (_, _) => log.Add("late");
+        EventDispatcher.RegisterListener(EventID.PauseGame, (_, _) =>
+        {
+            log.Add("first");
+            EventDispatcher.RegisterListener(EventID.PauseGame, late);
+            EventDispatcher.RemoveListener(EventID.PauseGame, victim);
+        });
+        EventDispatcher.RegisterListener(EventID.PauseGame, victim);
+        EventDispatcher.RegisterListener(EventID.PauseGame, (_, _) => log.Add("last"));
+        EventDispatcher.PostEvent(EventID.PauseGame, null);
+        Assert.Equal(["first", "last"], log);
+        log.Clear();
+        EventDispatcher.PostEvent(EventID.PauseGame, null);
+        Assert.Equal(["first", "last", "late"], log);
+    }
+}

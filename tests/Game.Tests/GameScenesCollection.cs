@@ -1,0 +1,6 @@
+namespace Game.Tests;
+
+[CollectionDefinition("GameScenes", DisableParallelization = true)]
+public sealed class GameScenesCollection
+{
+}
