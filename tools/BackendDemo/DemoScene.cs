@@ -65,7 +65,6 @@ public sealed class DemoScene
         panel.Pivot = new Vector2(0f, 1f);
         panel.Mode = SpriteDrawMode.Sliced;
         panel.Border = new Vector4(30f, 30f, 30f, 30f);
-        panel.PixelsPerUnit = 1f;
         list.AddText(DrawSpace.Screen, 0, 1, Title, Matrix3x2.CreateTranslation(80f, 980f), 48f, Color.FromHex("#2b2340"), TextAnchor.MiddleLeft);
         list.AddRect(DrawSpace.Screen, 0, 2, Matrix3x2.CreateTranslation(1800f, 80f), new Vector2(120f, 120f), Color.FromHex("#2b2340").WithAlpha(0.5f));
         return camera;

@@ -133,6 +133,12 @@ public sealed partial class AudioMixer : IAudioDevice
     public void Dispose()
     {
         StopMusic();
+        foreach (var fade in fadingOut)
+        {
+            output.StopVoice(fade.Voice);
+        }
+
+        fadingOut.Clear();
         foreach (var (_, loop) in loops)
         {
             output.StopVoice(loop.Voice);

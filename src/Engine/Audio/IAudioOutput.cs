@@ -21,7 +21,7 @@ public interface IAudioOutput : IDisposable
 
     void PlayOneShot(string key, float volume, float pitch);
 
-    /// <summary>Starts the clip looping; returns a voice id above 0, or 0 on failure.</summary>
+    /// <summary>Starts the clip looping (held until resumed when the output is paused); returns a voice id above 0, or 0 on failure.</summary>
     int StartVoice(string key, float volume, float pitch);
 
     void SetVoice(int voice, float volume, float pitch);

@@ -8,6 +8,9 @@ namespace Engine;
 /// </summary>
 public sealed class DrawList
 {
+    /// <summary>Default art pixels per local unit of world sprites (the reference 100 px per unit); UI sprites default to 1.</summary>
+    public const float WorldPixelsPerUnit = 100f;
+
     private const int MinOrder = short.MinValue;
     private const int MaxOrder = short.MaxValue;
     private const int MaxLayer = (1 << 15) - 1;
@@ -54,7 +57,7 @@ public sealed class DrawList
         c.Transform = Matrix3x2.Identity;
         c.Color = Color.White;
         c.Pivot = new Vector2(0.5f, 0.5f);
-        c.PixelsPerUnit = 100f;
+        c.PixelsPerUnit = space == DrawSpace.World ? WorldPixelsPerUnit : 1f;
         c.LineWidth = 1f;
         return ref c;
     }
@@ -146,7 +149,7 @@ public sealed class DrawList
         isSorted = true;
     }
 
-    /// <summary>Submission indices in drawing order; call <see cref="Sort"/> first.</summary>
+    /// <summary>Submission indices in drawing order (sorting first if needed).</summary>
     public ReadOnlySpan<int> SortedIndices
     {
         get
