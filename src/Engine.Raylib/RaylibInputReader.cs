@@ -4,7 +4,7 @@ using Raylib_cs;
 namespace Engine.RaylibBackend;
 
 /// <summary>Reads keyboard, the first gamepad and the mouse into a <see cref="RawInput"/> once a frame.</summary>
-public sealed class RaylibInputReader
+public sealed class RaylibInputReader : IInputDevice
 {
     private const int Pad = 0;
 
