@@ -1,3 +1,4 @@
+using Engine.RaylibBackend;
 using Game.Core;
 
 namespace Game.Desktop;
@@ -6,6 +7,7 @@ namespace Game.Desktop;
 public static class GameRunner
 {
     public const string StartScene = GameBootstrap.FirstScene;
+    private const float HeadlessFrame = 1f / 60f;
 
     public static int Run(CommandLine command)
     {
@@ -18,9 +20,24 @@ public static class GameRunner
             return 2;
         }
 
+        if (command.InputScript is { } scriptPath)
+        {
+            try
+            {
+                host.Input.Script = new InputScriptPlayer(InputScript.Load(scriptPath));
+            }
+            catch (Exception e) when (e is InputScriptException or IOException or UnauthorizedAccessException)
+            {
+                Console.Error.WriteLine(e.Message);
+                return 2;
+            }
+        }
+
         var unhandled = false;
+        WindowBackend? window = null;
         try
         {
+            window = command.Headless ? null : new WindowBackend(host);
             if (!GameBootstrap.Start(host, scene))
             {
                 return 1;
@@ -29,13 +46,38 @@ public static class GameRunner
             var frames = command.Frames ?? int.MaxValue;
             for (var i = 0; i < frames; i++)
             {
-                host.RunFrame(1f / 60f);
+                if (window is null)
+                {
+                    host.RunFrame(HeadlessFrame);
+                    continue;
+                }
+
+                if (window.CloseRequested)
+                {
+                    break;
+                }
+
+                if (i == frames - 1 && command.Screenshot is { } shot)
+                {
+                    window.Presenter.ScreenshotPath = shot;
+                }
+
+                host.RunFrame(i == 0 ? HeadlessFrame : window.FrameTime);
+            }
+
+            if (window is not null && command.Screenshot is { } path)
+            {
+                CheckScreenshot(host, path);
             }
         }
         catch (Exception e)
         {
             host.Log.Exception(e, "unhandled");
             unhandled = true;
+        }
+        finally
+        {
+            window?.Dispose();
         }
 
         return unhandled || host.Log.ErrorCount > 0 ? 1 : 0;
@@ -49,4 +91,23 @@ public static class GameRunner
             Headless = command.Headless,
             Settings = command.Settings(),
         });
+
+    private static void CheckScreenshot(EngineHost host, string path)
+    {
+        if (!File.Exists(path))
+        {
+            host.Log.Error($"screenshot {path} was not written");
+            return;
+        }
+
+        var colours = ScreenshotCheck.DistinctColours(path);
+        if (colours <= 16)
+        {
+            host.Log.Error($"screenshot {path} is blank ({colours} colours)");
+        }
+        else
+        {
+            host.Log.Info($"screenshot {Path.GetFullPath(path)} saved ({colours} colours)");
+        }
+    }
 }
