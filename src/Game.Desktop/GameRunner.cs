@@ -1,9 +1,12 @@
+using Engine.RaylibBackend;
+
 namespace Game.Desktop;
 
 /// <summary>Starts a host for the command line and runs it until the frames run out or the window closes.</summary>
 public static class GameRunner
 {
     public const string StartScene = "spl";
+    private const float HeadlessFrame = 1f / 60f;
 
     public static int Run(CommandLine command)
     {
@@ -16,9 +19,24 @@ public static class GameRunner
             return 2;
         }
 
+        if (command.InputScript is { } scriptPath)
+        {
+            try
+            {
+                host.Input.Script = new InputScriptPlayer(InputScript.Load(scriptPath));
+            }
+            catch (Exception e) when (e is InputScriptException or IOException or UnauthorizedAccessException)
+            {
+                Console.Error.WriteLine(e.Message);
+                return 2;
+            }
+        }
+
         var unhandled = false;
+        WindowBackend? window = null;
         try
         {
+            window = command.Headless ? null : new WindowBackend(host);
             if (!host.Scenes.LoadScene(scene))
             {
                 return 1;
@@ -27,13 +45,38 @@ public static class GameRunner
             var frames = command.Frames ?? int.MaxValue;
             for (var i = 0; i < frames; i++)
             {
-                host.RunFrame(1f / 60f);
+                if (window is null)
+                {
+                    host.RunFrame(HeadlessFrame);
+                    continue;
+                }
+
+                if (window.CloseRequested)
+                {
+                    break;
+                }
+
+                if (i == frames - 1 && command.Screenshot is { } shot)
+                {
+                    window.Presenter.ScreenshotPath = shot;
+                }
+
+                host.RunFrame(i == 0 ? HeadlessFrame : window.FrameTime);
+            }
+
+            if (window is not null && command.Screenshot is { } path)
+            {
+                CheckScreenshot(host, path);
             }
         }
         catch (Exception e)
         {
             host.Log.Exception(e, "unhandled");
             unhandled = true;
+        }
+        finally
+        {
+            window?.Dispose();
         }
 
         return unhandled || host.Log.ErrorCount > 0 ? 1 : 0;
@@ -47,4 +90,23 @@ public static class GameRunner
             Headless = command.Headless,
             Settings = command.Settings(),
         });
+
+    private static void CheckScreenshot(EngineHost host, string path)
+    {
+        if (!File.Exists(path))
+        {
+            host.Log.Error($"screenshot {path} was not written");
+            return;
+        }
+
+        var colours = ScreenshotCheck.DistinctColours(path);
+        if (colours <= 16)
+        {
+            host.Log.Error($"screenshot {path} is blank ({colours} colours)");
+        }
+        else
+        {
+            host.Log.Info($"screenshot {Path.GetFullPath(path)} saved ({colours} colours)");
+        }
+    }
 }

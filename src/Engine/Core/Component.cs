@@ -92,6 +92,16 @@ public abstract partial class Component : EngineObject
 
     internal void CallOnApplicationPause(bool paused) => OnApplicationPause(paused);
 
+    /// <summary>Engine components join and leave their systems here, before OnEnable and after OnDisable, so a
+    /// subclass's own OnEnable/OnDisable can never forget to.</summary>
+    internal virtual void EngineEnable()
+    {
+    }
+
+    internal virtual void EngineDisable()
+    {
+    }
+
     internal void CallOnApplicationFocus(bool focused) => OnApplicationFocus(focused);
 
     protected virtual void Awake()

@@ -5,9 +5,11 @@ public sealed partial class EngineHost
     // Each engine layer (physics, tweens, animation, input, audio, drawing) attaches itself here, one line each.
     partial void InitializeLayers()
     {
+        InitializeDevices();
     }
 
     partial void DisposeLayers()
     {
+        DisposeDevices();
     }
 }

@@ -179,6 +179,7 @@ internal sealed partial class ObjectRegistry(EngineHost host)
             pendingStart.Add(c);
         }
 
+        Call(c, "EngineEnable", static x => x.EngineEnable());
         Call(c, "OnEnable", static x => x.CallOnEnable());
     }
 
@@ -189,6 +190,7 @@ internal sealed partial class ObjectRegistry(EngineHost host)
         FixedUpdates.Remove(c);
         LateUpdates.Remove(c);
         Call(c, "OnDisable", static x => x.CallOnDisable());
+        Call(c, "EngineDisable", static x => x.EngineDisable());
     }
 
     /// <summary>Calls Start on every component that turned on since the last call, new ones included.</summary>

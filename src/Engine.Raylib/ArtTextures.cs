@@ -1,0 +1,101 @@
+using System.Numerics;
+using Raylib_cs;
+using RlColor = Raylib_cs.Color;
+
+namespace Engine.RaylibBackend;
+
+/// <summary>
+/// Art by name as GPU textures, rasterised on first use (or in <see cref="Preload"/>) and kept.
+/// Missing or broken art draws as a checker and is logged once by name. Needs the window's GL context.
+/// </summary>
+public sealed unsafe class ArtTextures(ArtCatalog catalog, Action<string> warn, float rasterScale = 1f) : IDisposable
+{
+    private readonly Dictionary<string, ArtTexture> cache = new(StringComparer.Ordinal);
+    private Texture2D placeholder;
+
+    public ArtCatalog Catalog { get; } = catalog;
+
+    public float RasterScale { get; } = rasterScale;
+
+    public int Count => cache.Count;
+
+    public ArtTexture Get(string name)
+    {
+        if (cache.TryGetValue(name, out var art))
+        {
+            return art;
+        }
+
+        art = Load(name);
+        cache[name] = art;
+        return art;
+    }
+
+    public void Preload(IEnumerable<string> names)
+    {
+        foreach (var name in names)
+        {
+            Get(name);
+        }
+    }
+
+    public void Dispose()
+    {
+        foreach (var art in cache.Values)
+        {
+            if (!art.IsPlaceholder)
+            {
+                Raylib.UnloadTexture(art.Texture);
+            }
+        }
+
+        cache.Clear();
+        if (placeholder.Id != 0)
+        {
+            Raylib.UnloadTexture(placeholder);
+            placeholder = default;
+        }
+    }
+
+    private ArtTexture Load(string name)
+    {
+        var path = Catalog.PathOf(name);
+        var image = SvgRasterizer.Rasterize(path, RasterScale, out var problem);
+        if (image is null)
+        {
+            warn($"art '{name}' ({path}): {problem}; drawing a placeholder");
+            var size = Catalog.TryGetSize(name, out var s) ? s : new Vector2(100f, 100f);
+            return new ArtTexture(Placeholder(), size, true);
+        }
+
+        var artSize = Catalog.TryGetSize(name, out var known) ? known : new Vector2(image.Width, image.Height) / RasterScale;
+        return new ArtTexture(Upload(image), artSize, false);
+    }
+
+    private static Texture2D Upload(RgbaImage image)
+    {
+        Texture2D texture;
+        fixed (byte* data = image.Pixels)
+        {
+            var raw = new Image { Data = data, Width = image.Width, Height = image.Height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+            texture = Raylib.LoadTextureFromImage(raw);
+        }
+
+        Raylib.GenTextureMipmaps(ref texture);
+        Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
+        Raylib.SetTextureWrap(texture, TextureWrap.Clamp);
+        return texture;
+    }
+
+    private Texture2D Placeholder()
+    {
+        if (placeholder.Id == 0)
+        {
+            var image = Raylib.GenImageChecked(64, 64, 16, 16, new RlColor(255, 0, 220, 255), new RlColor(30, 30, 30, 255));
+            placeholder = Raylib.LoadTextureFromImage(image);
+            Raylib.UnloadImage(image);
+        }
+
+        return placeholder;
+    }
+}

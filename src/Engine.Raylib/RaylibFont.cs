@@ -1,0 +1,98 @@
+using System.Numerics;
+using Raylib_cs;
+
+namespace Engine.RaylibBackend;
+
+/// <summary>
+/// The one font text is drawn with: a TrueType file rasterised at a large base size, or Raylib's built-in font.
+/// Its atlas is premultiplied so text blends like every other sprite.
+/// </summary>
+public sealed class RaylibFont : IDisposable
+{
+    public const int BaseSize = 64;
+
+    private readonly bool ownsFont;
+    private readonly Texture2D ownTexture;
+
+    private RaylibFont(Font font, bool ownsFont)
+    {
+        this.ownsFont = ownsFont;
+        ownTexture = Premultiplied(font.Texture);
+        if (ownsFont)
+        {
+            Raylib.UnloadTexture(font.Texture);
+        }
+
+        font.Texture = ownTexture;
+        Font = font;
+    }
+
+    public Font Font { get; }
+
+    public bool IsBuiltIn => !ownsFont;
+
+    /// <summary>Gap between letters, as a fraction of the font size.</summary>
+    public float Spacing => ownsFont ? 0f : 0.1f;
+
+    /// <summary>Loads the font at <paramref name="path"/>, or the built-in one when it is null or unusable. Needs the window.</summary>
+    public static RaylibFont Load(string? path, Action<string> info)
+    {
+        if (path is not null)
+        {
+            var codepoints = Codepoints();
+            var font = Raylib.LoadFontEx(path, BaseSize, codepoints, codepoints.Length);
+            if (font.Texture.Id != 0 && font.GlyphCount > 0 && font.Texture.Id != Raylib.GetFontDefault().Texture.Id)
+            {
+                return new RaylibFont(font, ownsFont: true);
+            }
+
+            info($"font '{path}' could not be loaded; using the built-in font");
+        }
+
+        return new RaylibFont(Raylib.GetFontDefault(), ownsFont: false);
+    }
+
+    public Vector2 Measure(string text, float size) => Raylib.MeasureTextEx(Font, text, size, size * Spacing);
+
+    public void Dispose()
+    {
+        if (ownsFont)
+        {
+            Raylib.UnloadFont(Font);
+        }
+        else
+        {
+            Raylib.UnloadTexture(ownTexture);
+        }
+    }
+
+    // Printable ASCII, Latin-1 and Latin Extended-A, plus typographic punctuation.
+    private static int[] Codepoints()
+    {
+        var list = new List<int>();
+        for (var c = 0x20; c <= 0x7E; c++)
+        {
+            list.Add(c);
+        }
+
+        for (var c = 0xA0; c <= 0x17F; c++)
+        {
+            list.Add(c);
+        }
+
+        list.AddRange([0x2013, 0x2014, 0x2018, 0x2019, 0x201C, 0x201D, 0x2022, 0x2026, 0x20AC]);
+        return [.. list];
+    }
+
+    private static Texture2D Premultiplied(Texture2D source)
+    {
+        var image = Raylib.LoadImageFromTexture(source);
+        Raylib.ImageFormat(ref image, PixelFormat.UncompressedR8G8B8A8);
+        Raylib.ImageAlphaPremultiply(ref image);
+        var texture = Raylib.LoadTextureFromImage(image);
+        Raylib.UnloadImage(image);
+        Raylib.GenTextureMipmaps(ref texture);
+        Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
+        return texture;
+    }
+}

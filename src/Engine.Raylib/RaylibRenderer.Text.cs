@@ -1,0 +1,49 @@
+using System.Numerics;
+using Raylib_cs;
+
+namespace Engine.RaylibBackend;
+
+public sealed partial class RaylibRenderer
+{
+    private void DrawText(in DrawCommand c, in Matrix3x2 m)
+    {
+        if (string.IsNullOrEmpty(c.Text) || c.Color.A <= 0f)
+        {
+            return;
+        }
+
+        // Text takes the transform's position, size and the direction of its up axis; a horizontal mirror
+        // (a character facing left) leaves it readable.
+        var up = Vector2.TransformNormal(Vector2.UnitY, m);
+        var sizePx = c.FontSize * up.Length();
+        if (sizePx < 1f)
+        {
+            return;
+        }
+
+        var rotation = MathF.Atan2(up.X, -up.Y) * (180f / MathF.PI);
+
+        var size = Font.Measure(c.Text, sizePx);
+        var (fx, fy) = c.Anchor switch
+        {
+            TextAnchor.UpperLeft => (0f, 0f),
+            TextAnchor.UpperCenter => (0.5f, 0f),
+            TextAnchor.UpperRight => (1f, 0f),
+            TextAnchor.MiddleLeft => (0f, 0.5f),
+            TextAnchor.MiddleCenter => (0.5f, 0.5f),
+            TextAnchor.MiddleRight => (1f, 0.5f),
+            TextAnchor.LowerLeft => (0f, 1f),
+            TextAnchor.LowerCenter => (0.5f, 1f),
+            _ => (1f, 1f),
+        };
+
+        var position = Vector2.Transform(Vector2.Zero, m);
+        var pad = sizePx * 2f;
+        if (position.X < -size.X - pad || position.Y < -size.Y - pad || position.X > screen.X + size.X + pad || position.Y > screen.Y + size.Y + pad)
+        {
+            return;
+        }
+
+        Raylib.DrawTextPro(Font.Font, c.Text, position, new Vector2(size.X * fx, size.Y * fy), rotation, sizePx, sizePx * Font.Spacing, ToRaylib(c.Color));
+    }
+}

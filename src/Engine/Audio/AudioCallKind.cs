@@ -1,0 +1,11 @@
+namespace Engine;
+
+public enum AudioCallKind
+{
+    PlayOneShot,
+    PlayMusic,
+    StopMusic,
+    StartLoop,
+    SetLoop,
+    StopLoop,
+}

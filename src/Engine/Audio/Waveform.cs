@@ -1,0 +1,10 @@
+namespace Engine;
+
+public enum Waveform
+{
+    Square,
+    Saw,
+    Sine,
+    Triangle,
+    Noise,
+}

@@ -1,0 +1,11 @@
+namespace Engine;
+
+public enum InputScriptControl
+{
+    Horizontal,
+    Attack,
+    Jump,
+    Space,
+    Key,
+    Click,
+}

@@ -1,0 +1,159 @@
+using System.Numerics;
+
+namespace Engine;
+
+/// <summary>
+/// The orthographic view of the world: it keeps its vertical extent (half-height in units) and shows
+/// more or less width with the window's shape. It can follow a target with smoothing inside bounds,
+/// and shake by named presets; the shake moves only what is drawn, never the transform.
+/// </summary>
+public sealed class Camera : Component
+{
+    public float halfHeight = CameraMath.DefaultHalfHeight;
+    public Color backgroundColor = Color.FromHex("#6ec6ff");
+    public Transform? followTarget;
+    public Vector2 followOffset;
+
+    /// <summary>Seconds to catch up with the target; 0 snaps.</summary>
+    public float smoothTime = 0.15f;
+
+    public bool useBounds;
+    public Vector2 boundsMin = new(-1000f, -1000f);
+    public Vector2 boundsMax = new(1000f, 1000f);
+
+    public List<ShakePreset> shakePresets =
+    [
+        new() { name = "Light", amplitude = 0.08f, duration = 0.2f, frequency = 30f },
+        new() { name = "Medium", amplitude = 0.18f, duration = 0.3f, frequency = 25f },
+        new() { name = "Heavy", amplitude = 0.35f, duration = 0.5f, frequency = 20f },
+    ];
+
+    private Vector3 velocity;
+    private float shakeLeft;
+    private float shakeLength;
+    private float shakeAmplitude;
+    private float shakeFrequency;
+    private float shakeSeed;
+
+    /// <summary>The camera that draws the world: the first enabled one tagged "MainCamera", else the first enabled one.</summary>
+    public static Camera? Main => EngineHost.Current.Rendering.MainCamera;
+
+    /// <summary>Where the view is centred this frame, shake included.</summary>
+    public Vector2 ViewCenter
+    {
+        get
+        {
+            var p = Transform.Position.XY();
+            if (shakeLeft <= 0f)
+            {
+                return p;
+            }
+
+            var fade = shakeLength > 0f ? shakeLeft / shakeLength : 0f;
+            var t = (shakeLength - shakeLeft) * shakeFrequency;
+            return p + (new Vector2(MathF.Sin((t * 1.7f) + shakeSeed), MathF.Cos((t * 1.3f) + (shakeSeed * 2f))) * shakeAmplitude * fade);
+        }
+    }
+
+    public bool IsShaking => shakeLeft > 0f;
+
+    public CameraMath Math(Vector2 screenSize) => new(ViewCenter, halfHeight, screenSize);
+
+    public Vector2 WorldToScreenPoint(Vector3 world) => Math(GameObject.Host.Rendering.ScreenSize).WorldToScreen(world.XY());
+
+    public Vector3 ScreenToWorldPoint(Vector2 screen) => Math(GameObject.Host.Rendering.ScreenSize).ScreenToWorld(screen).ToVector3(Transform.Position.Z);
+
+    public RectF VisibleRect => Math(GameObject.Host.Rendering.ScreenSize).VisibleRect;
+
+    /// <summary>Shakes by a named preset; an unknown name is logged once and ignored.</summary>
+    public void Shake(string preset)
+    {
+        foreach (var p in shakePresets)
+        {
+            if (p.name == preset)
+            {
+                Shake(p.amplitude, p.duration, p.frequency);
+                return;
+            }
+        }
+
+        GameObject.Host.Log.Once($"shake:{preset}", LogLevel.Warning, $"camera has no shake preset '{preset}'");
+    }
+
+    public void Shake(float amplitude, float duration, float frequency = 25f)
+    {
+        // A stronger shake replaces a weaker one; a weaker one never cuts a strong one short.
+        if (shakeLeft > 0f && shakeAmplitude * (shakeLeft / shakeLength) > amplitude)
+        {
+            return;
+        }
+
+        shakeAmplitude = amplitude;
+        shakeLength = shakeLeft = MathF.Max(0.01f, duration);
+        shakeFrequency = frequency;
+        shakeSeed = GameObject.Host.Random.Value() * 10f;
+    }
+
+    /// <summary>Jumps to the target at once (after a respawn or a scene start).</summary>
+    public void SnapToTarget()
+    {
+        if (followTarget != null)
+        {
+            Transform.Position = Clamp(Goal());
+            velocity = Vector3.Zero;
+        }
+    }
+
+    protected override void Awake()
+    {
+        var project = GameObject.Host.Project;
+        if (halfHeight <= 0f)
+        {
+            halfHeight = project.CameraHalfHeight;
+        }
+    }
+
+    protected override void LateUpdate()
+    {
+        if (followTarget != null)
+        {
+            var goal = Goal();
+            Transform.Position = Clamp(smoothTime <= 0f
+                ? goal
+                : VectorMath.SmoothDamp(Transform.Position, goal, ref velocity, smoothTime, float.PositiveInfinity, Time.DeltaTime));
+        }
+
+        if (shakeLeft > 0f)
+        {
+            shakeLeft = MathF.Max(0f, shakeLeft - Time.DeltaTime);
+        }
+    }
+
+    internal override void EngineEnable() => GameObject.Host.Rendering.AddCamera(this);
+
+    internal override void EngineDisable() => GameObject.Host.Rendering.RemoveCamera(this);
+
+    private Vector3 Goal()
+    {
+        var t = followTarget!.Position;
+        return new Vector3(t.X + followOffset.X, t.Y + followOffset.Y, Transform.Position.Z);
+    }
+
+    private Vector3 Clamp(Vector3 p)
+    {
+        if (!useBounds)
+        {
+            return p;
+        }
+
+        var screen = GameObject.Host.Rendering.ScreenSize;
+        var halfWidth = halfHeight * (screen.X / screen.Y);
+        var minX = boundsMin.X + halfWidth;
+        var maxX = boundsMax.X - halfWidth;
+        var minY = boundsMin.Y + halfHeight;
+        var maxY = boundsMax.Y - halfHeight;
+        var x = minX > maxX ? (boundsMin.X + boundsMax.X) / 2f : Mathf.Clamp(p.X, minX, maxX);
+        var y = minY > maxY ? (boundsMin.Y + boundsMax.Y) / 2f : Mathf.Clamp(p.Y, minY, maxY);
+        return new Vector3(x, y, p.Z);
+    }
+}

@@ -1,0 +1,72 @@
+using System.Numerics;
+
+namespace Engine;
+
+/// <summary>A polyline of a width and colour, in world space or in the object's space.</summary>
+public sealed class LineRenderer : Renderer
+{
+    public List<Vector3> positions = [];
+    public float width = 0.1f;
+    public Color color = Color.White;
+    public bool useWorldSpace = true;
+    public bool loop;
+
+    private Vector2[] buffer = [];
+
+    public int PositionCount => positions.Count;
+
+    public void SetPosition(int index, Vector3 position)
+    {
+        while (positions.Count <= index)
+        {
+            positions.Add(Vector3.Zero);
+        }
+
+        positions[index] = position;
+    }
+
+    public Vector3 GetPosition(int index) => positions[index];
+
+    public override RectF Bounds
+    {
+        get
+        {
+            if (positions.Count == 0)
+            {
+                return default;
+            }
+
+            var min = new Vector2(float.MaxValue);
+            var max = new Vector2(float.MinValue);
+            foreach (var p in positions)
+            {
+                var w = useWorldSpace ? p.XY() : Transform.TransformPoint(p).XY();
+                min = Vector2.Min(min, w);
+                max = Vector2.Max(max, w);
+            }
+
+            return RectF.FromMinMax(min - new Vector2(width), max + new Vector2(width));
+        }
+    }
+
+    public override void Emit(DrawList list, in RenderContext context)
+    {
+        if (positions.Count < 2)
+        {
+            return;
+        }
+
+        if (buffer.Length < positions.Count)
+        {
+            buffer = new Vector2[positions.Count];
+        }
+
+        for (var i = 0; i < positions.Count; i++)
+        {
+            buffer[i] = positions[i].XY();
+        }
+
+        var m = useWorldSpace ? Matrix3x2.Identity : Transform.WorldMatrix;
+        list.AddLine(DrawSpace.World, SortingLayer, sortingOrder, m, buffer.AsSpan(0, positions.Count), width, color, loop);
+    }
+}

@@ -1,0 +1,8 @@
+namespace Engine;
+
+public enum ShapeKind
+{
+    Rect,
+    Circle,
+    Polygon,
+}

@@ -1,0 +1,22 @@
+using System.Numerics;
+
+namespace Engine;
+
+/// <summary>Text in the world (damage numbers, labels); size in world units.</summary>
+public sealed class TextRenderer : Renderer
+{
+    public string text = string.Empty;
+    public float fontSize = 0.5f;
+    public Color color = Color.White;
+    public TextAnchor anchor = TextAnchor.MiddleCenter;
+
+    public override RectF Bounds => BoundsOf(Transform, new Vector2(fontSize * MathF.Max(1, text.Length) * 0.6f, fontSize), new Vector2(0.5f, 0.5f));
+
+    public override void Emit(DrawList list, in RenderContext context)
+    {
+        if (text.Length > 0 && color.A > 0f)
+        {
+            list.AddText(DrawSpace.World, SortingLayer, sortingOrder, text, Transform.WorldMatrix, fontSize, color, anchor);
+        }
+    }
+}

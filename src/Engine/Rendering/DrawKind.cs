@@ -1,0 +1,11 @@
+namespace Engine;
+
+public enum DrawKind : byte
+{
+    Sprite,
+    Rect,
+    Circle,
+    Polygon,
+    Line,
+    Text,
+}

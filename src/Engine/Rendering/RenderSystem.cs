@@ -1,0 +1,156 @@
+using System.Numerics;
+
+namespace Engine;
+
+/// <summary>
+/// The drawing phase: each frame the world renderers in view and the other draw sources (UI) fill the
+/// draw list, renderers entering or leaving the main camera's view tell their objects, and the
+/// presenter (the window) shows the list. Headless, the list is built the same way and not shown.
+/// </summary>
+public sealed class RenderSystem(EngineHost host) : IFrameSystem
+{
+    private readonly List<Renderer> renderers = [];
+    private readonly List<Camera> cameras = [];
+    private readonly List<IDrawSource> sources = [];
+    private ArtCatalog? art;
+
+    public DrawList List { get; } = new();
+
+    public IFramePresenter? Presenter { get; set; }
+
+    public Vector2 ScreenSize => Presenter?.ScreenSize is { X: > 0, Y: > 0 } s ? s : host.Project.ReferenceResolution;
+
+    public CanvasMath Canvas => new(ScreenSize, host.Project.ReferenceResolution, host.Project.UiMatchWeight);
+
+    /// <summary>The world view of the last frame drawn.</summary>
+    public CameraMath View { get; private set; } = new(Vector2.Zero, CameraMath.DefaultHalfHeight, new Vector2(1920, 1080));
+
+    public int RendererCount => renderers.Count;
+
+    public ArtCatalog? Art => art ??= host.Resources.PathOf("art") is { } root && Directory.Exists(root) ? new ArtCatalog(root) : null;
+
+    public Camera? MainCamera
+    {
+        get
+        {
+            Camera? first = null;
+            foreach (var c in cameras)
+            {
+                if (c.CompareTag("MainCamera"))
+                {
+                    return c;
+                }
+
+                first ??= c;
+            }
+
+            return first;
+        }
+    }
+
+    public void AddSource(IDrawSource source)
+    {
+        if (sources.Contains(source))
+        {
+            return;
+        }
+
+        var i = 0;
+        while (i < sources.Count && sources[i].DrawPriority <= source.DrawPriority)
+        {
+            i++;
+        }
+
+        sources.Insert(i, source);
+    }
+
+    public void RemoveSource(IDrawSource source) => sources.Remove(source);
+
+    internal void Add(Renderer r) => renderers.Add(r);
+
+    internal void Remove(Renderer r) => renderers.Remove(r);
+
+    internal void AddCamera(Camera c) => cameras.Add(c);
+
+    internal void RemoveCamera(Camera c) => cameras.Remove(c);
+
+    /// <summary>A sprite for every SVG under content/art, by its path without the extension ("demo/hero").</summary>
+    internal Sprite? LoadSprite(string name)
+    {
+        var catalog = Art;
+        if (catalog is null || !catalog.Exists(name))
+        {
+            return null;
+        }
+
+        var size = catalog.TryGetSize(name, out var px) ? px / DrawList.WorldPixelsPerUnit : Vector2.One;
+        return new Sprite { Name = name, Art = name, Size = size };
+    }
+
+    public void Run(EngineHost h)
+    {
+        List.Clear();
+        var screen = ScreenSize;
+        var camera = MainCamera;
+        View = camera != null ? camera.Math(screen) : new CameraMath(Vector2.Zero, host.Project.CameraHalfHeight, screen);
+        var context = new RenderContext(View, Canvas);
+        var view = View.VisibleRect;
+        for (var i = 0; i < renderers.Count; i++)
+        {
+            var r = renderers[i];
+            try
+            {
+                var visible = view.Overlaps(r.Bounds);
+                if (visible != r.WasVisible || !r.VisibilityKnown)
+                {
+                    var changed = r.VisibilityKnown ? visible != r.WasVisible : visible;
+                    r.VisibilityKnown = true;
+                    r.WasVisible = visible;
+                    if (changed)
+                    {
+                        Notify(r.GameObject, visible);
+                    }
+                }
+
+                if (visible && r.IsActiveAndEnabled)
+                {
+                    r.Emit(List, context);
+                }
+            }
+            catch (Exception e)
+            {
+                host.Log.Exception(e, $"drawing {r.GetType().Name} on '{r.Name}'");
+            }
+        }
+
+        for (var i = 0; i < sources.Count; i++)
+        {
+            try
+            {
+                sources[i].Emit(List, context);
+            }
+            catch (Exception e)
+            {
+                host.Log.Exception(e, $"drawing {sources[i].GetType().Name}");
+            }
+        }
+
+        Presenter?.Present(List, View, context.Canvas, camera != null ? camera.backgroundColor : Color.Black);
+    }
+
+    private static void Notify(GameObject go, bool visible)
+    {
+        var components = go.AllComponents;
+        for (var i = 0; i < components.Count; i++)
+        {
+            if (visible)
+            {
+                components[i].CallOnBecameVisible();
+            }
+            else
+            {
+                components[i].CallOnBecameInvisible();
+            }
+        }
+    }
+}

@@ -1,0 +1,37 @@
+using Engine.RaylibBackend;
+
+namespace Game.Desktop;
+
+/// <summary>The desktop devices for a host: the window and its renderer, keyboard, gamepad and mouse, and the speakers.</summary>
+public sealed class WindowBackend : IDisposable
+{
+    private readonly RaylibWindow window;
+    private readonly ArtTextures art;
+    private readonly RaylibFont font;
+
+    public WindowBackend(EngineHost host)
+    {
+        window = new RaylibWindow(1280, 720, "Emberblade", host.TargetFrameRate);
+        var catalog = host.Rendering.Art ?? new ArtCatalog(host.Resources.PathOf("art") ?? "art");
+        art = new ArtTextures(catalog, host.Log.Warning);
+        font = RaylibFont.Load(FontLocator.Find(Environment.GetEnvironmentVariable("EMBERBLADE_FONT"), host.Log.Info), host.Log.Info);
+        Presenter = new RaylibPresenter(window, new RaylibRenderer(art, font));
+        host.Rendering.Presenter = Presenter;
+        host.Input.Device = new RaylibInputReader();
+        host.SetAudioDevice(RaylibAudio.Open(host.Sounds, host.Log.Info));
+    }
+
+    public RaylibPresenter Presenter { get; }
+
+    public bool CloseRequested => window.CloseRequested;
+
+    /// <summary>Real seconds the last frame took (the frame cap included).</summary>
+    public float FrameTime => window.FrameTime;
+
+    public void Dispose()
+    {
+        art.Dispose();
+        font.Dispose();
+        window.Dispose();
+    }
+}
