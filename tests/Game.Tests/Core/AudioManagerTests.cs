@@ -193,4 +193,26 @@ public class AudioManagerTests
         Assert.Same(audio, AudioManager.Instance);
         Assert.Equal(0, t.Host.Log.ErrorCount + t.Host.Log.WarningCount);
     }
+
+    [Fact]
+    public void Every_effect_and_track_renders_to_a_short_audible_clip()
+    {
+        using var t = new GameTestHost();
+        foreach (var name in t.Host.Sounds.SoundNames)
+        {
+            Assert.True(t.Host.Sounds.TryGetSound(name, out var sound) && sound.Synth is not null, name);
+            var samples = Synth.Render(sound.Synth);
+            Assert.True(samples.All(float.IsFinite), name);
+            Assert.InRange(samples.Max(MathF.Abs), 0.05f, 1f);
+            Assert.InRange(sound.Synth.Duration, 0.02f, 1.2f);
+        }
+
+        foreach (var name in new[] { "BG", "BGBoss", "BGFendrax" })
+        {
+            Assert.True(t.Host.Sounds.TryGetMusic(name, out var track), name);
+            var loop = Sequencer.Render(track);
+            Assert.InRange(loop.Max(MathF.Abs), 0.1f, 1f);
+            Assert.InRange(loop.Length / (float)Synth.DefaultSampleRate, 4f, 30f);
+        }
+    }
 }
