@@ -147,4 +147,40 @@ public class PoolingManagerTests
         Assert.DoesNotContain(pool.listObjectPool, c => c == null);
         Assert.Single(pool.listObjectPool);
     }
+
+    public sealed class LightningFire : Component
+    {
+        public Vector3 target;
+        public Vector3 start;
+
+        public void ShowEff(Vector3 posTarget, Vector3 posStart)
+        {
+            target = posTarget;
+            start = posStart;
+            GameObject.SetActive(true);
+        }
+    }
+
+    [Fact]
+    public void The_lightning_bolt_is_placed_under_the_manager_and_draws_itself_from_the_start()
+    {
+        using var t = new GameTestHost();
+        t.Host.Resources.AddTemplate("Bolt", """{ "objects": [ { "name": "Bolt", "components": [ { "type": "PoolingManagerTests+LightningFire" } ] } ] }""");
+        var pool = new GameObject("Pools").AddComponent<PoolingManager>();
+        pool.vfxPoolingInfo = [new PoolingInfo { namePrefab = NamePrefabPool.VFXLightningBoss9, prefab = t.Host.Resources.LoadTemplate("Bolt"), countStartSpawn = 1 }];
+        t.Host.RunFrame(1f / 60f);
+        var holder = new GameObject("Holder");
+        pool.listVFXPool[0].Transform.SetParent(holder.Transform, true);
+
+        var bolt = pool.GetVFXBoss9(new Vector3(4, 1, 0), new Vector3(0, 6, 0))!;
+        Assert.Same(pool.listVFXPool[0], bolt);
+        Assert.Same(pool.Transform, bolt.Transform.Parent);
+        Assert.Equal(new Vector3(4, 1, 0), bolt.Transform.Position);
+        var fire = bolt.GetComponent<LightningFire>()!;
+        Assert.Equal(new Vector3(0, 6, 0), fire.start);
+        Assert.True(bolt.ActiveSelf);
+        var second = pool.GetVFXBoss9(Vector3.Zero, Vector3.One);
+        Assert.NotSame(bolt, second);
+        Assert.Equal(2, pool.listVFXPool.Count);
+    }
 }
