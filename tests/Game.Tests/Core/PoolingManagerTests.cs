@@ -146,6 +146,14 @@ public class PoolingManagerTests
         Assert.True(elsewhere == null);
         Assert.DoesNotContain(pool.listObjectPool, c => c == null);
         Assert.Single(pool.listObjectPool);
+
+        // The first scene again: its manager finds the kept one and leaves without making copies.
+        t.Host.Scenes.LoadScene("Play");
+        t.Host.RunFrames(2);
+        Assert.Same(pool, PoolingManager.Instance);
+        Assert.Single(EngineObject.FindObjectsOfType<PoolingManager>());
+        Assert.Equal(2, pool.listVFXPool.Count);
+        Assert.Equal(2, t.Host.AllObjects.Count(o => o.Name == "SwordHit"));
     }
 
     public sealed class LightningFire : Component

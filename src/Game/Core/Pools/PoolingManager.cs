@@ -49,6 +49,12 @@ public sealed partial class PoolingManager : SingletonBehaviour<PoolingManager>
 
     protected override void Start()
     {
+        // A newcomer that found a kept manager is on its way out; it must not fill pools of its own.
+        if (scenes is null)
+        {
+            return;
+        }
+
         Prewarm(vfxPoolingInfo, PrefabPoolType.VFX, listVFXPool);
         Prewarm(gameObjectPoolingInfo, PrefabPoolType.GAMEOBJECT, listObjectPool);
     }
