@@ -166,14 +166,16 @@ public class GameConfigTests
     }
 
     [Fact]
-    public void Dice_without_a_stored_count_and_without_the_remote_record_reads_zero_and_says_so_once()
+    public void Dice_without_a_stored_count_starts_from_the_remote_record()
     {
         using var t = new GameTestHost();
-        Assert.Equal(0, GameConfig.Dice);
-        Assert.Equal(0, GameConfig.Dice);
-        Assert.Equal(1, t.Host.Log.WarningCount);
-        GameConfig.Dice = 4;
-        Assert.Equal(4, GameConfig.Dice);
+        EngineObject.Instantiate(t.Host.Resources.LoadTemplate("Services")!);
+        var first = Vexlar.FirebaseService.FirebaseRemote.Instance.Getdice_remote().diceNumberFirst;
+        Assert.Equal(first, GameConfig.Dice);
+        Assert.False(t.Host.Prefs.HasKey("Dice"));
+        GameConfig.Dice = first + 4;
+        Assert.Equal(first + 4, GameConfig.Dice);
+        Assert.Equal(0, t.Host.Log.ErrorCount);
     }
 
     [Fact]

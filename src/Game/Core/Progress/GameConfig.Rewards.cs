@@ -112,15 +112,5 @@ public partial class GameConfig
         set => SetInt("Laps", value);
     }
 
-    private static int RemoteDiceFirst()
-    {
-        var remote = LateBound.FindSingleton("Vexlar.FirebaseService.FirebaseRemote");
-        if (LateBound.Read(LateBound.Call(remote, "Getdice_remote"), "diceNumberFirst") is int first)
-        {
-            return first;
-        }
-
-        LateBound.Missing("the remote dice record");
-        return 0;
-    }
+    private static int RemoteDiceFirst() => Vexlar.FirebaseService.FirebaseRemote.Instance.Getdice_remote().diceNumberFirst;
 }
