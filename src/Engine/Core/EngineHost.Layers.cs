@@ -5,6 +5,7 @@ public sealed partial class EngineHost
     // Each engine layer (physics, tweens, animation, input, audio, drawing) attaches itself here, one line each.
     partial void InitializeLayers()
     {
+        Tweens = TweenManager.Attach(this);
     }
 
     partial void DisposeLayers()
