@@ -6,6 +6,7 @@ public sealed partial class EngineHost
     partial void InitializeLayers()
     {
         Tweens = TweenManager.Attach(this);
+        Animators = AnimatorSystem.Attach(this);
     }
 
     partial void DisposeLayers()
