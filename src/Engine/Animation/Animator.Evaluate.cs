@@ -88,9 +88,10 @@ public sealed partial class Animator
     private bool FireEvents(AnimationClip clip, AnimatorLayerState s)
     {
         var events = clip.Events;
-        var last = s.EventHead;
-        var now = s.Time;
-        s.EventHead = Math.Max(last, now);
+        // Shifted by a hair so frame sums just short of a key's time still reach it; see the skeleton state.
+        var last = s.EventHead + 1e-5;
+        var now = s.Time + 1e-5;
+        s.EventHead = Math.Max(s.EventHead, s.Time);
         if (events.Count == 0 || now <= last)
         {
             return true;

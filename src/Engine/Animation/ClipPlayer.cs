@@ -167,9 +167,9 @@ public sealed class ClipPlayer : Component, IRosterMember
     private void FireEvents(ClipState s)
     {
         var events = s.Clip.Events;
-        var last = s.EventHead;
-        double now = s.Time;
-        s.EventHead = Math.Max(last, now);
+        var last = s.EventHead + 1e-5;
+        var now = s.Time + 1e-5;
+        s.EventHead = Math.Max(s.EventHead, s.Time);
         if (events.Count == 0 || now <= last)
         {
             return;

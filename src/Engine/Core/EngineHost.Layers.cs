@@ -7,6 +7,7 @@ public sealed partial class EngineHost
     {
         Tweens = TweenManager.Attach(this);
         Animators = AnimatorSystem.Attach(this);
+        Skeletons = SkeletonSystem.Attach(this);
     }
 
     partial void DisposeLayers()
