@@ -2,26 +2,33 @@ using System.Diagnostics;
 
 namespace Game.Desktop;
 
-/// <summary>Frame times and allocation over a run of frames.</summary>
+/// <summary>Frame times and allocation over a run of frames; only what happens between FrameStart and FrameEnd counts, not the bookkeeping here.</summary>
 public sealed class FrameStats
 {
-    private readonly List<double> frameMs = [];
-    private long allocStart;
+    private readonly List<double> frameMs = new(4096);
+    private long allocated;
+    private long frameAlloc;
     private long foreignStart;
     private long frameStart;
     private long peakBytes;
 
     public void Begin(long foreignBytes)
     {
-        allocStart = GC.GetAllocatedBytesForCurrentThread();
+        allocated = 0;
         foreignStart = foreignBytes;
     }
 
-    public void FrameStart() => frameStart = Stopwatch.GetTimestamp();
+    public void FrameStart()
+    {
+        frameAlloc = GC.GetAllocatedBytesForCurrentThread();
+        frameStart = Stopwatch.GetTimestamp();
+    }
 
     public void FrameEnd()
     {
-        frameMs.Add(Stopwatch.GetElapsedTime(frameStart).TotalMilliseconds);
+        var ms = Stopwatch.GetElapsedTime(frameStart).TotalMilliseconds;
+        allocated += GC.GetAllocatedBytesForCurrentThread() - frameAlloc;
+        frameMs.Add(ms);
         if (frameMs.Count % 60 == 0)
         {
             peakBytes = Math.Max(peakBytes, Environment.WorkingSet);
@@ -31,7 +38,7 @@ public sealed class FrameStats
     public (string, object)[] Summary(long foreignBytesNow)
     {
         var frames = Math.Max(1, frameMs.Count);
-        var total = GC.GetAllocatedBytesForCurrentThread() - allocStart;
+        var total = allocated;
         var foreign = foreignBytesNow - foreignStart;
         var sorted = frameMs.Order().ToArray();
         var p99 = sorted.Length == 0 ? 0 : sorted[Math.Min(sorted.Length - 1, (int)(sorted.Length * 0.99))];

@@ -180,4 +180,27 @@ public class AnimatorTests
         Assert.Contains("clip 'A'", e.Message);
         Assert.Contains("wobble", e.Message);
     }
+
+    [Fact]
+    public void A_scene_names_its_controller_file_and_a_trigger_interrupts_from_any_state()
+    {
+        const string scene = """
+            { "objects": [ { "name": "Coin", "components": [
+              { "type": "FakeSprite" },
+              { "type": "Animator", "controller": "test_pulse" } ] } ] }
+            """;
+        using var host = TestHost.WithScene(scene);
+        var coin = GameObject.Find("Coin")!;
+        var animator = coin.GetComponent<Animator>()!;
+        host.RunFor(0.5f);
+        Assert.InRange(coin.Transform.LocalScale.X, 1.15f, 1.2f);
+
+        animator.SetTrigger("Hit");
+        host.RunFor(0.1f);
+        Assert.True(animator.GetCurrentAnimatorStateInfo(0).IsName("Flash"));
+        Assert.InRange(coin.GetComponent<FakeSprite>()!.Color.G, 0f, 0.2f);
+        host.RunFor(0.2f);
+        Assert.True(animator.GetCurrentAnimatorStateInfo(0).IsName("Pulse"));
+        Assert.Equal(0, host.Log.ErrorCount);
+    }
 }

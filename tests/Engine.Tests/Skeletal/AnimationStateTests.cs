@@ -135,4 +135,23 @@ public class AnimationStateTests
         Assert.Same(run, s.AnimationState.GetCurrent(0));
         Assert.True(host.Log.Contains("no animation 'fly'"));
     }
+
+    [Fact]
+    public void A_completion_handler_may_start_the_next_animation_on_its_track()
+    {
+        using var host = TestHost.Create();
+        var s = Rig.Make(host);
+        var completes = 0;
+        var attack = s.AnimationState.SetAnimation(0, "attack", false);
+        attack.Complete += _ =>
+        {
+            completes++;
+            s.AnimationState.SetAnimation(0, "idle", true);
+        };
+
+        host.RunFor(1.5f);
+        Assert.Equal(1, completes);
+        Assert.Equal("idle", s.AnimationState.GetCurrent(0)!.Animation.Name);
+        Assert.Equal(0, host.Log.ErrorCount);
+    }
 }
