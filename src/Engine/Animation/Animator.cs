@@ -219,8 +219,13 @@ public sealed partial class Animator : Component, IRosterMember
 
     private void ResetState()
     {
+        // Pooled objects turn on and off often; their clips stay bound unless the controller changed.
+        if (!ReferenceEquals(prepared, controller))
+        {
+            bindings?.Clear();
+        }
+
         prepared = controller;
-        bindings?.Clear();
         if (controller is null)
         {
             layers = [];

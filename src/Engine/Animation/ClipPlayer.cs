@@ -10,14 +10,13 @@ public sealed class ClipPlayer : Component, IRosterMember
     /// <summary>The clips, from a controller file (only its clips are used).</summary>
     public AnimatorController? clips;
 
-    /// <summary>The clip started when the player first turns on, if <see cref="playAutomatically"/>.</summary>
+    /// <summary>The clip started from its beginning each time the player turns on, if <see cref="playAutomatically"/>.</summary>
     public string? clip;
     public bool playAutomatically = true;
     public AnimatorUpdateMode updateMode = AnimatorUpdateMode.Normal;
 
     private readonly List<ClipState> states = [];
     private AnimatorController? prepared;
-    private bool autoPlayed;
     private int rosterSlot = -1;
 
     int IRosterMember.RosterSlot
@@ -142,9 +141,8 @@ public sealed class ClipPlayer : Component, IRosterMember
     {
         GameObject.Host.Animators.Add(this);
         Prepare();
-        if (playAutomatically && !autoPlayed && !string.IsNullOrEmpty(clip))
+        if (playAutomatically && !string.IsNullOrEmpty(clip))
         {
-            autoPlayed = true;
             Play(clip);
         }
     }
