@@ -6,6 +6,9 @@ public sealed partial class EngineHost
     partial void InitializeLayers()
     {
         InitializeDevices();
+        Tweens = TweenManager.Attach(this);
+        Animators = AnimatorSystem.Attach(this);
+        Skeletons = SkeletonSystem.Attach(this);
     }
 
     partial void DisposeLayers()

@@ -7,6 +7,8 @@ public static class Benchmarks
     [
         new LevelBenchmark(),
         new EngineLoopBenchmark(),
+        new SkeletonBenchmark(),
+        new TweenBenchmark(),
     ];
 
     public static int Run(CommandLine command, TextWriter output)
