@@ -5,6 +5,8 @@ public sealed partial class EngineHost
     // Each engine layer (physics, tweens, animation, input, audio, drawing) attaches itself here, one line each.
     partial void InitializeLayers()
     {
+        Physics = new PhysicsWorld(this);
+        AddSystem(FramePhase.PhysicsStep, Physics);
     }
 
     partial void DisposeLayers()
