@@ -17,6 +17,9 @@ public sealed class DistanceJoint2D : Joint2D
     [SerializeField]
     private bool maxDistanceOnly;
 
+    // Ropes and springs hang from the connected body's origin unless told otherwise.
+    public DistanceJoint2D() => AutoConfigureConnectedAnchor = false;
+
     public float Distance
     {
         get => distance;

@@ -20,6 +20,9 @@ public sealed class SpringJoint2D : Joint2D
     [SerializeField]
     private float dampingRatio;
 
+    // Ropes and springs hang from the connected body's origin unless told otherwise.
+    public SpringJoint2D() => AutoConfigureConnectedAnchor = false;
+
     public float Distance
     {
         get => distance;
