@@ -316,6 +316,12 @@ public abstract partial class Collider2D : Component
         }
 
         syncedVersion = version;
+        if (Owner is { } owner && owner.WrittenVersion == version && ReferenceEquals(owner.Transform, t))
+        {
+            // Only the body's own write-back moved this transform: nothing about the shape changed.
+            return;
+        }
+
         if (OwnsBody)
         {
             var p = t.Position;

@@ -41,11 +41,27 @@ public sealed partial class PhysicsWorld
         return false;
     }
 
+    // Our handlers run inside Aether's step; what they allocate is ours, not Aether's.
     private bool OnBeginContact(Contact contact)
+    {
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        Begin(contact);
+        ownBytesInStep += GC.GetAllocatedBytesForCurrentThread() - before;
+        return true;
+    }
+
+    private void OnEndContact(Contact contact)
+    {
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        End(contact);
+        ownBytesInStep += GC.GetAllocatedBytesForCurrentThread() - before;
+    }
+
+    private void Begin(Contact contact)
     {
         if (contact.FixtureA.Tag is not Collider2D fa || contact.FixtureB.Tag is not Collider2D fb)
         {
-            return true;
+            return;
         }
 
         var key = new ColliderPair(fa, fb);
@@ -64,7 +80,7 @@ public sealed partial class PhysicsWorld
 
             p.Touching++;
             p.Sample ??= contact;
-            return true;
+            return;
         }
 
         if (pairCount == pairs.Length)
@@ -88,10 +104,9 @@ public sealed partial class PhysicsWorld
         };
         pairIndex[key] = index;
         QueueEnter(ref pairs[index], contact);
-        return true;
     }
 
-    private void OnEndContact(Contact contact)
+    private void End(Contact contact)
     {
         if (contact.FixtureA.Tag is not Collider2D fa || contact.FixtureB.Tag is not Collider2D fb
             || !pairIndex.TryGetValue(new ColliderPair(fa, fb), out var index))
@@ -133,7 +148,7 @@ public sealed partial class PhysicsWorld
         for (var i = 0; i < pairCount; i++)
         {
             ref var p = ref pairs[i];
-            if (p.EnterStep == stepIndex)
+            if (p.EnterStep == stepIndex || !(Hears(p.A, p.BodyA, p.IsTrigger) || Hears(p.B, p.BodyB, p.IsTrigger)))
             {
                 continue;
             }
@@ -149,6 +164,32 @@ public sealed partial class PhysicsWorld
                 Sample = p.Sample,
             });
         }
+    }
+
+    /// <summary>Whether anything on the collider's object or its body's object listens for stays.</summary>
+    private static bool Hears(Collider2D c, Rigidbody2D? body, bool trigger)
+    {
+        var needed = trigger ? ContactHandlers.TriggerStay : ContactHandlers.CollisionStay;
+        if (Listens(c.GameObject, needed))
+        {
+            return true;
+        }
+
+        return body is not null && !ReferenceEquals(body.GameObject, c.GameObject) && Listens(body.GameObject, needed);
+    }
+
+    private static bool Listens(GameObject go, ContactHandlers needed)
+    {
+        var components = go.Components;
+        for (var i = 0; i < components.Count; i++)
+        {
+            if ((components[i].ContactHandlers & needed) != 0)
+            {
+                return true;
+            }
+        }
+
+        return false;
     }
 
     private void QueueEnter(ref ContactPair p, Contact contact)

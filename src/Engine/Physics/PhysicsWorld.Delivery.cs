@@ -55,7 +55,7 @@ public sealed partial class PhysicsWorld
             return prepared;
         }
 
-        var components = go.AllComponents;
+        var components = go.Components;
         for (var i = 0; i < components.Count; i++)
         {
             var c = components[i];

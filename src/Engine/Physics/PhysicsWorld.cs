@@ -25,6 +25,7 @@ public sealed partial class PhysicsWorld : IFrameSystem, IForeignAllocations
     private long foreignBytes;
     private int stepIndex;
     private int rebuildDepth;
+    private long ownBytesInStep;
     private Vector2 gravity;
 
     public PhysicsWorld(EngineHost host)
@@ -76,6 +77,21 @@ public sealed partial class PhysicsWorld : IFrameSystem, IForeignAllocations
 
     public int ColliderCount => colliders.Count;
 
+    /// <summary>Dynamic and kinematic bodies not asleep.</summary>
+    public int AwakeBodyCount
+    {
+        get
+        {
+            var awake = 0;
+            for (var i = 0; i < bodies.Count; i++)
+            {
+                awake += bodies[i].IsAwake && bodies[i].BodyType != RigidbodyType2D.Static ? 1 : 0;
+            }
+
+            return awake;
+        }
+    }
+
     public void Run(EngineHost host) => Simulate(host.Time.FixedDeltaTime);
 
     /// <summary>One physics step of <paramref name="dt"/> seconds, callbacks included.</summary>
@@ -86,14 +102,18 @@ public sealed partial class PhysicsWorld : IFrameSystem, IForeignAllocations
             return;
         }
 
-        SyncTransforms();
         var g = gravity.ToAether();
         for (var i = 0; i < bodies.Count; i++)
         {
-            bodies[i].PrepareStep(dt, g);
+            var rb = bodies[i];
+            rb.SyncFromTransform();
+            rb.PrepareStep(dt, g);
         }
 
+        SyncColliders();
+
         stepIndex++;
+        ownBytesInStep = 0;
         var before = GC.GetAllocatedBytesForCurrentThread();
         try
         {
@@ -101,12 +121,7 @@ public sealed partial class PhysicsWorld : IFrameSystem, IForeignAllocations
         }
         finally
         {
-            foreignBytes += GC.GetAllocatedBytesForCurrentThread() - before;
-        }
-
-        for (var i = 0; i < bodies.Count; i++)
-        {
-            bodies[i].FinishStep();
+            foreignBytes += GC.GetAllocatedBytesForCurrentThread() - before - ownBytesInStep;
         }
 
         WriteBack();
@@ -123,6 +138,11 @@ public sealed partial class PhysicsWorld : IFrameSystem, IForeignAllocations
             bodies[i].SyncFromTransform();
         }
 
+        SyncColliders();
+    }
+
+    private void SyncColliders()
+    {
         for (var i = 0; i < colliders.Count; i++)
         {
             colliders[i].SyncFromTransform(this);
@@ -134,7 +154,9 @@ public sealed partial class PhysicsWorld : IFrameSystem, IForeignAllocations
         var dragged = false;
         for (var i = 0; i < bodies.Count; i++)
         {
-            dragged |= bodies[i].WriteBack();
+            var rb = bodies[i];
+            rb.FinishStep();
+            dragged |= rb.WriteBack();
         }
 
         // A moved parent drags its children's transforms; a child with a body of its own keeps its simulated pose.

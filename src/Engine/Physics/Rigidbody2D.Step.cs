@@ -14,6 +14,9 @@ public sealed partial class Rigidbody2D
     private float savedAngular;
     private AVector2 heldPosition;
 
+    /// <summary>The transform version our own write-back left; colliders on this object need no check for it.</summary>
+    internal int WrittenVersion { get; private set; } = -1;
+
     /// <summary>A transform moved from outside (code, a parent) teleports the body to it.</summary>
     internal void SyncFromTransform()
     {
@@ -163,20 +166,18 @@ public sealed partial class Rigidbody2D
         var t = Transform;
         var p = b.Position;
         var current = t.Position;
+        var turn = !b.FixedRotation && MathF.Abs(t.Rotation - (b.Rotation * Mathf.Rad2Deg)) > 1e-5f;
         if (current.X != p.X || current.Y != p.Y)
         {
             t.Position = new Vector3(p.X, p.Y, current.Z);
         }
 
-        if (!b.FixedRotation)
+        if (turn)
         {
-            var degrees = b.Rotation * Mathf.Rad2Deg;
-            if (MathF.Abs(t.Rotation - degrees) > 1e-5f)
-            {
-                t.Rotation = degrees;
-            }
+            t.Rotation = b.Rotation * Mathf.Rad2Deg;
         }
 
         SyncedVersion = t.Version;
+        WrittenVersion = SyncedVersion;
     }
 }

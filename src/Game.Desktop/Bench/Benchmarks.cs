@@ -7,6 +7,7 @@ public static class Benchmarks
     [
         new LevelBenchmark(),
         new EngineLoopBenchmark(),
+        new PhysicsBenchmark(),
     ];
 
     public static int Run(CommandLine command, TextWriter output)
