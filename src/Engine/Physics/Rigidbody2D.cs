@@ -70,6 +70,9 @@ public sealed partial class Rigidbody2D : Component
                 try
                 {
                     Body.BodyType = Map(value);
+
+                    // Find the new contacts now, so pairs that still touch carry on in the next step.
+                    Body.SetTransform(Body.Position, Body.Rotation);
                 }
                 finally
                 {
@@ -346,7 +349,13 @@ public sealed partial class Rigidbody2D : Component
 
         b.LinearDamping = drag;
         b.AngularDamping = angularDrag;
-        b.FixedRotation = FreezeRotation;
+        if (b.FixedRotation != FreezeRotation)
+        {
+            // Aether recomputes the mass from the shapes when this changes; ours is put back.
+            b.FixedRotation = FreezeRotation;
+            ApplyMass();
+        }
+
         b.IgnoreGravity = gravityScale != 1f;
         b.IsBullet = continuous;
         if (b.Enabled != simulated)

@@ -33,6 +33,7 @@ public class BodyTests
         using var host = TestHost.Create();
         var rb = Make.Body("Puck", Vector2.Zero, Vector2.One, gravityScale: 0f);
         rb.Mass = 2f;
+        rb.FreezeRotation = true;
         var push = rb.GameObject.AddComponent<OneStepPush>();
 
         rb.AddForce(new Vector2(4, 0), ForceMode2D.Impulse);
@@ -141,6 +142,22 @@ public class BodyTests
 
         Assert.Equal(keepsFalling, rb.Velocity.Y < speed - 1f);
         Assert.Equal(switchTo == RigidbodyType2D.Static, rb.Velocity == Vector2.Zero);
+    }
+
+    [Fact]
+    public void Switching_a_platform_from_kinematic_to_static_keeps_what_rests_on_it_touching()
+    {
+        using var host = TestHost.Create();
+        var platform = Make.Body("Platform", Vector2.Zero, new Vector2(4, 0.5f), RigidbodyType2D.Kinematic);
+        var box = Make.Body("Box", new Vector2(0, 0.8f), Vector2.One);
+        var log = box.GameObject.AddComponent<ContactLog>();
+        host.Steps(20);
+
+        platform.BodyType = RigidbodyType2D.Static;
+        host.Steps(5);
+
+        Assert.Equal(["CollisionEnter:Platform"], log.Entries.Where(e => !e.StartsWith("CollisionStay", StringComparison.Ordinal)));
+        Assert.Equal(0.75f, box.Position.Y, 1);
     }
 
     [Fact]

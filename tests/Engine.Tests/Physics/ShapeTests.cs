@@ -98,4 +98,32 @@ public class ShapeTests
         Assert.Null(feetBox.AttachedRigidbody);
         Assert.Equal("Feet", Physics2D.OverlapPoint(new Vector2(0, 0.6f))!.Name);
     }
+
+    [Fact]
+    public void Debug_outlines_trace_every_shape_in_world_space()
+    {
+        using var host = TestHost.Create();
+        var box = Make.StaticBox("Box", new Vector2(2, 1), new Vector2(2, 1));
+        box.Transform.Rotation = 90f;
+        new GameObject("Ball").AddComponent<CircleCollider2D>().Radius = 0.5f;
+        new GameObject("Line").AddComponent<EdgeCollider2D>();
+        var points = new List<Vector2>();
+        var outlines = new List<PhysicsOutline>();
+
+        // Outlines show the simulation, which takes the turned transform at the next sync.
+        Physics2D.SyncTransforms();
+        Assert.False(host.Physics.DebugDraw);
+        host.Physics.CollectOutlines(points, outlines);
+
+        Assert.Equal(100f, host.Physics.PixelsPerUnit);
+        var boxOutline = outlines.Single(o => o.Collider == box);
+        Assert.True(boxOutline.Closed && boxOutline.IsStatic && !boxOutline.IsTrigger);
+        var corners = points.Skip(boxOutline.Start).Take(boxOutline.Count).ToList();
+        Assert.Equal(4, corners.Count);
+        Assert.All(corners, c => Assert.True(MathF.Abs(MathF.Abs(c.X - 2) - 0.5f) < 1e-4f && MathF.Abs(MathF.Abs(c.Y - 1) - 1f) < 1e-4f, $"{c}"));
+        var line = outlines.Single(o => o.Collider.Name == "Line");
+        Assert.Equal((2, false), (line.Count, line.Closed));
+        var ball = outlines.Single(o => o.Collider.Name == "Ball");
+        Assert.All(points.Skip(ball.Start).Take(ball.Count), p => Assert.Equal(0.5f, p.Length(), 4));
+    }
 }
