@@ -7,6 +7,8 @@ namespace Engine;
 // Where a collider's fixtures live and how they follow the transform.
 public abstract partial class Collider2D
 {
+    private GameObject? ownObject;
+
     /// <summary>Builds the shapes again after a change of size, offset or kind; touching pairs carry on.</summary>
     private protected void Rebuild()
     {
@@ -125,13 +127,14 @@ public abstract partial class Collider2D
     /// </summary>
     internal void SyncFromTransform(PhysicsWorld world)
     {
-        if (GameObject.Layer != FilterLayer)
+        var go = ownObject ??= GameObject;
+        if (go.Layer != FilterLayer)
         {
-            FilterLayer = GameObject.Layer;
+            FilterLayer = go.Layer;
             world.Refilter(this);
         }
 
-        var t = Transform;
+        var t = go.Transform;
         var version = t.Version;
         if (version == syncedVersion || HostBody is not { } body)
         {
@@ -139,7 +142,7 @@ public abstract partial class Collider2D
         }
 
         syncedVersion = version;
-        if (Owner is { } owner && owner.WrittenVersion == version && ReferenceEquals(owner.Transform, t))
+        if (Owner is { } owner && owner.WrittenVersion == version && ReferenceEquals(owner.Tf, t))
         {
             // Only the body's own write-back moved this transform: nothing about the shape changed.
             return;

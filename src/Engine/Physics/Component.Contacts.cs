@@ -40,7 +40,7 @@ public abstract partial class Component
     {
     }
 
-    /// <summary>Every physics step while two solid colliders keep touching.</summary>
+    /// <summary>Every physics step while two solid colliders keep touching, except while both bodies sleep.</summary>
     protected virtual void OnCollisionStay2D(Collision2D collision)
     {
     }

@@ -148,7 +148,8 @@ public sealed partial class PhysicsWorld
         for (var i = 0; i < pairCount; i++)
         {
             ref var p = ref pairs[i];
-            if (p.EnterStep == stepIndex || !(Hears(p.A, p.BodyA, p.IsTrigger) || Hears(p.B, p.BodyB, p.IsTrigger)))
+            if (p.EnterStep == stepIndex || (!p.IsTrigger && Sleeping(p.A) && Sleeping(p.B))
+                || !(Hears(p.A, p.BodyA, p.IsTrigger) || Hears(p.B, p.BodyB, p.IsTrigger)))
             {
                 continue;
             }
@@ -165,6 +166,10 @@ public sealed partial class PhysicsWorld
             });
         }
     }
+
+    /// <summary>Resting collisions go quiet: no stays while neither side moves (static colliders never do).</summary>
+    private static bool Sleeping(Collider2D c) =>
+        c.HostBody is not { } b || !b.Awake || b.BodyType == nkast.Aether.Physics2D.Dynamics.BodyType.Static;
 
     /// <summary>Whether anything on the collider's object or its body's object listens for stays.</summary>
     private static bool Hears(Collider2D c, Rigidbody2D? body, bool trigger)

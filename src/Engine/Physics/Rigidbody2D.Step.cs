@@ -14,13 +14,18 @@ public sealed partial class Rigidbody2D
     private float savedAngular;
     private AVector2 heldPosition;
 
+    private Transform? ownTransform;
+
     /// <summary>The transform version our own write-back left; colliders on this object need no check for it.</summary>
     internal int WrittenVersion { get; private set; } = -1;
+
+    /// <summary>This object's transform, kept at hand for the per-step loops.</summary>
+    internal Transform Tf => ownTransform ??= Transform;
 
     /// <summary>A transform moved from outside (code, a parent) teleports the body to it.</summary>
     internal void SyncFromTransform()
     {
-        var t = Transform;
+        var t = Tf;
         var version = t.Version;
         if (version == SyncedVersion)
         {
@@ -145,25 +150,25 @@ public sealed partial class Rigidbody2D
         }
 
         WritePose();
-        return Transform.ChildCount > 0;
+        return Tf.ChildCount > 0;
     }
 
     /// <summary>A parent written back this step dragged this transform along: the body's own pose wins.</summary>
     internal bool RestoreIfDragged()
     {
-        if (Transform.Version == SyncedVersion || Body!.BodyType == AetherBodyType.Static)
+        if (Tf.Version == SyncedVersion || Body!.BodyType == AetherBodyType.Static)
         {
             return false;
         }
 
         WritePose();
-        return Transform.ChildCount > 0;
+        return Tf.ChildCount > 0;
     }
 
     private void WritePose()
     {
         var b = Body!;
-        var t = Transform;
+        var t = Tf;
         var p = b.Position;
         var current = t.Position;
         var turn = !b.FixedRotation && MathF.Abs(t.Rotation - (b.Rotation * Mathf.Rad2Deg)) > 1e-5f;

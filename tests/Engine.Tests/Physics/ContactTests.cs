@@ -27,12 +27,19 @@ public class ContactTests
         Assert.Equal(1, log.Count("CollisionEnter:Floor"));
         Assert.Equal(1, floorLog.Count("CollisionEnter:Box"));
         Assert.Equal(0, log.Count("CollisionExit:Floor"));
-        Assert.True(log.Count("CollisionStay:Floor") > 50);
         Assert.Equal(1f, box.Transform.Position.Y, 1);
         Assert.Equal(0f, box.Velocity.Y, 2);
-        Assert.True(box.IsSleeping);
         var enter = log.Entries.IndexOf("CollisionEnter:Floor");
         Assert.Equal("CollisionStay:Floor", log.Entries[enter + 1]);
+
+        // At rest the body sleeps and its stays pause; woken, they come every step again.
+        Assert.True(box.IsSleeping);
+        var stays = log.Count("CollisionStay:Floor");
+        host.Steps(5);
+        Assert.Equal(stays, log.Count("CollisionStay:Floor"));
+        box.WakeUp();
+        host.Steps(5);
+        Assert.Equal(stays + 5, log.Count("CollisionStay:Floor"));
     }
 
     [Fact]
