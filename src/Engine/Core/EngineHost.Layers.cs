@@ -9,6 +9,8 @@ public sealed partial class EngineHost
         Tweens = TweenManager.Attach(this);
         Animators = AnimatorSystem.Attach(this);
         Skeletons = SkeletonSystem.Attach(this);
+        Physics = new PhysicsWorld(this);
+        AddSystem(FramePhase.PhysicsStep, Physics);
     }
 
     partial void DisposeLayers()

@@ -9,6 +9,7 @@ public static class Benchmarks
         new EngineLoopBenchmark(),
         new SkeletonBenchmark(),
         new TweenBenchmark(),
+        new PhysicsBenchmark(),
     ];
 
     public static int Run(CommandLine command, TextWriter output)
