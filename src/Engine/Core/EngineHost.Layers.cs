@@ -11,6 +11,7 @@ public sealed partial class EngineHost
         Skeletons = SkeletonSystem.Attach(this);
         Physics = new PhysicsWorld(this);
         AddSystem(FramePhase.PhysicsStep, Physics);
+        Rendering.AddSource(new PhysicsDebugDrawing(this));
     }
 
     partial void DisposeLayers()
