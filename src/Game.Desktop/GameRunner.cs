@@ -63,6 +63,7 @@ public static class GameRunner
                 }
 
                 host.RunFrame(i == 0 ? HeadlessFrame : window.FrameTime);
+                WindowBackend.HandleDebugKeys(host);
             }
 
             if (window is not null && command.Screenshot is { } path)
