@@ -29,6 +29,9 @@ public sealed record CommandLine
 
     public bool Help { get; init; }
 
+    /// <summary>Further launch settings by name (--set NAME=VALUE), for the stand-ins' switches.</summary>
+    public IReadOnlyList<KeyValuePair<string, string>> Extra { get; init; } = [];
+
     public const string Usage = """
         Emberblade - a side-view sword action game.
           --data-dir DIR        where prefs.db, game.log and analytics.jsonl live
@@ -41,6 +44,7 @@ public sealed record CommandLine
           --ads fill|nofill|error  how the simulated ad networks answer
           --bench [CASE]        benchmark (levels, engine, or a case name); use a Release build
           --seed N              seed every random draw of the run
+          --set NAME=VALUE      a launch setting by name (e.g. remote-config-hang=1, network=none)
         """;
 
     public static CommandLine Parse(IReadOnlyList<string> args)
@@ -83,6 +87,7 @@ public sealed record CommandLine
                     BenchCase = i + 1 < args.Count && !args[i + 1].StartsWith("--", StringComparison.Ordinal) ? args[++i] : null,
                 },
                 "--seed" => c with { Seed = Int() },
+                "--set" => c with { Extra = [.. c.Extra, Setting(Value())] },
                 "--help" or "-h" => c with { Help = true },
                 _ => throw new ArgumentException($"unknown argument '{a}'"),
             };
@@ -94,10 +99,21 @@ public sealed record CommandLine
     private static string AdsMode(string v) =>
         v is "fill" or "nofill" or "error" ? v : throw new ArgumentException($"--ads takes fill, nofill or error, got '{v}'");
 
+    private static KeyValuePair<string, string> Setting(string v)
+    {
+        var eq = v.IndexOf('=', StringComparison.Ordinal);
+        return eq > 0 ? new(v[..eq], v[(eq + 1)..]) : throw new ArgumentException($"--set takes NAME=VALUE, got '{v}'");
+    }
+
     /// <summary>The settings other layers read by name.</summary>
     public Dictionary<string, string> Settings()
     {
         var s = new Dictionary<string, string>(StringComparer.Ordinal);
+        foreach (var (name, value) in Extra)
+        {
+            s[name] = value;
+        }
+
         if (RemoteConfig is not null)
         {
             s["remote-config"] = Path.GetFullPath(RemoteConfig);

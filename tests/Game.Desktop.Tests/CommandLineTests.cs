@@ -10,10 +10,12 @@ public class CommandLineTests
         var c = CommandLine.Parse([
             "--data-dir", "d", "--headless", "--scene", "Level3", "--frames", "120", "--input", "in.txt",
             "--screenshot", "s.png", "--remote-config", "rc.json", "--ads", "nofill", "--seed", "7",
+            "--set", "network=none", "--set", "store-url=https://example.com/a=b",
         ]);
         Assert.Equal(("d", true, "Level3", 120, "in.txt"), (c.DataDir, c.Headless, c.Scene, c.Frames, c.InputScript));
         Assert.Equal(("s.png", "rc.json", "nofill", 7), (c.Screenshot, c.RemoteConfig, c.Ads, c.Seed));
         Assert.Equal("nofill", c.Settings()["ads"]);
+        Assert.Equal(("none", "https://example.com/a=b"), (c.Settings()["network"], c.Settings()["store-url"]));
     }
 
     [Theory]
@@ -22,6 +24,8 @@ public class CommandLineTests
     [InlineData("--ads", "maybe")]
     [InlineData("--scene")]
     [InlineData("--fly")]
+    [InlineData("--set", "network")]
+    [InlineData("--set", "=none")]
     public void A_bad_argument_is_an_error_not_a_guess(params string[] args) =>
         Assert.Throws<ArgumentException>(() => CommandLine.Parse(args));
 

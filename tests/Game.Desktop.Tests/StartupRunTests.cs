@@ -1,0 +1,73 @@
+using Game.Core;
+using Game.Screens;
+
+namespace Game.Desktop.Tests;
+
+/// <summary>The whole start-up, headless, from a fresh data folder, as a player's first launch runs it.</summary>
+public sealed class StartupRunTests : IDisposable
+{
+    private readonly string dir = Directory.CreateTempSubdirectory("emberblade-startup-").FullName;
+
+    public void Dispose() => Directory.Delete(dir, true);
+
+    private string Data => Path.Combine(dir, "data");
+
+    /// <summary>Runs the command line's start in this process and keeps the host open for a look.</summary>
+    private EngineHost RunInProcess(int frames, params string[] extra)
+    {
+        var command = CommandLine.Parse(["--headless", "--data-dir", Data, "--frames", frames.ToString(System.Globalization.CultureInfo.InvariantCulture), "--seed", "1", .. extra]);
+        var host = GameRunner.CreateHost(command, Data);
+        Assert.True(GameBootstrap.Start(host, GameRunner.StartScene));
+        host.RunFrames(frames);
+        return host;
+    }
+
+    private void Store(string key, int value)
+    {
+        Directory.CreateDirectory(Data);
+        using var prefs = PreferenceStore.Open(Path.Combine(Data, "prefs.db"), _ => { });
+        prefs.SetInt(key, value);
+        prefs.Save();
+    }
+
+    private int Stored(string key)
+    {
+        using var prefs = PreferenceStore.Open(Path.Combine(Data, "prefs.db"), _ => { });
+        return prefs.GetInt(key, -1);
+    }
+
+    [Fact]
+    public void A_first_launch_logs_the_start_events_and_lands_in_level_one()
+    {
+        Assert.Equal(0, Program.Main(["--headless", "--data-dir", Data, "--frames", "120", "--seed", "1"]));
+        var log = File.ReadAllText(Path.Combine(Data, "game.log"));
+        var start = log.IndexOf("Log Event: StartSPL\n", StringComparison.Ordinal);
+        var end = log.IndexOf("Log Event: EndSPL\n", StringComparison.Ordinal);
+        Assert.True(start >= 0 && end > start, "StartSPL then EndSPL");
+        Assert.Equal(1, Stored("CurrentLevel"));
+
+        using var host = RunInProcess(120);
+        Assert.Equal("Level1", host.Scenes.ActiveScene.Name);
+        Assert.Equal(0, host.Log.ErrorCount);
+    }
+
+    [Fact]
+    public void A_player_who_won_every_level_lands_at_home()
+    {
+        Store("LevelUnlocked", 100);
+        using var host = RunInProcess(120);
+        Assert.Equal("Home", host.Scenes.ActiveScene.Name);
+        Assert.True(MainMenuManager.isHome);
+        Assert.Equal(101, Stored("CurrentLevel"));
+    }
+
+    [Fact]
+    public void Remote_data_that_never_arrive_delay_the_start_by_five_seconds_at_most()
+    {
+        using var host = RunInProcess(5 * 60, "--set", "remote-config-hang=1");
+        Assert.NotEqual("Level1", host.Scenes.ActiveScene.Name);
+        host.RunFrames(60);
+        Assert.Equal("Level1", host.Scenes.ActiveScene.Name);
+        Assert.Equal(0, host.Log.ErrorCount);
+    }
+}
