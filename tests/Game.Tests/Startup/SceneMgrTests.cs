@@ -20,6 +20,15 @@ public class SceneMgrTests
         return t;
     }
 
+    [Fact]
+    public void The_build_list_holds_the_splash_home_each_level_and_the_duel()
+    {
+        using var t = new GameTestHost();
+        var scenes = t.Host.Scenes;
+        Assert.Equal((0, 1, 2, 101, 102), (scenes.BuildIndexOf("spl"), scenes.BuildIndexOf("Home"), scenes.BuildIndexOf("Level1"), scenes.BuildIndexOf("Level100"), scenes.BuildIndexOf("FendraxModeScene")));
+        Assert.True(scenes.Exists("spl") && scenes.Exists("Home") && scenes.Exists("Level1"));
+    }
+
     [Theory]
     [InlineData(1f)]
     [InlineData(0f)]
