@@ -52,17 +52,18 @@ public sealed class SceneMgr : SingletonBehaviour<SceneMgr>
         TransitionFX.Instance.StartFade();
         yield return new WaitForSecondsRealtime(MaskWait);
 
-        asyncLoad = Begin(name);
-        while (!asyncLoad.IsDone)
+        var exists = GameObject.Host.Scenes.Exists(name);
+        var load = asyncLoad = exists ? SceneManager.LoadSceneAsync(name) : FallBackHome(name);
+        while (!load.IsDone)
         {
             yield return null;
         }
 
         // A scene whose file exists but does not build fails only now; it ends at home like a missing one.
-        if (asyncLoad.Failed && name != nameSceneHome)
+        if (exists && load.Failed && name != nameSceneHome)
         {
-            asyncLoad = FallBackHome(name);
-            while (!asyncLoad.IsDone)
+            load = asyncLoad = FallBackHome(name);
+            while (!load.IsDone)
             {
                 yield return null;
             }
@@ -75,9 +76,6 @@ public sealed class SceneMgr : SingletonBehaviour<SceneMgr>
             TransitionFX.Instance.EndFade();
         }
     }
-
-    private AsyncOperation Begin(string name) =>
-        GameObject.Host.Scenes.Exists(name) ? SceneManager.LoadSceneAsync(name) : FallBackHome(name);
 
     private AsyncOperation FallBackHome(string name)
     {
