@@ -6,6 +6,7 @@ public sealed partial class EngineHost
     partial void InitializeLayers()
     {
         InitializeDevices();
+        InitializeUI();
     }
 
     partial void DisposeLayers()
