@@ -73,7 +73,7 @@ public sealed partial class Image
             var best = -1;
             for (var i = 0; i < 4; i++)
             {
-                if (!used[i] && dist[i] > 0f && dist[i] < sweep && (best < 0 || dist[i] < dist[best]))
+                if (!used[i] && dist[i] > 1e-4f && dist[i] < sweep - 1e-4f && (best < 0 || dist[i] < dist[best]))
                 {
                     best = i;
                 }

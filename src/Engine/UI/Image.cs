@@ -10,7 +10,8 @@ namespace Engine;
 public sealed partial class Image : Graphic
 {
     public Sprite? sprite;
-    public ImageType type = ImageType.Simple;
+    /// <summary>How the sprite covers the rectangle (named so because "type" names the component in scene files).</summary>
+    public ImageType imageType = ImageType.Simple;
     public FillMethod fillMethod = FillMethod.Horizontal;
     public int fillOrigin;
     public float fillAmount = 1f;
@@ -61,18 +62,18 @@ public sealed partial class Image : Graphic
         var r = rt.rect;
         var min = r.Min;
         var max = r.Max;
-        if (preserveAspect && sprite is not null && type is ImageType.Simple or ImageType.Filled)
+        if (preserveAspect && sprite is not null && imageType is ImageType.Simple or ImageType.Filled)
         {
             FitAspect(ref min, ref max);
         }
 
-        if (type == ImageType.Filled)
+        if (imageType == ImageType.Filled)
         {
             EmitFilled(list, ctx, c, min, max);
             return;
         }
 
-        EmitPart(list, ctx, c, min, max, Vector2.Zero, Vector2.One, type == ImageType.Simple ? SpriteDrawMode.Simple : type == ImageType.Sliced ? SpriteDrawMode.Sliced : SpriteDrawMode.Tiled);
+        EmitPart(list, ctx, c, min, max, Vector2.Zero, Vector2.One, imageType == ImageType.Simple ? SpriteDrawMode.Simple : imageType == ImageType.Sliced ? SpriteDrawMode.Sliced : SpriteDrawMode.Tiled);
     }
 
     private void FitAspect(ref Vector2 min, ref Vector2 max)

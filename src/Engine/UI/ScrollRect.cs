@@ -74,7 +74,8 @@ public partial class ScrollRect : Component, IPointerDownHandler, IBeginDragHand
 
         IsDragging = true;
         velocity = Vector2.Zero;
-        dragStartPointer = eventData.LocalPosition(view);
+        // From where the press began, so the distance that started the drag is not lost.
+        dragStartPointer = view.WorldToLocal(eventData.PressPosition);
         dragStartContent = content.anchoredPosition;
         previousPosition = content.anchoredPosition;
     }
