@@ -18,8 +18,11 @@ public sealed partial class Image : Graphic
     public bool fillClockwise = true;
     public bool preserveAspect;
 
-    /// <summary>Nine-slice border in art pixels (left, bottom, right, top) when the sprite has none.</summary>
-    public Vector4 sliceBorder;
+    /// <summary>Nine-slice border in art pixels on every side, when the sprite has none.</summary>
+    public float sliceBorder;
+
+    /// <summary>Uneven slice borders in art pixels (left, bottom, right, top); when set, they win over <see cref="sliceBorder"/>.</summary>
+    public Vector4 sliceBorders;
 
     /// <summary>Art pixels per canvas unit for slice borders and tiles (1: one art pixel per canvas unit).</summary>
     public float pixelsPerUnitMultiplier = 1f;
@@ -76,6 +79,8 @@ public sealed partial class Image : Graphic
         EmitPart(list, ctx, c, min, max, Vector2.Zero, Vector2.One, imageType == ImageType.Simple ? SpriteDrawMode.Simple : imageType == ImageType.Sliced ? SpriteDrawMode.Sliced : SpriteDrawMode.Tiled);
     }
 
+    private Vector4 Border => sprite is not null && sprite.Border != Vector4.Zero ? sprite.Border : sliceBorders != Vector4.Zero ? sliceBorders : new Vector4(sliceBorder);
+
     private void FitAspect(ref Vector2 min, ref Vector2 max)
     {
         var art = ArtSize;
@@ -106,6 +111,12 @@ public sealed partial class Image : Graphic
             return;
         }
 
+        if (mode == SpriteDrawMode.Sliced && sprite is not null && ctx.Clipped && !Inside(ctx, lo, hi))
+        {
+            EmitSlicedCut(list, ctx, c, lo, hi);
+            return;
+        }
+
         if (mode == SpriteDrawMode.Simple)
         {
             if (!ClipLocal(ctx, ref lo, ref hi, out var cutMin, out var cutMax))
@@ -131,7 +142,7 @@ public sealed partial class Image : Graphic
         cmd.Pivot = Vector2.Zero;
         cmd.Mode = mode;
         cmd.PixelsPerUnit = pixelsPerUnitMultiplier > 0f ? pixelsPerUnitMultiplier : 1f;
-        cmd.Border = sprite.Border != Vector4.Zero ? sprite.Border : sliceBorder;
+        cmd.Border = Border;
         if (f0 != Vector2.Zero || f1 != Vector2.One)
         {
             var art = ArtSize;

@@ -127,6 +127,12 @@ public sealed class PagedScrollView : ScrollRect, ILayoutArranger
             return;
         }
 
+        // A viewport inside this object is resolved first, so the pages take this frame's width.
+        if (View is { } view && !ReferenceEquals(view, rt) && ReferenceEquals(view.Parent, rt))
+        {
+            view.ApplyLayout(rt.rect);
+        }
+
         var w = PageWidth;
         content.anchorMin = Vector2.Zero;
         content.anchorMax = new Vector2(0f, 1f);
