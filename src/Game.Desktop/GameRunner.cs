@@ -1,11 +1,12 @@
 using Engine.RaylibBackend;
+using Game.Core;
 
 namespace Game.Desktop;
 
 /// <summary>Starts a host for the command line and runs it until the frames run out or the window closes.</summary>
 public static class GameRunner
 {
-    public const string StartScene = "spl";
+    public const string StartScene = GameBootstrap.FirstScene;
     private const float HeadlessFrame = 1f / 60f;
 
     public static int Run(CommandLine command)
@@ -37,7 +38,7 @@ public static class GameRunner
         try
         {
             window = command.Headless ? null : new WindowBackend(host);
-            if (!host.Scenes.LoadScene(scene))
+            if (!GameBootstrap.Start(host, scene))
             {
                 return 1;
             }
@@ -62,6 +63,7 @@ public static class GameRunner
                 }
 
                 host.RunFrame(i == 0 ? HeadlessFrame : window.FrameTime);
+                WindowBackend.HandleDebugKeys(host);
             }
 
             if (window is not null && command.Screenshot is { } path)

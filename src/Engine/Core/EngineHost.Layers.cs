@@ -7,6 +7,12 @@ public sealed partial class EngineHost
     {
         InitializeDevices();
         InitializeUI();
+        Tweens = TweenManager.Attach(this);
+        Animators = AnimatorSystem.Attach(this);
+        Skeletons = SkeletonSystem.Attach(this);
+        Physics = new PhysicsWorld(this);
+        AddSystem(FramePhase.PhysicsStep, Physics);
+        Rendering.AddSource(new PhysicsDebugDrawing(this));
     }
 
     partial void DisposeLayers()

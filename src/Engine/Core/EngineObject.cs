@@ -8,6 +8,9 @@ public abstract class EngineObject
 {
     public bool IsDestroyed { get; internal set; }
 
+    /// <summary>Destroy was asked for without a delay: the object goes at the end of this frame.</summary>
+    internal bool DestroyQueued { get; set; }
+
     public abstract string Name { get; set; }
 
     public static bool operator ==(EngineObject? a, EngineObject? b)

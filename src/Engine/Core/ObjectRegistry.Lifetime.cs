@@ -47,6 +47,7 @@ internal sealed partial class ObjectRegistry
         }
         else
         {
+            target.DestroyQueued = true;
             destroyQueue.Add(target);
         }
     }
@@ -61,6 +62,7 @@ internal sealed partial class ObjectRegistry
         {
             if (delayedDestroys[i].Due <= now + 1e-9)
             {
+                delayedDestroys[i].Target.DestroyQueued = true;
                 destroyQueue.Add(delayedDestroys[i].Target);
                 delayedDestroys.RemoveAt(i);
             }

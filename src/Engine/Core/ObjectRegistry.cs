@@ -203,7 +203,8 @@ internal sealed partial class ObjectRegistry(EngineHost host)
             foreach (var c in batch)
             {
                 c.StartQueued = false;
-                if (c.Started || c.IsDestroyed || !c.LiveEnabled)
+                // A component (or object) destroyed before its first frame never starts, as one destroyed in Awake.
+                if (c.Started || c.IsDestroyed || !c.LiveEnabled || c.DestroyQueued || c.GameObject.DestroyQueued)
                 {
                     continue;
                 }

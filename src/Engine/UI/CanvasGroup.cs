@@ -1,7 +1,7 @@
 namespace Engine;
 
 /// <summary>Fades everything below it and decides whether that part of the tree takes the pointer.</summary>
-public sealed class CanvasGroup : Component
+public sealed class CanvasGroup : Component, IAlphaTarget
 {
     public float alpha = 1f;
 
@@ -13,4 +13,11 @@ public sealed class CanvasGroup : Component
 
     /// <summary>Stops the groups above from affecting this part of the tree.</summary>
     public bool ignoreParentGroups;
+
+    /// <summary>The fade, for tweens and animation clips.</summary>
+    public float Alpha
+    {
+        get => alpha;
+        set => alpha = value;
+    }
 }

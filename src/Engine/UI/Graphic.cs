@@ -5,7 +5,7 @@ namespace Engine;
 /// <summary>
 /// Something a canvas draws over a rect transform, in the canvas's sibling order, and that the pointer can hit.
 /// </summary>
-public abstract class Graphic : Component
+public abstract class Graphic : Component, IColorTarget
 {
     public Color color = Color.White;
 
@@ -13,6 +13,13 @@ public abstract class Graphic : Component
     public bool raycastTarget = true;
 
     private RectTransform? rect;
+
+    /// <summary>The colour, for tweens and animation clips.</summary>
+    public Color Color
+    {
+        get => color;
+        set => color = value;
+    }
 
     /// <summary>A multiplier set by selectables' colour transitions, on top of <see cref="color"/>.</summary>
     public Color Tint { get; set; } = Color.White;

@@ -7,7 +7,7 @@ namespace Engine;
 /// Horizontal and vertical fills cut the sprite's source region; a radial fill is drawn as a flat-colour pie in
 /// the image's colour (the draw list has no textured fans), which suits the cooldown and timer overlays it is for.
 /// </summary>
-public sealed partial class Image : Graphic
+public sealed partial class Image : Graphic, ISpriteTarget
 {
     public Sprite? sprite;
     /// <summary>How the sprite covers the rectangle (named so because "type" names the component in scene files).</summary>
@@ -26,6 +26,25 @@ public sealed partial class Image : Graphic
 
     /// <summary>Art pixels per canvas unit for slice borders and tiles (1: one art pixel per canvas unit).</summary>
     public float pixelsPerUnitMultiplier = 1f;
+
+    /// <summary>The sprite by art name, for flip-book clips; an unknown name is logged once and leaves the image empty.</summary>
+    public string? SpriteName
+    {
+        get => sprite?.Art;
+        set
+        {
+            if (value == sprite?.Art)
+            {
+                return;
+            }
+
+            sprite = string.IsNullOrEmpty(value) ? null : GameObject.Host.Resources.Load<Sprite>(value);
+            if (sprite is null && !string.IsNullOrEmpty(value))
+            {
+                GameObject.Host.Log.Once($"ui-sprite:{value}", LogLevel.Warning, $"no sprite '{value}' for image '{Name}'");
+            }
+        }
+    }
 
     /// <summary>The sprite's size in art pixels (zero without a sprite).</summary>
     public Vector2 ArtSize => sprite is null ? Vector2.Zero : sprite.Size * sprite.PixelsPerUnit;

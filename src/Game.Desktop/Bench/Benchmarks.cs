@@ -7,6 +7,9 @@ public static class Benchmarks
     [
         new LevelBenchmark(),
         new EngineLoopBenchmark(),
+        new SkeletonBenchmark(),
+        new TweenBenchmark(),
+        new PhysicsBenchmark(),
     ];
 
     public static int Run(CommandLine command, TextWriter output)

@@ -20,6 +20,8 @@ public sealed class LevelBenchmark : IBenchmarkCase
             scenes = ["EngineDemo"];
         }
 
+        // One throwaway load first, so the figures are steady-state loads and not the program's first-use costs.
+        probe.Scenes.LoadScene(scenes[0]);
         probe.Dispose();
         foreach (var scene in scenes)
         {

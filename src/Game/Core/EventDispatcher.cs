@@ -53,10 +53,14 @@ public static class EventDispatcher
     public static void RemoveListener(EventID eventID)
     {
         removals++;
-        if (!_listenersDict.Remove(eventID))
+        if (!_listenersDict.Remove(eventID, out var list))
         {
             Log.Warning($"RemoveListener, event : {eventID}, no listener found");
+            return;
         }
+
+        // A post of this id may be running over this list: emptying it keeps the rest of that post silent.
+        list.Clear();
     }
 
     /// <summary>
@@ -138,6 +142,11 @@ public static class EventDispatcher
 
     public static void ClearAllListener()
     {
+        foreach (var list in _listenersDict.Values)
+        {
+            list.Clear();
+        }
+
         _listenersDict.Clear();
         removals++;
     }

@@ -141,6 +141,26 @@ public class LifecycleTests
         Assert.True(host.Log.Contains("boom"));
     }
 
+    private sealed class SelfDestroyer : Component
+    {
+        public bool started;
+
+        protected override void Awake() => Destroy(this);
+
+        protected override void Start() => started = true;
+    }
+
+    [Fact]
+    public void A_component_destroyed_in_Awake_never_starts()
+    {
+        using var host = TestHost.Create();
+        var go = new GameObject("a");
+        var c = go.AddComponent<SelfDestroyer>();
+        host.RunFrame(0.016f);
+        Assert.False(c.started);
+        Assert.True(c.IsDestroyed);
+    }
+
     private sealed class Thrower : Component
     {
         protected override void Update() => throw new InvalidOperationException("boom");

@@ -68,4 +68,52 @@ public class EventDispatcherTests
         EventDispatcher.PostEvent(EventID.PauseGame, null);
         Assert.Equal(["first", "last", "late"], log);
     }
+
+    [Fact]
+    public void Dropping_a_whole_id_during_its_post_silences_the_rest_of_that_post()
+    {
+        using var t = new GameTestHost();
+        var log = new List<string>();
+        EventDispatcher.RegisterListener(EventID.ContinueGame, (_, _) =>
+        {
+            log.Add("first");
+            EventDispatcher.RemoveListener(EventID.ContinueGame);
+            EventDispatcher.RegisterListener(EventID.ContinueGame, (_, _) => log.Add("new"));
+        });
+        EventDispatcher.RegisterListener(EventID.ContinueGame, (_, _) => log.Add("old"));
+        EventDispatcher.PostEvent(EventID.ContinueGame, null);
+        Assert.Equal(["first"], log);
+        EventDispatcher.PostEvent(EventID.ContinueGame, null);
+        Assert.Equal(["first", "new"], log);
+    }
+
+    [Fact]
+    public void Listeners_of_destroyed_components_are_dropped_by_the_clean_up()
+    {
+        using var t = new GameTestHost();
+        var gone = new GameObject("gone").AddComponent<Probe>();
+        var kept = new GameObject("kept").AddComponent<Probe>();
+        EventDispatcher.RegisterListener(EventID.UpdateCoin, gone.OnEvent);
+        EventDispatcher.RegisterListener(EventID.UpdateCoin, kept.OnEvent);
+        EventDispatcher.RegisterListener(EventID.SelectPet, gone.OnEvent);
+        EngineObject.DestroyImmediate(gone.GameObject);
+        EventDispatcher.RemoveRedundancies();
+        Assert.Equal(1, EventDispatcher.ListenerCount(EventID.UpdateCoin));
+        Assert.Equal(0, EventDispatcher.ListenerCount(EventID.SelectPet));
+        kept.PostEvent(EventID.UpdateCoin, [5]);
+        Assert.Same(kept, kept.Sender);
+        Assert.Equal(5, kept.Payload![0]);
+    }
+
+    public sealed class Probe : Component
+    {
+        public object? Sender;
+        public object[]? Payload;
+
+        public void OnEvent(object? sender, object[]? payload)
+        {
+            Sender = sender;
+            Payload = payload;
+        }
+    }
 }

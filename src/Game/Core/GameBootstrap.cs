@@ -1,0 +1,44 @@
+namespace Game.Core;
+
+/// <summary>
+/// Starts a run: fresh statics, the services object placed and kept, then the start scene. The first
+/// scene ("spl") places the services itself, so starting there places nothing beforehand; any other
+/// start scene gets them first, so every scene runs with the services.
+/// </summary>
+public static class GameBootstrap
+{
+    public const string ServicesTemplate = "Services";
+
+    /// <summary>The scene that places the services object itself.</summary>
+    public const string FirstScene = "spl";
+
+    /// <summary>False (and an error logged) when the scene cannot be loaded.</summary>
+    public static bool Start(EngineHost host, string scene)
+    {
+        host.MakeCurrent();
+        StaticState.ResetAll();
+        if (scene != FirstScene)
+        {
+            PlaceServices(host);
+        }
+
+        return host.Scenes.LoadScene(scene);
+    }
+
+    /// <summary>A kept copy of the services template, or null (logged) when the template is missing.</summary>
+    public static GameObject? PlaceServices(EngineHost host)
+    {
+        host.MakeCurrent();
+        var template = host.Resources.LoadTemplate(ServicesTemplate);
+        if (template is null)
+        {
+            host.Log.Error($"the '{ServicesTemplate}' template is missing; the game runs without its services");
+            return null;
+        }
+
+        var services = EngineObject.Instantiate(template);
+        services.Name = ServicesTemplate;
+        EngineObject.DontDestroyOnLoad(services);
+        return services;
+    }
+}

@@ -1,0 +1,124 @@
+using System.Collections;
+using Vexlar;
+
+namespace Game.Core;
+
+/// <summary>
+/// Reusable copies of short-lived effects and objects, taken by name and returned by being switched off.
+/// Every scene load returns them all. Copies are the manager's children unless a caller gives another parent.
+/// </summary>
+public sealed partial class PoolingManager : SingletonBehaviour<PoolingManager>
+{
+    private static readonly string[] PoolNames = Enum.GetNames<NamePrefabPool>();
+
+    public PoolingInfo[] vfxPoolingInfo = [];
+
+    [NonSerialized]
+    public List<GameObject> listVFXPool = [];
+
+    public PoolingInfo[] gameObjectPoolingInfo = [];
+
+    [NonSerialized]
+    public List<GameObject> listObjectPool = [];
+
+    public GameObject? keyFireFakePrefab;
+
+    public GameObject? heartFakePrefab;
+
+    public GameObject? magnetFakePrefab;
+
+    public GameObject? keyIceFakePrefab;
+
+    private readonly List<Transform> childBuffer = [];
+    private SceneSystem? scenes;
+
+    /// <summary>The object name of a pooled copy.</summary>
+    public static string NameOf(NamePrefabPool name) =>
+        (uint)name < (uint)PoolNames.Length ? PoolNames[(int)name] : name.ToString();
+
+    protected override void Awake()
+    {
+        if (!CheckInstance())
+        {
+            return;
+        }
+
+        scenes = GameObject.Host.Scenes;
+        scenes.SceneLoaded += OnSceneLoaded;
+    }
+
+    protected override void Start()
+    {
+        // A newcomer that found a kept manager is on its way out; it must not fill pools of its own.
+        if (scenes is null)
+        {
+            return;
+        }
+
+        Prewarm(vfxPoolingInfo, PrefabPoolType.VFX, listVFXPool);
+        Prewarm(gameObjectPoolingInfo, PrefabPoolType.GAMEOBJECT, listObjectPool);
+    }
+
+    protected override void OnDestroy()
+    {
+        if (scenes is not null)
+        {
+            scenes.SceneLoaded -= OnSceneLoaded;
+            scenes = null;
+        }
+    }
+
+    public GameObject? GetVFX(NamePrefabPool name, System.Numerics.Vector3 position, Transform? parent) =>
+        Take(vfxPoolingInfo, listVFXPool, name, true, position, parent);
+
+    public GameObject? GetVFX(NamePrefabPool name) => Take(vfxPoolingInfo, listVFXPool, name, false, default, null);
+
+    public GameObject? GetObject(NamePrefabPool name, System.Numerics.Vector3 position, Transform? parent) =>
+        Take(gameObjectPoolingInfo, listObjectPool, name, true, position, parent);
+
+    public GameObject? GetObject(NamePrefabPool name) => Take(gameObjectPoolingInfo, listObjectPool, name, false, default, null);
+
+    /// <summary>Switches <paramref name="obj"/> off after <paramref name="time"/> game seconds; a return of everything cancels it.</summary>
+    public void DisableObjectWithTime(GameObject obj, float time) => StartCoroutine(TimeDisableObject(obj, time));
+
+    public IEnumerator TimeDisableObject(GameObject? obj, float time)
+    {
+        yield return new WaitForSeconds(time);
+        if (obj != null)
+        {
+            obj.SetActive(false);
+        }
+    }
+
+    /// <summary>Returns every copy: pending switch-offs are cancelled, lost copies forgotten, the manager's children switched off.</summary>
+    public void DisableAllObject()
+    {
+        StopAllCoroutines();
+        DropLost(listObjectPool);
+        DropLost(listVFXPool);
+        childBuffer.Clear();
+        childBuffer.AddRange(Transform.Children);
+        foreach (var child in childBuffer)
+        {
+            if (child != null)
+            {
+                child.GameObject.SetActive(false);
+            }
+        }
+
+        childBuffer.Clear();
+    }
+
+    private void OnSceneLoaded(Scene scene) => DisableAllObject();
+
+    private static void DropLost(List<GameObject> list)
+    {
+        for (var i = list.Count - 1; i >= 0; i--)
+        {
+            if (list[i] == null)
+            {
+                list.RemoveAt(i);
+            }
+        }
+    }
+}

@@ -1,0 +1,15 @@
+namespace Vexlar.FirebaseService;
+
+/// <summary>
+/// When audio-logo ads play.
+/// One JSON object under its remote key, members named exactly as the fields; read-only once live.
+/// </summary>
+[Serializable]
+public class AudioAdsConfig
+{
+    public bool useAudioAds;
+
+    public int levelStartShowAds;
+
+    public int levelStep;
+}

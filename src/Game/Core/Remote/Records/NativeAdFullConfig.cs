@@ -1,0 +1,17 @@
+namespace Vexlar.FirebaseService;
+
+/// <summary>
+/// Native full-screen ads: switch, pacing, days and ad units.
+/// One JSON object under its remote key, members named exactly as the fields; read-only once live.
+/// </summary>
+[Serializable]
+public class NativeAdFullConfig
+{
+    public bool CanShow;
+
+    public int CountShowBeforeInter;
+
+    public int[] ListDayCanShow = [];
+
+    public string[] ListIdNativeFull = [];
+}
