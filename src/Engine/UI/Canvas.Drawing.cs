@@ -77,7 +77,7 @@ public sealed partial class Canvas
         var ctx = new UIDrawContext(space, layer, order, matrix, alpha, clip, clipped);
         for (var i = 0; i < components.Count; i++)
         {
-            if (components[i] is Graphic g && g.Enabled && !g.IsDestroyed)
+            if (components[i] is Graphic g && g.Enabled && !g.IsDestroyed && !g.MaskHidden)
             {
                 g.Emit(list, ctx);
             }

@@ -26,6 +26,9 @@ public abstract class Graphic : Component, IColorTarget
 
     public RectTransform rectTransform => RectOrNull ?? throw new InvalidOperationException($"'{Name}' needs \"transform\": \"RectTransform\"");
 
+    /// <summary>Set by a mask that hides its own graphic.</summary>
+    internal bool MaskHidden { get; set; }
+
     internal RectTransform? RectOrNull => rect ??= Transform as RectTransform;
 
     /// <summary>The colour drawn: own colour, transition tint and the groups' fade.</summary>

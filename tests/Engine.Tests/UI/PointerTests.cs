@@ -120,6 +120,25 @@ public class PointerTests
     }
 
     [Fact]
+    public void A_world_canvas_draws_in_the_world_and_takes_clicks_through_the_camera()
+    {
+        var kit = UIKit.Scene("""
+            {"name": "Main Camera", "tag": "MainCamera", "components": [{"type": "Camera"}]},
+            {"name": "Sign", "transform": "RectTransform", "position": [2, 1], "scale": [0.01, 0.01], "components": [
+              {"type": "RectTransform", "sizeDelta": [200, 100]}, {"type": "Canvas", "renderMode": "WorldSpace"}, {"type": "Image"}, {"type": "Button"}]}
+            """);
+        var clicks = kit.CountClicks("Sign");
+        kit.Host.RunFrame(1f / 60f);
+        Assert.Equal(DrawSpace.World, kit.Host.Rendering.List[0].Space);
+
+        // World (2, 1) is 200 and 100 canvas units from the middle of the screen; the sign is 2 x 1 units.
+        kit.Click(Middle + new Vector2(200f + 90f, 100f));
+        kit.Click(Middle + new Vector2(200f + 110f, 100f));
+
+        Assert.Equal(1, clicks());
+    }
+
+    [Fact]
     public void A_click_on_a_link_reports_its_id_and_one_beside_it_does_not()
     {
         var kit = UIKit.Scene(UIKit.Canvas(UIKit.Node("Label", 0, 0, 1000, 100, """
