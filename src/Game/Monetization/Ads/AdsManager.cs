@@ -11,7 +11,7 @@ namespace Game.Monetization;
 /// the state and the once-called continuations of each ad kind, sound and time scale around a full-screen
 /// ad, one "ads" event per ad state, and the reload after a close or a failure. A subclass talks to its SDK
 /// and forwards the SDK's events to the handlers (on the main loop). The base itself serves nothing: its
-/// readiness tests answer false and its show operations do nothing.
+/// readiness tests answer false and its show requests are answered false at once.
 /// </summary>
 public partial class AdsManager : Component
 {
@@ -134,8 +134,11 @@ public partial class AdsManager : Component
         Vexlar.EventDispatcher.PostEvent(Vexlar.EventID.BannerShowing, this, [false]);
     }
 
+    /// <summary>The base has no network: the request is answered false at once, so no caller waits forever.</summary>
     public virtual void ShowAdsInterstitial(Action<bool> callback, Action<bool>? displayedCallBack, LocationTracking interPlaceID, Dictionary<string, object>? addingTracking, bool showWithInterval, API.LoadingType loadingType)
     {
+        displayedCallBack?.Invoke(false);
+        callback(false);
     }
 
     public virtual bool IsInterAdReady(bool withInterval) => false;
@@ -164,9 +167,8 @@ public partial class AdsManager : Component
         }
     }
 
-    public virtual void ShowAdsReward(Action<bool> callback, LocationTracking LocationTracking, Dictionary<string, object>? addingTracking)
-    {
-    }
+    /// <summary>The base has no network: the request is answered false at once.</summary>
+    public virtual void ShowAdsReward(Action<bool> callback, LocationTracking LocationTracking, Dictionary<string, object>? addingTracking) => callback(false);
 
     public void ResetTimeShowInterstitial() => _lastTimeShowInterstitial = Now;
 
