@@ -94,4 +94,17 @@ public class PlaceholderAdsTests
         Assert.False(f.Api.isShowBanner);
         Assert.False(f.Api.bannerAdsFake!.GameObject.ActiveSelf);
     }
+
+    [Fact]
+    public void A_loading_panel_hides_itself_after_twenty_seconds_of_game_time_only()
+    {
+        using var t = new GameTestHost();
+        var panel = new GameObject("Loading").AddComponent<LoadingPanel>();
+        t.Host.Time.TimeScale = 0f;
+        t.Host.RunFor(30f);
+        Assert.True(panel.GameObject.ActiveSelf);
+        t.Host.Time.TimeScale = 1f;
+        t.Host.RunFor(20.1f);
+        Assert.False(panel.GameObject.ActiveSelf);
+    }
 }
