@@ -64,6 +64,7 @@ public static class GameRunner
 
                 window.ReportFocus(host);
                 host.RunFrame(i == 0 ? HeadlessFrame : window.FrameTime);
+                WindowBackend.HandleDebugKeys(host);
             }
 
             if (window is not null && command.Screenshot is { } path)

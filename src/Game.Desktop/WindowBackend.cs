@@ -27,6 +27,15 @@ public sealed class WindowBackend : IDisposable
 
     public bool CloseRequested => window.CloseRequested;
 
+    /// <summary>Window-only keys: F9 shows the collider outlines.</summary>
+    public static void HandleDebugKeys(EngineHost host)
+    {
+        if (host.Input.State.GetKeyDown(Key.F9))
+        {
+            host.Physics.DebugDraw = !host.Physics.DebugDraw;
+        }
+    }
+
     /// <summary>Real seconds the last frame took (the frame cap included).</summary>
     public float FrameTime => window.FrameTime;
 

@@ -6,6 +6,13 @@ public sealed partial class EngineHost
     partial void InitializeLayers()
     {
         InitializeDevices();
+        InitializeUI();
+        Tweens = TweenManager.Attach(this);
+        Animators = AnimatorSystem.Attach(this);
+        Skeletons = SkeletonSystem.Attach(this);
+        Physics = new PhysicsWorld(this);
+        AddSystem(FramePhase.PhysicsStep, Physics);
+        Rendering.AddSource(new PhysicsDebugDrawing(this));
     }
 
     partial void DisposeLayers()

@@ -7,6 +7,10 @@ public static class Benchmarks
     [
         new LevelBenchmark(),
         new EngineLoopBenchmark(),
+        new SkeletonBenchmark(),
+        new TweenBenchmark(),
+        new PhysicsBenchmark(),
+        new UIBenchmark(),
     ];
 
     public static int Run(CommandLine command, TextWriter output)

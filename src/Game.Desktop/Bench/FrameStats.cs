@@ -2,41 +2,47 @@ using System.Diagnostics;
 
 namespace Game.Desktop;
 
-/// <summary>Frame times and allocation over a run of frames.</summary>
+/// <summary>Frame times and allocation over a run of frames; only what happens between FrameStart and FrameEnd counts, not the bookkeeping here.</summary>
 public sealed class FrameStats
 {
-    // Sized up front so the measurement itself allocates nothing while frames run.
     private readonly List<double> frameMs = new(4096);
-    private long allocStart;
+    private long allocated;
+    private long frameAlloc;
     private long foreignStart;
     private long frameStart;
     private long peakBytes;
 
     public void Begin(long foreignBytes)
     {
-        allocStart = GC.GetAllocatedBytesForCurrentThread();
+        allocated = 0;
         foreignStart = foreignBytes;
     }
 
-    public void FrameStart() => frameStart = Stopwatch.GetTimestamp();
+    public void FrameStart()
+    {
+        frameAlloc = GC.GetAllocatedBytesForCurrentThread();
+        frameStart = Stopwatch.GetTimestamp();
+    }
 
     public void FrameEnd()
     {
-        frameMs.Add(Stopwatch.GetElapsedTime(frameStart).TotalMilliseconds);
+        var ms = Stopwatch.GetElapsedTime(frameStart).TotalMilliseconds;
+        allocated += GC.GetAllocatedBytesForCurrentThread() - frameAlloc;
+        frameMs.Add(ms);
+        if (frameMs.Count % 60 == 0)
+        {
+            peakBytes = Math.Max(peakBytes, Environment.WorkingSet);
+        }
     }
 
     public (string, object)[] Summary(long foreignBytesNow)
     {
         var frames = Math.Max(1, frameMs.Count);
-        var total = GC.GetAllocatedBytesForCurrentThread() - allocStart;
+        var total = allocated;
         var foreign = foreignBytesNow - foreignStart;
         var sorted = frameMs.Order().ToArray();
         var p99 = sorted.Length == 0 ? 0 : sorted[Math.Min(sorted.Length - 1, (int)(sorted.Length * 0.99))];
-        using (var self = Process.GetCurrentProcess())
-        {
-            peakBytes = Math.Max(peakBytes, self.PeakWorkingSet64);
-        }
-
+        peakBytes = Math.Max(peakBytes, Environment.WorkingSet);
         return
         [
             ("update_ms_mean", frameMs.Count == 0 ? 0 : frameMs.Average()),

@@ -3,7 +3,7 @@ using System.Numerics;
 namespace Engine;
 
 /// <summary>Draws a sprite at its transform: tinted, flipped, and simple, nine-sliced or tiled over a size.</summary>
-public sealed class SpriteRenderer : Renderer
+public sealed class SpriteRenderer : Renderer, IColorTarget, ISpriteTarget
 {
     public Sprite? sprite;
     public Color color = Color.White;
@@ -13,6 +13,19 @@ public sealed class SpriteRenderer : Renderer
 
     /// <summary>Drawn size in world units for sliced and tiled modes (zero: the sprite's own size).</summary>
     public Vector2 size;
+
+    public Color Color
+    {
+        get => color;
+        set => color = value;
+    }
+
+    /// <summary>The art shown, by name; setting it loads that sprite (an unknown name is logged and shows nothing).</summary>
+    public string? SpriteName
+    {
+        get => sprite?.Art;
+        set => sprite = string.IsNullOrEmpty(value) ? null : GameObject.Host.Resources.Load<Sprite>(value);
+    }
 
     public Vector2 DrawSize => drawMode != SpriteDrawMode.Simple && size != Vector2.Zero ? size : sprite?.Size ?? Vector2.Zero;
 

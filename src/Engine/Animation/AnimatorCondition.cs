@@ -1,0 +1,3 @@
+namespace Engine;
+
+public sealed record AnimatorCondition(int Parameter, AnimatorConditionMode Mode, float Threshold);

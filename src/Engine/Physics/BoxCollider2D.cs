@@ -1,0 +1,49 @@
+using System.Numerics;
+using nkast.Aether.Physics2D.Collision.Shapes;
+
+namespace Engine;
+
+/// <summary>A rectangle of <see cref="Size"/> around the offset, optionally with rounded corners.</summary>
+public sealed class BoxCollider2D : Collider2D
+{
+    [SerializeField]
+    private Vector2 size = Vector2.One;
+
+    [SerializeField]
+    private float edgeRadius;
+
+    public Vector2 Size
+    {
+        get => size;
+        set
+        {
+            size = value;
+            Rebuild();
+        }
+    }
+
+    /// <summary>Rounds the corners and grows the box by this radius.</summary>
+    public float EdgeRadius
+    {
+        get => edgeRadius;
+        set
+        {
+            edgeRadius = MathF.Max(0f, value);
+            Rebuild();
+        }
+    }
+
+    private protected override void BuildShapes(List<Shape> into, Matrix3x2 toBody, float density)
+    {
+        var half = Vector2.Abs(size) * 0.5f;
+        var o = Offset;
+        Span<Vector2> corners =
+        [
+            Vector2.Transform(o + new Vector2(-half.X, -half.Y), toBody),
+            Vector2.Transform(o + new Vector2(half.X, -half.Y), toBody),
+            Vector2.Transform(o + new Vector2(half.X, half.Y), toBody),
+            Vector2.Transform(o + new Vector2(-half.X, half.Y), toBody),
+        ];
+        ShapeBuilder.AddPolygon(into, corners, density, edgeRadius);
+    }
+}

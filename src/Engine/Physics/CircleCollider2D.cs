@@ -1,0 +1,27 @@
+using System.Numerics;
+using nkast.Aether.Physics2D.Collision.Shapes;
+
+namespace Engine;
+
+/// <summary>A circle around the offset; a non-uniform scale uses its larger axis.</summary>
+public sealed class CircleCollider2D : Collider2D
+{
+    [SerializeField]
+    private float radius = 0.5f;
+
+    public float Radius
+    {
+        get => radius;
+        set
+        {
+            radius = value;
+            Rebuild();
+        }
+    }
+
+    private protected override void BuildShapes(List<Shape> into, Matrix3x2 toBody, float density)
+    {
+        var scale = ShapeBuilder.AxisScale(toBody);
+        ShapeBuilder.AddCircle(into, Vector2.Transform(Offset, toBody), MathF.Abs(radius) * MathF.Max(scale.X, scale.Y), density);
+    }
+}

@@ -1,0 +1,209 @@
+using System.Numerics;
+using AVector2 = nkast.Aether.Physics2D.Common.Vector2;
+using Fixture = nkast.Aether.Physics2D.Dynamics.Fixture;
+
+namespace Engine;
+
+// Where a collider's fixtures live and how they follow the transform.
+public abstract partial class Collider2D
+{
+    private GameObject? ownObject;
+
+    /// <summary>Builds the shapes again after a change of size, offset or kind; touching pairs carry on.</summary>
+    private protected void Rebuild()
+    {
+        if (!Registered)
+        {
+            return;
+        }
+
+        var world = GameObject.Host.Physics;
+        world.BeginRebuild();
+        try
+        {
+            Detach();
+            Attach();
+        }
+        finally
+        {
+            world.EndRebuild();
+        }
+    }
+
+    /// <summary>Puts the fixtures on the right body: the nearest live rigidbody, else a static body of our own.</summary>
+    internal void Attach()
+    {
+        if (HostBody is not null)
+        {
+            return;
+        }
+
+        var world = GameObject.Host.Physics;
+        var t = Transform;
+        var rb = FindRigidbody();
+        if (rb is not null)
+        {
+            rb.EnsureBody();
+        }
+
+        if (rb?.Body is { } body)
+        {
+            Owner = rb;
+            HostBody = body;
+            OwnsBody = false;
+            rb.Attached.Add(this);
+        }
+        else
+        {
+            Owner = null;
+            HostBody = world.Aether.CreateBody(t.Position.XY().ToAether(), t.Rotation * Mathf.Deg2Rad, nkast.Aether.Physics2D.Dynamics.BodyType.Static);
+            OwnsBody = true;
+        }
+
+        syncedVersion = t.Version;
+        FilterLayer = GameObject.Layer;
+        builtFrame = FrameToBody();
+        var shapes = world.ShapeScratch;
+        shapes.Clear();
+        BuildShapes(shapes, builtFrame, isTrigger ? 0f : 1f);
+        foreach (var shape in shapes)
+        {
+            var fixture = new Fixture(shape)
+            {
+                Tag = this,
+                IsSensor = isTrigger,
+                Friction = friction,
+                Restitution = bounciness,
+            };
+            HostBody.Add(fixture);
+            Fixtures.Add(fixture);
+        }
+
+        shapes.Clear();
+        Owner?.ApplyMass();
+    }
+
+    /// <summary>Removes the fixtures (ending their contacts) and our own static body.</summary>
+    internal void Detach()
+    {
+        if (HostBody is not { } body)
+        {
+            return;
+        }
+
+        if (body.World is not null)
+        {
+            foreach (var f in Fixtures)
+            {
+                body.Remove(f);
+            }
+
+            if (OwnsBody)
+            {
+                body.World.Remove(body);
+            }
+        }
+
+        foreach (var f in Fixtures)
+        {
+            f.Tag = null;
+        }
+
+        Fixtures.Clear();
+        HostBody = null;
+        OwnsBody = false;
+        var owner = Owner;
+        Owner = null;
+        if (owner is not null)
+        {
+            owner.Attached.Remove(this);
+            owner.ApplyMass();
+        }
+    }
+
+    /// <summary>
+    /// Per step: a static collider follows its transform; any collider whose scale or place on its
+    /// body changed gets its shapes rebuilt; a new layer refilters its contacts.
+    /// </summary>
+    internal void SyncFromTransform(PhysicsWorld world)
+    {
+        var go = ownObject ??= GameObject;
+        if (go.Layer != FilterLayer)
+        {
+            FilterLayer = go.Layer;
+            world.Refilter(this);
+        }
+
+        var t = go.Transform;
+        var version = t.Version;
+        if (version == syncedVersion || HostBody is not { } body)
+        {
+            return;
+        }
+
+        syncedVersion = version;
+        if (Owner is { } owner && owner.WrittenVersion == version && ReferenceEquals(owner.Tf, t))
+        {
+            // Only the body's own write-back moved this transform: nothing about the shape changed.
+            return;
+        }
+
+        if (OwnsBody)
+        {
+            var p = t.Position;
+            var angle = t.Rotation * Mathf.Deg2Rad;
+            var bp = body.Position;
+            if (bp.X != p.X || bp.Y != p.Y || MathF.Abs(body.Rotation - angle) > 1e-6f)
+            {
+                body.SetTransform(new AVector2(p.X, p.Y), angle);
+                PhysicsWorld.WakeWithContacts(body);
+            }
+        }
+
+        if (!NearlyEqual(FrameToBody(), builtFrame))
+        {
+            Rebuild();
+        }
+    }
+
+    internal Rigidbody2D? FindRigidbody()
+    {
+        for (var t = Transform; t is not null; t = t.Parent)
+        {
+            var components = t.GameObject.AllComponents;
+            for (var i = 0; i < components.Count; i++)
+            {
+                if (components[i] is Rigidbody2D rb && rb.CanHostColliders)
+                {
+                    return rb;
+                }
+            }
+        }
+
+        return null;
+    }
+
+    /// <summary>Maps this collider's local points into its host body's frame.</summary>
+    private Matrix3x2 FrameToBody()
+    {
+        var t = Transform;
+        var bodyTransform = Owner?.Transform ?? t;
+        if (ReferenceEquals(bodyTransform, t))
+        {
+            var s = t.LossyScale;
+            return Matrix3x2.CreateScale(s.X, s.Y);
+        }
+
+        var pose = Matrix3x2.CreateRotation(bodyTransform.Rotation * Mathf.Deg2Rad) * Matrix3x2.CreateTranslation(bodyTransform.Position.XY());
+        Matrix3x2.Invert(pose, out var inverse);
+        return t.WorldMatrix * inverse;
+    }
+
+    private static bool NearlyEqual(Matrix3x2 a, Matrix3x2 b)
+    {
+        const float eps = 1e-4f;
+        return MathF.Abs(a.M11 - b.M11) < eps && MathF.Abs(a.M12 - b.M12) < eps
+            && MathF.Abs(a.M21 - b.M21) < eps && MathF.Abs(a.M22 - b.M22) < eps
+            && MathF.Abs(a.M31 - b.M31) < eps && MathF.Abs(a.M32 - b.M32) < eps;
+    }
+}

@@ -1,0 +1,8 @@
+namespace Engine;
+
+internal enum ContactEventKind : byte
+{
+    Enter,
+    Stay,
+    Exit,
+}

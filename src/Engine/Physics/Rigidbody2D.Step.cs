@@ -1,0 +1,188 @@
+using System.Numerics;
+using AetherBodyType = nkast.Aether.Physics2D.Dynamics.BodyType;
+using AVector2 = nkast.Aether.Physics2D.Common.Vector2;
+
+namespace Engine;
+
+// What the world does with each body around a step. None of it allocates.
+public sealed partial class Rigidbody2D
+{
+    private bool awakeBeforeStep;
+    private bool restoreVelocity;
+    private AVector2 savedVelocity;
+    private bool restoreAngular;
+    private float savedAngular;
+    private AVector2 heldPosition;
+
+    private Transform? ownTransform;
+
+    /// <summary>The transform version our own write-back left; colliders on this object need no check for it.</summary>
+    internal int WrittenVersion { get; private set; } = -1;
+
+    /// <summary>This object's transform, kept at hand for the per-step loops.</summary>
+    internal Transform Tf => ownTransform ??= Transform;
+
+    /// <summary>A transform moved from outside (code, a parent) teleports the body to it.</summary>
+    internal void SyncFromTransform()
+    {
+        var t = Tf;
+        var version = t.Version;
+        if (version == SyncedVersion)
+        {
+            return;
+        }
+
+        SyncedVersion = version;
+        var b = Body!;
+        var p = t.Position;
+        var angle = t.Rotation * Mathf.Deg2Rad;
+        var bp = b.Position;
+        if (bp.X == p.X && bp.Y == p.Y && MathF.Abs(b.Rotation - angle) < 1e-6f)
+        {
+            return;
+        }
+
+        b.SetTransform(new AVector2(p.X, p.Y), angle);
+        PhysicsWorld.WakeWithContacts(b);
+    }
+
+    internal void PrepareStep(float dt, AVector2 gravity)
+    {
+        var b = Body!;
+        awakeBeforeStep = b.Awake;
+        if (!b.Enabled)
+        {
+            return;
+        }
+
+        if (b.BodyType == AetherBodyType.Dynamic && awakeBeforeStep)
+        {
+            // Aether only has gravity on or off; other scales get their share as a force.
+            if (gravityScale != 1f && gravityScale != 0f)
+            {
+                b.ApplyForce(gravity * (gravityScale * b.Mass), b.WorldCenter);
+            }
+
+            if ((constraints & RigidbodyConstraints2D.FreezePosition) != 0)
+            {
+                var v = b.LinearVelocity;
+                if ((constraints & RigidbodyConstraints2D.FreezePositionX) != 0)
+                {
+                    v.X = 0f;
+                }
+
+                if ((constraints & RigidbodyConstraints2D.FreezePositionY) != 0)
+                {
+                    v.Y = 0f;
+                }
+
+                b.LinearVelocity = v;
+                heldPosition = b.Position;
+            }
+        }
+
+        if (hasMove)
+        {
+            hasMove = false;
+            savedVelocity = b.LinearVelocity;
+            restoreVelocity = true;
+            b.LinearVelocity = (moveTarget.ToAether() - b.Position) * (1f / dt);
+        }
+
+        if (hasTurn)
+        {
+            hasTurn = false;
+            savedAngular = b.AngularVelocity;
+            restoreAngular = true;
+            var current = b.Rotation * Mathf.Rad2Deg;
+            b.AngularVelocity = Mathf.DeltaAngle(current, turnTarget) * Mathf.Deg2Rad / dt;
+        }
+    }
+
+    internal void FinishStep()
+    {
+        var b = Body!;
+        if (restoreVelocity)
+        {
+            restoreVelocity = false;
+            b.LinearVelocity = savedVelocity;
+        }
+
+        if (restoreAngular)
+        {
+            restoreAngular = false;
+            b.AngularVelocity = savedAngular;
+        }
+
+        if ((constraints & RigidbodyConstraints2D.FreezePosition) != 0 && awakeBeforeStep && b.BodyType == AetherBodyType.Dynamic)
+        {
+            // Contacts may still have nudged a frozen axis; put it back.
+            var p = b.Position;
+            var v = b.LinearVelocity;
+            if ((constraints & RigidbodyConstraints2D.FreezePositionX) != 0)
+            {
+                p.X = heldPosition.X;
+                v.X = 0f;
+            }
+
+            if ((constraints & RigidbodyConstraints2D.FreezePositionY) != 0)
+            {
+                p.Y = heldPosition.Y;
+                v.Y = 0f;
+            }
+
+            if (p != b.Position)
+            {
+                b.SetTransformIgnoreContacts(ref p, b.Rotation);
+            }
+
+            b.LinearVelocity = v;
+        }
+    }
+
+    /// <summary>Writes the simulated pose into the transform; true when children may have moved with it.</summary>
+    internal bool WriteBack()
+    {
+        var b = Body!;
+        if (b.BodyType == AetherBodyType.Static || !b.Enabled || (!b.Awake && !awakeBeforeStep))
+        {
+            return false;
+        }
+
+        WritePose();
+        return Tf.ChildCount > 0;
+    }
+
+    /// <summary>A parent written back this step dragged this transform along: the body's own pose wins.</summary>
+    internal bool RestoreIfDragged()
+    {
+        if (Tf.Version == SyncedVersion || Body!.BodyType == AetherBodyType.Static)
+        {
+            return false;
+        }
+
+        WritePose();
+        return Tf.ChildCount > 0;
+    }
+
+    private void WritePose()
+    {
+        var b = Body!;
+        var t = Tf;
+        var p = b.Position;
+        var current = t.Position;
+        var turn = !b.FixedRotation && MathF.Abs(t.Rotation - (b.Rotation * Mathf.Rad2Deg)) > 1e-5f;
+        if (current.X != p.X || current.Y != p.Y)
+        {
+            t.Position = new Vector3(p.X, p.Y, current.Z);
+        }
+
+        if (turn)
+        {
+            t.Rotation = b.Rotation * Mathf.Rad2Deg;
+        }
+
+        SyncedVersion = t.Version;
+        WrittenVersion = SyncedVersion;
+    }
+}

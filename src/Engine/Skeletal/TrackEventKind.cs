@@ -1,0 +1,9 @@
+namespace Engine;
+
+internal enum TrackEventKind
+{
+    Start,
+    End,
+    Complete,
+    Event,
+}

@@ -1,0 +1,14 @@
+namespace Engine;
+
+/// <summary>How a looping tween starts its next cycle.</summary>
+public enum LoopType
+{
+    /// <summary>Each cycle starts again from the start value.</summary>
+    Restart,
+
+    /// <summary>Cycles alternate forwards and backwards.</summary>
+    Yoyo,
+
+    /// <summary>Each cycle continues from where the last ended, adding the same change again.</summary>
+    Incremental,
+}
