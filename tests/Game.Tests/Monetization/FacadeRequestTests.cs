@@ -22,7 +22,9 @@ public class FacadeRequestTests
         if (ready)
         {
             Assert.Empty(order);
-            Assert.True(f.Api.loadingObj == null || f.Api.loadingObj.ActiveSelf);
+            Assert.True(f.Api.loadingObj!.ActiveSelf && f.Api.loadingAdVictoryObj!.ActiveSelf && f.Api.coinRewardInterAdVictoryObj!.ActiveSelf);
+            Assert.Equal("+50", f.Api.valueCoinRewardInterAdVictoryText!.text);
+            Assert.False(f.Api.loadingNormalObj!.ActiveSelf);
             f.M.InterAdImpressionEvent("test");
             f.M.InterAdCloseEvent("test");
             f.M.InterAdCloseEvent("test");

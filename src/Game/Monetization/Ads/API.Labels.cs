@@ -3,11 +3,11 @@ namespace Game.Monetization;
 // The overlay's text labels.
 public sealed partial class API
 {
-    public TextRenderer? loadingInfoText;
-    public TextRenderer? valueCoinRewardInterAdNormalText;
-    public TextRenderer? valueCoinRewardInterAdVictoryText;
+    public Text? loadingInfoText;
+    public Text? valueCoinRewardInterAdNormalText;
+    public Text? valueCoinRewardInterAdVictoryText;
 
-    private static void SetLabel(TextRenderer? label, string text)
+    private static void SetLabel(Text? label, string text)
     {
         if (label != null)
         {

@@ -3,14 +3,25 @@ namespace Game.Monetization;
 // The placeholder's labels and close button.
 public sealed partial class AdsFake
 {
-    public TextRenderer? titleAds;
-    public TextRenderer? timeText;
-    public GameObject? closeButton;
+    public Text? titleAds;
+    public Text? timeText;
+    public Button? closeButton;
+
+    private bool closeBound;
 
     /// <summary>The countdown text as shown now.</summary>
     public string TimeLabel => timeText != null ? timeText.text : string.Empty;
 
-    public bool CloseButtonVisible => closeButton != null && closeButton.ActiveSelf;
+    public bool CloseButtonVisible => closeButton != null && closeButton.GameObject.ActiveSelf;
+
+    protected override void Start()
+    {
+        if (closeButton != null && !closeBound)
+        {
+            closeButton.onClick.AddListener(CloseButton);
+            closeBound = true;
+        }
+    }
 
     private void SetTitle(string title)
     {
@@ -25,7 +36,7 @@ public sealed partial class AdsFake
         if (timeText != null)
         {
             timeText.text = text;
-            timeText.fontSize = fontSize / 100f;
+            timeText.fontSize = fontSize;
         }
     }
 
@@ -33,7 +44,7 @@ public sealed partial class AdsFake
     {
         if (closeButton != null)
         {
-            closeButton.SetActive(show);
+            closeButton.GameObject.SetActive(show);
         }
     }
 }

@@ -29,6 +29,8 @@ public sealed class StepTracker : Component
         GameObject.SetActive(false);
     }
 
+    protected override void OnTriggerEnter2D(Collider2D other) => OnBodyEntered(other.GameObject);
+
     private static bool CarriesHero(GameObject other)
     {
         foreach (var c in other.AllComponents)
