@@ -24,7 +24,7 @@ public class DeviceServicesTests
     {
         using var t = new ServiceHost(new() { [DeviceFacts.NetworkSetting] = "wifi6" });
         var facts = DeviceFacts.Of(t.Host);
-        Assert.Equal((DeviceFacts.DefaultVersion, Connectivity.LocalArea), (facts.ApplicationVersion, facts.Network));
+        Assert.Equal((DeviceFacts.DefaultVersion, Connectivity.LocalArea, "en"), (facts.ApplicationVersion, facts.Network, facts.Language));
         Assert.True(t.Host.Log.Contains("not none, carrier or lan"));
     }
 

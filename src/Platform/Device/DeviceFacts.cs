@@ -33,7 +33,8 @@ public sealed class DeviceFacts
         var s = host.Options.Settings;
         ApplicationVersion = s.TryGetValue(VersionSetting, out var v) && v.Length > 0 ? v : DefaultVersion;
         var culture = CultureInfo.CurrentUICulture;
-        Language = s.TryGetValue(LanguageSetting, out var l) && l.Length > 0 ? l : (culture.TwoLetterISOLanguageName is { Length: 2 } two ? two : "en");
+        // The build runs with invariant globalization, which names no language: English then.
+        Language = s.TryGetValue(LanguageSetting, out var l) && l.Length > 0 ? l : culture.Name.Length > 0 ? culture.TwoLetterISOLanguageName : "en";
         Region = s.TryGetValue(RegionSetting, out var r) && r.Length > 0 ? r : "US";
         Network = s.TryGetValue(NetworkSetting, out var n) ? ParseNetwork(n, host.Log) : Connectivity.LocalArea;
         if (s.TryGetValue(InstalledAppsSetting, out var apps))
