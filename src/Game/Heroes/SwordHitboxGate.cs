@@ -43,6 +43,15 @@ public sealed class SwordHitboxGate : Component
         }
     }
 
+    // A hero standing still falls asleep in the physics world, and a sleeping body finds no new contacts.
+    protected override void FixedUpdate()
+    {
+        if (IsOpen && hitbox!.AttachedRigidbody is { IsSleeping: true } body)
+        {
+            body.WakeUp();
+        }
+    }
+
     private void OnEntryStart(TrackEntry entry)
     {
         if (entry.TrackIndex == 0)
@@ -68,6 +77,10 @@ public sealed class SwordHitboxGate : Component
         if (hitbox != null && hitbox.Enabled != open)
         {
             hitbox.Enabled = open;
+            if (open)
+            {
+                hitbox.AttachedRigidbody?.WakeUp();
+            }
         }
     }
 }
