@@ -1,4 +1,3 @@
-using System.Numerics;
 using Game.Monetization;
 using Vexlar;
 
@@ -12,36 +11,39 @@ public class StepTrackerTests
     {
         using var f = new AdsFixture();
         f.Host.Scenes.Register("Level12", """
-            { "objects": [ { "name": "Steps", "components": [ { "type": "ManagerOfStepTrackers" } ], "children": [
-                { "name": "A", "position": [2, 0], "components": [ { "type": "StepTracker" }, { "type": "BoxCollider2D", "size": [1, 4], "isTrigger": true } ] },
+            { "objects": [
+              { "name": "Ground", "tag": "Ground", "layer": "Ground", "position": [0, -0.5], "components": [ { "type": "BoxCollider2D", "size": [40, 1] } ] },
+              { "name": "DoorStart", "tag": "DoorStart", "position": [0, 0] },
+              { "template": "Hero", "name": "Hero", "position": [0, 0.5] },
+              { "template": "AudioManager", "name": "AudioManager" },
+              { "name": "Steps", "components": [ { "type": "ManagerOfStepTrackers" } ], "children": [
+                { "name": "A", "position": [2, 1], "components": [ { "type": "StepTracker" }, { "type": "BoxCollider2D", "size": [0.5, 4], "isTrigger": true } ] },
                 { "name": "Off", "active": false, "components": [ { "type": "StepTracker" } ] },
-                { "name": "B", "position": [4, 0], "components": [ { "type": "StepTracker" }, { "type": "BoxCollider2D", "size": [1, 4], "isTrigger": true } ] } ] },
-              { "name": "Hero", "components": [ { "type": "Rigidbody2D", "gravityScale": 0 }, { "type": "BoxCollider2D", "size": [0.5, 1] },
-                { "type": "Game.Tests.Monetization.FireController" } ] },
-              { "name": "Crate", "position": [4, 0], "components": [ { "type": "Rigidbody2D", "gravityScale": 0 }, { "type": "CircleCollider2D", "radius": 0.2 } ] } ] }
+                { "name": "B", "position": [4, 1], "components": [ { "type": "StepTracker" }, { "type": "BoxCollider2D", "size": [0.5, 4], "isTrigger": true } ] } ] },
+              { "name": "Crate", "position": [4, 3], "components": [ { "type": "Rigidbody2D", "gravityScale": 0 }, { "type": "CircleCollider2D", "radius": 0.2 } ] } ] }
             """);
         f.Host.Scenes.LoadScene("Level12");
-        f.Host.RunFrames(2);
+        f.Host.RunFor(0.5f);
         var steps = GameObject.Find("Steps")!.Transform;
         StepTracker Tracker(string name) => steps.Find(name)!.GetComponent<StepTracker>()!;
         var off = Tracker("Off");
         Assert.Equal((1, 2, 0), (Tracker("A")._indexStep, Tracker("B")._indexStep, off._indexStep));
         Assert.True(Tracker("B").GameObject.ActiveSelf, "the crate is no hero");
 
-        var hero = GameObject.Find("Hero")!.GetComponent<Rigidbody2D>()!;
-        hero.Velocity = new Vector2(5f, 0f);
-        f.Host.RunFor(1.2f);
+        void Run(float axis, float seconds)
+        {
+            f.Host.Input.Virtual[(int)VirtualControl.Horizontal] = axis;
+            f.Host.RunFor(seconds);
+        }
+
+        Run(1f, 1.5f);
         Assert.False(Tracker("A").GameObject.ActiveSelf || Tracker("B").GameObject.ActiveSelf);
-
         EventDispatcher.PostEvent(EventID.RevivePlayer, null);
+        Assert.True(Tracker("A").GameObject.ActiveSelf && Tracker("B").GameObject.ActiveSelf);
         Assert.False(off.GameObject.ActiveSelf);
-        hero.Velocity = Vector2.Zero;
-        hero.Position = new Vector2(0f, 0f);
-        f.Host.RunFrames(2);
-        hero.Velocity = new Vector2(5f, 0f);
-        f.Host.RunFor(0.6f);
+        Run(-1f, 1.5f);
 
-        Assert.Equal(["Lv_Level12_=1", "Lv_Level12_=2", "Lv_Level12_=1"],
+        Assert.Equal(["Lv_Level12_=1", "Lv_Level12_=2", "Lv_Level12_=2", "Lv_Level12_=1"],
             f.Sink.Find("Lv_track").Select(r => r.Params[0].Name + "=" + r.Params[0].Value));
     }
 }

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Vexlar;
 using Vexlar.Analytics;
 
 namespace Game.Monetization;
@@ -6,9 +7,6 @@ namespace Game.Monetization;
 /// <summary>A level progress point: the hero passing it reports its number once, until the manager switches it on again.</summary>
 public sealed class StepTracker : Component
 {
-    /// <summary>The hero's component type name; the tracker reacts to no other body.</summary>
-    public const string HeroComponent = "FireController";
-
     public int _indexStep;
 
     public void SetIndexStep(int step) => _indexStep = step;
@@ -31,16 +29,5 @@ public sealed class StepTracker : Component
 
     protected override void OnTriggerEnter2D(Collider2D other) => OnBodyEntered(other.GameObject);
 
-    private static bool CarriesHero(GameObject other)
-    {
-        foreach (var c in other.AllComponents)
-        {
-            if (c.GetType().Name == HeroComponent)
-            {
-                return true;
-            }
-        }
-
-        return false;
-    }
+    private static bool CarriesHero(GameObject other) => other.GetComponent<FireController>() != null;
 }
