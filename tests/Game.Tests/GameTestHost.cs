@@ -8,11 +8,17 @@ namespace Game.Tests;
 /// </summary>
 public sealed class GameTestHost : IDisposable
 {
-    public GameTestHost(int seed = 1)
+    public GameTestHost(int seed = 1, IReadOnlyDictionary<string, string>? settings = null)
     {
         StaticState.ResetAll();
         DataDir = Directory.CreateTempSubdirectory("emberblade-test-").FullName;
-        Host = new EngineHost(new HostOptions { LogToConsole = false, Seed = seed, DataDirectory = DataDir });
+        Host = new EngineHost(new HostOptions
+        {
+            LogToConsole = false,
+            Seed = seed,
+            DataDirectory = DataDir,
+            Settings = settings ?? new Dictionary<string, string>(),
+        });
     }
 
     public EngineHost Host { get; }
