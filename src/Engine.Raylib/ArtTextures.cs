@@ -77,7 +77,7 @@ public sealed unsafe class ArtTextures(ArtCatalog catalog, Action<string> warn, 
         Texture2D texture;
         fixed (byte* data = image.Pixels)
         {
-            var raw = new Image { Data = data, Width = image.Width, Height = image.Height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+            var raw = new Raylib_cs.Image { Data = data, Width = image.Width, Height = image.Height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
             texture = Raylib.LoadTextureFromImage(raw);
         }
 

@@ -37,6 +37,8 @@ public sealed class RaylibWindow : IDisposable
     /// <summary>Seconds the last frame took, as measured by the window.</summary>
     public float FrameTime => Raylib.GetFrameTime();
 
+    public bool IsFocused => Raylib.IsWindowFocused();
+
     public bool IsFullscreen => Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode);
 
     /// <summary>Switches between the window and borderless fullscreen (no change of video mode).</summary>

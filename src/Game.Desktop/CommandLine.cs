@@ -21,6 +21,8 @@ public sealed record CommandLine
 
     public string? Ads { get; init; }
 
+    public bool PlaceholderAds { get; init; }
+
     public bool Bench { get; init; }
 
     public string? BenchCase { get; init; }
@@ -42,6 +44,7 @@ public sealed record CommandLine
           --screenshot PATH     with a window, save a PNG after the last frame
           --remote-config FILE  remote-configuration values (JSON)
           --ads fill|nofill|error  how the simulated ad networks answer
+          --placeholder-ads     serve every ad with the placeholder ads
           --bench [CASE]        benchmark (levels, engine, or a case name); use a Release build
           --seed N              seed every random draw of the run
           --set NAME=VALUE      a launch setting by name (e.g. remote-config-hang=1, network=none)
@@ -81,6 +84,7 @@ public sealed record CommandLine
                 "--screenshot" => c with { Screenshot = Value() },
                 "--remote-config" => c with { RemoteConfig = Value() },
                 "--ads" => c with { Ads = AdsMode(Value()) },
+                "--placeholder-ads" => c with { PlaceholderAds = true },
                 "--bench" => c with
                 {
                     Bench = true,
@@ -122,6 +126,11 @@ public sealed record CommandLine
         if (Ads is not null)
         {
             s["ads"] = Ads;
+        }
+
+        if (PlaceholderAds)
+        {
+            s[Game.Monetization.API.PlaceholderAdsSetting] = "1";
         }
 
         if (InputScript is not null)

@@ -62,6 +62,7 @@ public static class GameRunner
                     window.Presenter.ScreenshotPath = shot;
                 }
 
+                window.ReportFocus(host);
                 host.RunFrame(i == 0 ? HeadlessFrame : window.FrameTime);
                 WindowBackend.HandleDebugKeys(host);
             }

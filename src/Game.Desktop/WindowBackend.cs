@@ -21,6 +21,8 @@ public sealed class WindowBackend : IDisposable
         host.SetAudioDevice(RaylibAudio.Open(host.Sounds, host.Log.Info));
     }
 
+    private bool? focused;
+
     public RaylibPresenter Presenter { get; }
 
     public bool CloseRequested => window.CloseRequested;
@@ -36,6 +38,26 @@ public sealed class WindowBackend : IDisposable
 
     /// <summary>Real seconds the last frame took (the frame cap included).</summary>
     public float FrameTime => window.FrameTime;
+
+    /// <summary>
+    /// Tells the game when the window gains or loses focus. Nothing is reported until the window has had
+    /// focus once, so a display without a window manager (CI) never looks like a player who left.
+    /// </summary>
+    public void ReportFocus(EngineHost host)
+    {
+        var now = window.IsFocused;
+        if (focused is null && !now)
+        {
+            return;
+        }
+
+        if (focused is { } before && before != now)
+        {
+            host.SetApplicationFocus(now);
+        }
+
+        focused = now;
+    }
 
     public void Dispose()
     {

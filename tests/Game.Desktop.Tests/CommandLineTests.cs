@@ -18,6 +18,13 @@ public class CommandLineTests
         Assert.Equal(("none", "https://example.com/a=b"), (c.Settings()["network"], c.Settings()["store-url"]));
     }
 
+    [Fact]
+    public void Placeholder_ads_are_a_launch_setting_that_is_off_unless_asked_for()
+    {
+        Assert.False(CommandLine.Parse([]).Settings().ContainsKey(Game.Monetization.API.PlaceholderAdsSetting));
+        Assert.Equal("1", CommandLine.Parse(["--placeholder-ads"]).Settings()[Game.Monetization.API.PlaceholderAdsSetting]);
+    }
+
     [Theory]
     [InlineData("--frames", "ten")]
     [InlineData("--frames", "-1")]

@@ -103,11 +103,17 @@ internal sealed class SceneBuilder : IReferenceResolver
 
         var name = e.TryGetProperty("name", out var n) && n.ValueKind == JsonValueKind.String ? n.GetString()! : null;
         var path = parent is null ? name ?? fallbackPath : $"{PathOf(parent)}/{name ?? fallbackPath}";
+        // JSON lets a key stand twice and keeps the last; in hand-edited content that is always a mistake.
+        var seen = new HashSet<string>(StringComparer.Ordinal);
         foreach (var p in e.EnumerateObject())
         {
             if (!ObjectKeys.Contains(p.Name))
             {
                 Error(path, p.Name, "unknown key");
+            }
+            else if (!seen.Add(p.Name))
+            {
+                Error(path, p.Name, "given twice");
             }
         }
 

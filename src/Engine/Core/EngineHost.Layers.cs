@@ -6,6 +6,7 @@ public sealed partial class EngineHost
     partial void InitializeLayers()
     {
         InitializeDevices();
+        InitializeUI();
         Tweens = TweenManager.Attach(this);
         Animators = AnimatorSystem.Attach(this);
         Skeletons = SkeletonSystem.Attach(this);

@@ -10,6 +10,7 @@ public static class Benchmarks
         new SkeletonBenchmark(),
         new TweenBenchmark(),
         new PhysicsBenchmark(),
+        new UIBenchmark(),
     ];
 
     public static int Run(CommandLine command, TextWriter output)

@@ -72,6 +72,7 @@ public class SceneTests
     [InlineData("""{ "type": "SceneTests+Holder", "target": "@Nowhere" }""", "field 'Holder.target'", "no object 'Nowhere'")]
     [InlineData("""{ "type": "SceneTests+Holder", "mode": "Fly" }""", "field 'Holder.mode'", "not a Mode")]
     [InlineData("""{ "type": "NoSuchComponent" }""", "field 'NoSuchComponent'", "no component")]
+    [InlineData("""{ "type": "SceneTests+Holder" } ], "components": [ { "type": "SceneTests+Holder" }""", "field 'components'", "given twice")]
     public void A_bad_field_is_an_error_naming_file_object_and_field_and_the_rest_loads(string component, string field, string problem)
     {
         var json = $$"""{ "objects": [ { "name": "Bad", "components": [ {{component}} ] }, { "name": "Fine" } ] }""";

@@ -1,0 +1,6 @@
+namespace Engine;
+
+public sealed class HorizontalLayoutGroup : HorizontalOrVerticalLayoutGroup
+{
+    protected override int Axis => 0;
+}

@@ -1,0 +1,6 @@
+namespace Engine;
+
+public interface IEndDragHandler
+{
+    void OnEndDrag(PointerEventData eventData);
+}

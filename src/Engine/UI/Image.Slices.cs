@@ -1,0 +1,74 @@
+using System.Numerics;
+
+namespace Engine;
+
+public sealed partial class Image
+{
+    private static bool Inside(in UIDrawContext ctx, Vector2 lo, Vector2 hi)
+    {
+        var a = Vector2.Transform(lo, ctx.Matrix);
+        var b = Vector2.Transform(hi, ctx.Matrix);
+        return ctx.Clip.Contains(Vector2.Min(a, b)) && ctx.Clip.Contains(Vector2.Max(a, b));
+    }
+
+    /// <summary>A nine-sliced image crossing a viewport's edge: its nine cells drawn as simple parts, each cut to the clip.</summary>
+    private void EmitSlicedCut(DrawList list, in UIDrawContext ctx, Color c, Vector2 lo, Vector2 hi)
+    {
+        var art = ArtSize;
+        var border = Border;
+        var ppu = pixelsPerUnitMultiplier > 0f ? pixelsPerUnitMultiplier : 1f;
+        var w = hi.X - lo.X;
+        var h = hi.Y - lo.Y;
+        var l = border.X / ppu;
+        var b = border.Y / ppu;
+        var r = border.Z / ppu;
+        var t = border.W / ppu;
+
+        // Borders wider than the image shrink together, as the backend does.
+        if (l + r > w && l + r > 0f)
+        {
+            var k = w / (l + r);
+            l *= k;
+            r *= k;
+        }
+
+        if (b + t > h && b + t > 0f)
+        {
+            var k = h / (b + t);
+            b *= k;
+            t *= k;
+        }
+
+        Span<float> xs = [lo.X, lo.X + l, hi.X - r, hi.X];
+        Span<float> ys = [lo.Y, lo.Y + b, hi.Y - t, hi.Y];
+
+        // Art columns left to right; art rows from the bottom up (source rows run down from the top).
+        Span<float> ax = [0f, border.X, art.X - border.Z, art.X];
+        Span<float> ay = [art.Y, art.Y - border.Y, border.W, 0f];
+        for (var j = 0; j < 3; j++)
+        {
+            for (var i = 0; i < 3; i++)
+            {
+                var cellLo = new Vector2(xs[i], ys[j]);
+                var cellHi = new Vector2(xs[i + 1], ys[j + 1]);
+                if (cellHi.X <= cellLo.X || cellHi.Y <= cellLo.Y || !ClipLocal(ctx, ref cellLo, ref cellHi, out var cutMin, out var cutMax))
+                {
+                    continue;
+                }
+
+                var sx0 = ax[i];
+                var sx1 = ax[i + 1];
+                var syBottom = ay[j];
+                var syTop = ay[j + 1];
+                var srcX0 = sx0 + ((sx1 - sx0) * cutMin.X);
+                var srcX1 = sx1 - ((sx1 - sx0) * cutMax.X);
+                var srcBottom = syBottom - ((syBottom - syTop) * cutMin.Y);
+                var srcTop = syTop + ((syBottom - syTop) * cutMax.Y);
+                ref var cmd = ref list.AddSprite(ctx.Space, ctx.SortingLayer, ctx.Order, sprite!.Art, Matrix3x2.CreateTranslation(cellLo) * ctx.Matrix, cellHi - cellLo, c);
+                cmd.Pivot = Vector2.Zero;
+                cmd.PixelsPerUnit = ppu;
+                cmd.Source = new RectF(srcX0, srcTop, srcX1 - srcX0, srcBottom - srcTop);
+            }
+        }
+    }
+}

@@ -1,0 +1,13 @@
+namespace Engine;
+
+public enum ScrollMovement
+{
+    /// <summary>The content can move anywhere.</summary>
+    Unrestricted,
+
+    /// <summary>The content can be pulled past its edges and springs back.</summary>
+    Elastic,
+
+    /// <summary>The content stops at its edges.</summary>
+    Clamped,
+}

@@ -1,0 +1,10 @@
+namespace Engine;
+
+public enum UIBurstShape
+{
+    /// <summary>Spinning paper strips (confetti).</summary>
+    Quad,
+
+    /// <summary>Round dots (sparkles).</summary>
+    Circle,
+}

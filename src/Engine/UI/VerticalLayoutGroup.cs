@@ -1,0 +1,6 @@
+namespace Engine;
+
+public sealed class VerticalLayoutGroup : HorizontalOrVerticalLayoutGroup
+{
+    protected override int Axis => 1;
+}

@@ -1,0 +1,63 @@
+using System.Numerics;
+using Game.Core;
+
+namespace Vexlar;
+
+public sealed partial class FireController
+{
+    /// <summary>Shows the pet while one is selected.</summary>
+    public void CheckPet()
+    {
+        if (pet != null)
+        {
+            pet.SetActive(GameConfig.SelectedPet >= 0);
+        }
+    }
+
+    public void GetPet(Vector3 position)
+    {
+        if (pet != null)
+        {
+            pet.Transform.Position = position;
+        }
+
+        CheckPet();
+    }
+
+    public void SetShowOnEgg(Vector3 position)
+    {
+        if (pet != null)
+        {
+            pet.Transform.Position = position;
+        }
+
+        LevelLinks.Write(PetFollower, "canMove", false);
+        CheckPet();
+    }
+
+    public void PetOutEgg()
+    {
+        if (pet == null)
+        {
+            return;
+        }
+
+        var t = pet.Transform;
+        t.TweenMoveY(t.Position.Y + 0.8f, 0.4f).OnComplete(() => LevelLinks.Write(PetFollower, "canMove", true));
+    }
+
+    /// <summary>Shows the magnet while the canvas has magnet time running.</summary>
+    public void CheckMagnet()
+    {
+        var use = LevelLinks.Read("GamePlayCanvasController", "useMagnet");
+        SetMagnet(use is not null && Convert.ToDouble(use, System.Globalization.CultureInfo.InvariantCulture) > 0);
+    }
+
+    public void SetMagnet(bool active)
+    {
+        if (Magnet != null)
+        {
+            Magnet.SetActive(active);
+        }
+    }
+}

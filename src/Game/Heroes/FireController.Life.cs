@@ -1,0 +1,216 @@
+using System.Collections;
+using System.Numerics;
+using Game.Core;
+using Quenlit;
+
+namespace Vexlar;
+
+public sealed partial class FireController
+{
+    /// <summary>
+    /// The only way anything hurts the hero. An accepted hit opens a short window in which further hits
+    /// are ignored; a hit that takes the last points kills, any other knocks the hero away from the source.
+    /// </summary>
+    public void TakeTheHit(int dame, Transform? transTarget)
+    {
+        // A winning or dead hero cannot be hurt: the victory walk and the revive must not be cut short.
+        if (!isTakeDame || isWin || isDead)
+        {
+            return;
+        }
+
+        isTakeDame = false;
+        StartCoroutine(HitWindow());
+        AudioManager.TryGetInstance()?.Shot("DamagePlayer");
+        if (numberHeath - dame <= 0)
+        {
+            numberHeath = 0;
+            forceJump = false;
+            canJump = false;
+            canMove = false;
+            canAttack = false;
+            isDead = true;
+            Invoke("CharacterDead", 0.1f);
+        }
+        else
+        {
+            var sourceX = transTarget != null ? transTarget.Position.X : Transform.Position.X;
+            var x = sourceX - Transform.Position.X >= 0f ? -hitForce.X : hitForce.X;
+            m_Rigidbody2D.AddForce(new Vector2(x, hitForce.Y), ForceMode2D.Force);
+            numberHeath -= dame;
+        }
+
+        this.PostEvent(EventID.UpdateHeath);
+    }
+
+    private IEnumerator HitWindow()
+    {
+        yield return new WaitForSeconds(maxTimeDelayTakeDame);
+        isTakeDame = true;
+    }
+
+    private void CharacterDead()
+    {
+        forceJump = false;
+        var level = GameConfig.CurrentLevel;
+        LevelLinks.Call("AnalyticsService", "LogEvent", "Lv_Failed" + level);
+        LevelLinks.Call("AnalyticsService", "LogLevelEnd", level.ToString(System.Globalization.CultureInfo.InvariantCulture), false);
+        isDead = true;
+        canJump = false;
+        canMove = false;
+        canAttack = false;
+        SetBodyShown(false);
+        ShowHead(false);
+        SetVelocityZero();
+        m_Rigidbody2D.BodyType = RigidbodyType2D.Static;
+        ShowVFXDead();
+        VibrationManager.TryGetInstance()?.Vibrate(HapticTypes.Failure);
+        if (PetCanRevive())
+        {
+            LevelLinks.Write(PetFollower, "canMove", false);
+            LevelLinks.Call("GamePlayCanvasController", "SetPosPet3Revive", PetFollower);
+        }
+
+        AudioManager.TryGetInstance()?.Shot("Die");
+        Invoke("SetReviveDie", 0.3f);
+        this.PostEvent(EventID.PlayerDead);
+    }
+
+    public void ShowVFXDead()
+    {
+        if (PoolingManager.TryGetInstance() is not { } pools || pools.GetVFX(NamePrefabPool.DeadFireVFX) is not { } vfx)
+        {
+            return;
+        }
+
+        var p = Transform.Position;
+        vfx.Transform.Position = new Vector3(p.X, p.Y + 0.5f, 0f);
+        pools.DisableObjectWithTime(vfx, 2f);
+    }
+
+    public void ShowReviveVFX()
+    {
+        if (PoolingManager.TryGetInstance() is not { } pools || pools.GetVFX(NamePrefabPool.StarReviveFireVFX) is not { } vfx)
+        {
+            return;
+        }
+
+        vfx.Transform.Position = Transform.Position;
+        pools.DisableObjectWithTime(vfx, 2f);
+    }
+
+    /// <summary>0.3 s after death: a life or the revive pet brings the hero back, else the level decides.</summary>
+    private void SetReviveDie()
+    {
+        var petPays = PetCanRevive();
+        if (GameConfig.Heart <= 0f && !petPays)
+        {
+            LevelLinks.Call("GameManager", "die");
+            return;
+        }
+
+        LevelLinks.Call("GamePlayCanvasController", "ResetControl");
+        LevelLinks.Call("GameManager", "CameraTargetRevivie");
+        StartCoroutine(ReviveRoutine(petPays));
+    }
+
+    private IEnumerator ReviveRoutine(bool petPays)
+    {
+        reviveByPet = true;
+        yield return new WaitForSeconds(0.5f);
+        AudioManager.TryGetInstance()?.Shot("PlayerRevice");
+        if (petPays)
+        {
+            LevelLinks.Write(PetFollower, "canMove", true);
+            LevelLinks.Write(PetFollower, "timeCountDownDelay", 1.5f);
+            LevelLinks.Call("GamePlayCanvasController", "SetHeartReviveByPet", PetFollower);
+        }
+        else
+        {
+            LevelLinks.Call("GamePlayCanvasController", "SetHeartRevive");
+        }
+
+        yield return new WaitForSeconds(1f);
+        if (!petPays)
+        {
+            GameConfig.Heart -= 1f;
+        }
+
+        this.PostEvent(EventID.UpdateCoin);
+        Revive();
+    }
+
+    /// <summary>Back at the last checkpoint, or at the start door, with full health.</summary>
+    public void Revive()
+    {
+        LevelLinks.Call("GamePlayCanvasController", "ResetControl");
+        GameObject.Host.Time.TimeScale = 1f;
+        forceJump = false;
+        isDead = false;
+        LevelLinks.Call("UIManager", "ShowPage", "GamePage");
+        if (LevelLinks.Read("LevelManager", "checkPoint") is true && LevelLinks.Call("LevelManager", "GetCheckPointPos") is Vector3 checkPoint)
+        {
+            Transform.Position = checkPoint;
+        }
+        else if (doorStart != null)
+        {
+            Transform.Position = doorStart.Transform.Position;
+        }
+        else
+        {
+            Log.WarningOnce("hero:no-respawn", "FireController: no checkpoint and no start door; the hero revives where it fell");
+        }
+
+        ShowReviveVFX();
+        SetBodyShown(true);
+        ShowHead(GameConfig.SelectedSkin == 25);
+        m_Rigidbody2D.BodyType = RigidbodyType2D.Dynamic;
+        SetVelocityZero();
+        StopCoroutine(nameof(GiveControlBack));
+        StartCoroutine(nameof(GiveControlBack));
+        numberHeath = numberHeathMax;
+        this.PostEvent(EventID.UpdateHeath);
+        this.PostEvent(EventID.RevivePlayer);
+    }
+
+    private IEnumerator GiveControlBack()
+    {
+        yield return new WaitForSeconds(0.5f);
+
+        // A hero that died again meanwhile stays without control until its own revive.
+        if (isDead)
+        {
+            yield break;
+        }
+
+        forceJump = true;
+        canJump = true;
+        canMove = true;
+        canAttack = GameConfig.UnlockUseSwordSkill;
+    }
+
+    private bool PetCanRevive() => GameConfig.SelectedPet == GameConfig.idPetRevive && !reviveByPet;
+
+    private Component? PetFollower => LevelLinks.ComponentNamed(pet, "PetsMove");
+
+    private void SetBodyShown(bool shown)
+    {
+        if (col != null)
+        {
+            col.Enabled = shown;
+        }
+
+        if (meshRenderer != null)
+        {
+            meshRenderer.Enabled = shown;
+        }
+    }
+
+    private void ShowHead(bool shown)
+    {
+        if (playerAnimationControl.hardFire != null)
+        {
+            playerAnimationControl.hardFire.SetActive(shown);
+        }
+    }
+}

@@ -1,0 +1,25 @@
+namespace Game.Monetization;
+
+/// <summary>Reports each click of the button on its object as "ChannelFollow"; hooked once, so one click sends one event.</summary>
+public sealed class ButtonFollow : Component
+{
+    public ChannelID channelID;
+    public ButtonID buttonID;
+
+    [NonSerialized]
+    public Button? button;
+
+    private bool hooked;
+
+    protected override void OnEnable()
+    {
+        if (hooked)
+        {
+            return;
+        }
+
+        hooked = true;
+        button = GetComponent<Button>();
+        button?.onClick.AddListener(() => AnalyticsService.ButtonClick(channelID, buttonID));
+    }
+}

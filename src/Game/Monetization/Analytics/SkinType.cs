@@ -1,0 +1,10 @@
+namespace Game.Monetization;
+
+public enum SkinType
+{
+    Try = 0,
+    Get = 1,
+    Use = 2,
+    Buy = 3,
+    GetProgress = 4,
+}

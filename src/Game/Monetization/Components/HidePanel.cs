@@ -1,0 +1,5 @@
+namespace Game.Monetization;
+
+public sealed class HidePanel : Component
+{
+}

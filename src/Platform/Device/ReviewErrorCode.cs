@@ -1,0 +1,7 @@
+namespace Platform;
+
+public enum ReviewErrorCode
+{
+    NoError = 0,
+    ErrorRequestingFlow = 1,
+}

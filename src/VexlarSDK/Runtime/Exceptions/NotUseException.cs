@@ -1,0 +1,5 @@
+namespace VexlarSDK.Runtime.Exceptions;
+
+public sealed class NotUseException : NotImplementedException
+{
+}

@@ -1,0 +1,87 @@
+using Game.Core;
+using Vexlar;
+
+namespace Game.Tests.Heroes;
+
+/// <summary>
+/// A flat yard for the hero: ground from x = -20 to 40 with its top at y = 0, a ledge top at y = 0 that
+/// ends at x = 40 (a drop of 3 beyond), the start door at the origin and the hero from the real template.
+/// </summary>
+public sealed class HeroFixture : IDisposable
+{
+    public const float Frame = 1f / 60f;
+
+    private const string Scene = """
+    {
+      "objects": [
+        { "name": "Ground", "tag": "Ground", "layer": "Ground", "position": [10, -0.5],
+          "components": [ { "type": "BoxCollider2D", "size": [60, 1] } ] },
+        { "name": "Low", "tag": "Ground", "layer": "Ground", "position": [60, -3.5],
+          "components": [ { "type": "BoxCollider2D", "size": [40, 1] } ] },
+        { "name": "DoorStart", "tag": "DoorStart", "position": [0, 0] },
+        { "template": "Hero", "name": "Hero", "position": [5, 3] },
+        { "template": "AudioManager", "name": "AudioManager" }
+      ]
+    }
+    """;
+
+    public HeroFixture(Action<EngineHost>? before = null, int seed = 1)
+    {
+        Test = new GameTestHost(seed);
+        before?.Invoke(Host);
+        Host.Scenes.Register("HeroTestYard", Scene);
+        Assert.True(Host.Scenes.LoadScene("HeroTestYard"));
+        Hero = FireController.Instance;
+        Run(0.5f);
+        Assert.True(Hero.m_Grounded, "the hero should stand on the ground after placement");
+    }
+
+    public GameTestHost Test { get; }
+
+    public EngineHost Host => Test.Host;
+
+    public FireController Hero { get; }
+
+    public PlayerAnimationController Anim => Hero.playerAnimationControl;
+
+    public string Current => Hero.GetComponent<SkeletonAnimation>()!.AnimationState.GetCurrent(0)?.Animation.Name ?? "";
+
+    public NullAudioDevice Audio => (NullAudioDevice)Host.Audio;
+
+    public int Shots(string name) => Audio.Calls.Count(c => c.Kind == AudioCallKind.PlayOneShot && c.Name == name);
+
+    public void Run(float seconds) => Host.RunFor(seconds);
+
+    public void Frames(int n) => Host.RunFrames(n, Frame);
+
+    public void Axis(float value) => Host.Input.Virtual[(int)VirtualControl.Horizontal] = value;
+
+    public void AttackHeld(bool held) => Host.Input.Virtual[(int)VirtualControl.Attack] = held ? 1f : 0f;
+
+    /// <summary>Presses and releases the jump button over two frames.</summary>
+    public void PressJump()
+    {
+        Host.Input.Virtual[(int)VirtualControl.Jump] = 1f;
+        Host.RunFrame(Frame);
+        Host.Input.Virtual[(int)VirtualControl.Jump] = 0f;
+        Host.RunFrame(Frame);
+    }
+
+    /// <summary>Runs frames until the condition holds; false after the time limit.</summary>
+    public bool RunUntil(Func<bool> condition, float limit = 3f)
+    {
+        for (var t = 0f; t < limit; t += Frame)
+        {
+            if (condition())
+            {
+                return true;
+            }
+
+            Host.RunFrame(Frame);
+        }
+
+        return condition();
+    }
+
+    public void Dispose() => Test.Dispose();
+}

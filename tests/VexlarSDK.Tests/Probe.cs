@@ -1,0 +1,7 @@
+using VexlarSDK.Runtime.Singleton;
+
+namespace VexlarSDK.Tests;
+
+public sealed class Probe : SingletonBehaviour<Probe>
+{
+}
