@@ -1,9 +1,11 @@
+using Platform;
+
 namespace Game.Core;
 
 /// <summary>Picks the texts' language from the device's language when its scene starts.</summary>
 public sealed class Languagemanager : Component
 {
-    protected override void Awake() => CustomLocalization.language = LanguageFor(DeviceLanguage());
+    protected override void Awake() => CustomLocalization.language = LanguageFor(DeviceFacts.Of(GameObject.Host).Language);
 
     /// <summary>The text of a key, with "\n" sequences as line breaks.</summary>
     public static string Get(string key) => CustomLocalization.Get(key).Replace("\\n", "\n", StringComparison.Ordinal);
@@ -15,6 +17,4 @@ public sealed class Languagemanager : Component
         "vi" or "vietnamese" => "VietNamese",
         _ => "English",
     };
-
-    private static string DeviceLanguage() => "en";
 }

@@ -38,7 +38,11 @@ public sealed class UICustomLocalize : Component
             return;
         }
 
-        if (GetComponent<TextRenderer>() is { } world)
+        if (GetComponent<Text>() is { } label)
+        {
+            label.text = text;
+        }
+        else if (GetComponent<TextRenderer>() is { } world)
         {
             world.text = text;
         }

@@ -1,4 +1,5 @@
 using System.Collections;
+using Game.Monetization;
 using Game.Screens;
 using Quenlit;
 using Vexlar;
@@ -39,7 +40,7 @@ public sealed partial class SplashSceneManager : SingletonBehaviour<SplashSceneM
     private IEnumerator SplashRoutine()
     {
         var waited = 0f;
-        while ((!StartAds.ApiStarted || !FirebaseRemote.IsFirebaseGetDataCompleted) && waited < maxTimeWaitLoadSceneStart)
+        while ((!API.apiStarted || !FirebaseRemote.IsFirebaseGetDataCompleted) && waited < maxTimeWaitLoadSceneStart)
         {
             waited += Time.UnscaledDeltaTime;
             yield return null;
@@ -52,10 +53,10 @@ public sealed partial class SplashSceneManager : SingletonBehaviour<SplashSceneM
             maxTimeWaitLoadAppOpenSceneStart = info.MaxTimeWaitLoadAppOpenSceneStart;
         }
 
-        StartAds.MarkTrackingDone();
-        if (!StartAds.IsRemoveAds && info is not null)
+        ATT.attTrackingDone = true;
+        if (!API.IsRemoveAds && info is not null)
         {
-            if (info.ShowAppOpenSplash && StartAds.AdmobManager is { } admob)
+            if (info.ShowAppOpenSplash && Facade?.admobAdsManager is { } admob && admob != null)
             {
                 yield return AppOpenStart(admob);
             }
@@ -78,7 +79,11 @@ public sealed partial class SplashSceneManager : SingletonBehaviour<SplashSceneM
         }
 
         finished = true;
-        StartAds.MarkStartAdDone();
+        if (Facade is { } api)
+        {
+            api.isShowAppOpenOrInterStartGame = true;
+        }
+
         LoadSceneStart1();
         EndSplashScene();
     }
@@ -96,11 +101,11 @@ public sealed partial class SplashSceneManager : SingletonBehaviour<SplashSceneM
         }
 
         GameConfig.CurrentLevel = GameConfig.LevelUnlocked + 1;
-        StartAds.LogEvent("StartSPL");
+        AnalyticsService.LogEvent("StartSPL");
         if (Preferences.GetInt(LoadedGameKey, 0) == 0)
         {
             Preferences.SetInt(LoadedGameKey, 1);
-            StartAds.LogEvent("StartSPL_Only");
+            AnalyticsService.LogEvent("StartSPL_Only");
         }
     }
 
@@ -109,10 +114,10 @@ public sealed partial class SplashSceneManager : SingletonBehaviour<SplashSceneM
         if (Preferences.GetInt(LoadedGameKey, 0) == 1)
         {
             Preferences.SetInt(LoadedGameKey, 2);
-            StartAds.LogEvent("EndSPL_Only");
+            AnalyticsService.LogEvent("EndSPL_Only");
         }
 
-        StartAds.LogEvent("EndSPL");
+        AnalyticsService.LogEvent("EndSPL");
         if (GameConfig.CurrentLevel > GameConfig.TotalLevel)
         {
             MainMenuManager.isHome = true;
