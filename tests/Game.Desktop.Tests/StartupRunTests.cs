@@ -1,3 +1,4 @@
+using System.Text.Json;
 using Game.Core;
 using Game.Screens;
 
@@ -40,10 +41,13 @@ public sealed class StartupRunTests : IDisposable
     public void A_first_launch_logs_the_start_events_and_lands_in_level_one()
     {
         Assert.Equal(0, Program.Main(["--headless", "--data-dir", Data, "--frames", "120", "--seed", "1"]));
-        var log = File.ReadAllText(Path.Combine(Data, "game.log"));
-        var start = log.IndexOf("Log Event: StartSPL\n", StringComparison.Ordinal);
-        var end = log.IndexOf("Log Event: EndSPL\n", StringComparison.Ordinal);
-        Assert.True(start >= 0 && end > start, "StartSPL then EndSPL");
+        var names = File.ReadLines(Path.Combine(Data, "analytics.jsonl"))
+            .Select(line => JsonDocument.Parse(line).RootElement)
+            .Where(e => e.GetProperty("kind").GetString() == "event")
+            .Select(e => e.GetProperty("name").GetString())
+            .ToList();
+        var start = names.IndexOf("StartSPL");
+        Assert.True(start >= 0 && names.IndexOf("EndSPL") > start, "StartSPL then EndSPL");
         Assert.Equal(1, Stored("CurrentLevel"));
 
         using var host = RunInProcess(120);
@@ -69,5 +73,31 @@ public sealed class StartupRunTests : IDisposable
         host.RunFrames(60);
         Assert.Equal("Level1", host.Scenes.ActiveScene.Name);
         Assert.Equal(0, host.Log.ErrorCount);
+    }
+
+    [Fact]
+    public void With_ads_removed_no_start_ad_is_asked_for_even_when_the_remote_switch_asks()
+    {
+        Store("IsRemoveAds", 1);
+        var remote = Path.Combine(dir, "remote.json");
+        File.WriteAllText(remote, """{ "ApiInfor": { "ShowInterSplash": 1, "ShowAppOpenSplash": true, "MaxTimeWaitLoadAdsSceneStart": 3 } }""");
+        Assert.Equal(0, Program.Main(["--headless", "--data-dir", Data, "--remote-config", remote, "--frames", "120", "--seed", "1"]));
+        var lines = File.ReadAllLines(Path.Combine(Data, "analytics.jsonl"));
+        Assert.Contains(lines, l => l.Contains("\"name\":\"EndSPL\"", StringComparison.Ordinal));
+        Assert.DoesNotContain(lines, l => l.Contains("\"location\":\"splash\"", StringComparison.Ordinal) || l.Contains("app_open_ads", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void The_first_home_screen_plays_the_next_level_on_a_click()
+    {
+        var script = Path.Combine(dir, "play.txt");
+        File.WriteAllText(script, "1 Click 1280 480\n");
+        Store("LevelUnlocked", 100);
+        using var host = RunInProcess(60);
+        Assert.Equal("Home", host.Scenes.ActiveScene.Name);
+        GameConfig.CurrentLevel = 1;
+        host.Input.Script = new InputScriptPlayer(InputScript.Load(script));
+        host.RunFrames(120);
+        Assert.Equal("Level1", host.Scenes.ActiveScene.Name);
     }
 }

@@ -19,9 +19,9 @@ public class SplashTests
     }
 
     private static string[] Events(GameTestHost t) =>
-        [.. t.Host.Log.Entries.Select(e => e.Text).Where(x => x.StartsWith("Log Event: ", StringComparison.Ordinal)).Select(x => x["Log Event: ".Length..])];
+        [.. AnalyticsSink.Of(t.Host).Records.Select(r => r.Name).Where(n => n.Contains("SPL", StringComparison.Ordinal))];
 
-    private static double TimeOf(GameTestHost t, string text) => t.Host.Log.Entries.First(e => e.Text == text).Time;
+    private static double TimeOf(GameTestHost t, string eventName) => AnalyticsSink.Of(t.Host).Find(eventName).First().T;
 
     [Fact]
     public void A_fresh_install_logs_the_start_events_in_order_and_lands_in_level_one()
@@ -74,7 +74,7 @@ public class SplashTests
     public void Remote_data_that_never_arrive_hold_the_start_for_five_seconds_of_real_time_at_most()
     {
         using var t = Run(settings: new() { [RemoteConfigService.HangSetting] = "1" }, seconds: 7f);
-        var started = TimeOf(t, "Log Event: StartSPL");
+        var started = TimeOf(t, "StartSPL");
         Assert.InRange(started, 5.0, 5.0 + (3 * Frame));
         Assert.Equal("Level1", t.Host.Scenes.ActiveScene.Name);
     }
@@ -83,7 +83,7 @@ public class SplashTests
     public void Remote_data_arriving_late_start_the_game_in_the_frame_they_arrive()
     {
         using var t = Run(settings: new() { [RemoteConfigService.DelaySetting] = "3" }, seconds: 5f);
-        var started = TimeOf(t, "Log Event: StartSPL");
+        var started = TimeOf(t, "StartSPL");
         Assert.InRange(started, 3.0, 3.0 + (3 * Frame));
     }
 }
