@@ -14,6 +14,12 @@ public sealed class TransitionFX : SingletonBehaviour<TransitionFX>, IDrawSource
 
     public Color color = Color.FromHex("#1b1030");
 
+    /// <summary>Art shown in the middle of the covered screen (empty: none).</summary>
+    public string emblem = "splash/emblem";
+
+    /// <summary>The emblem's size in canvas units.</summary>
+    public float emblemSize = 260f;
+
     /// <summary>Real seconds to cover the screen; a little under the loader's wait, so the load starts covered.</summary>
     public float coverTime = 0.5f;
 
@@ -63,7 +69,12 @@ public sealed class TransitionFX : SingletonBehaviour<TransitionFX>, IDrawSource
 
         var size = context.Canvas.Size;
         var place = Matrix3x2.CreateTranslation(size * 0.5f);
-        list.AddRect(DrawSpace.Screen, short.MaxValue, short.MaxValue, place, size + new Vector2(4f), color.WithAlpha(color.A * Smooth(alpha)));
+        var a = Smooth(alpha);
+        list.AddRect(DrawSpace.Screen, short.MaxValue, short.MaxValue - 1, place, size + new Vector2(4f), color.WithAlpha(color.A * a));
+        if (emblem.Length > 0)
+        {
+            list.AddSprite(DrawSpace.Screen, short.MaxValue, short.MaxValue, emblem, place, new Vector2(emblemSize), Color.White.WithAlpha(a));
+        }
     }
 
     /// <summary>Plays a state from its start, as the mask's animator would.</summary>
