@@ -118,7 +118,8 @@ public sealed class AdScreen : IDrawSource
     public void Emit(DrawList list, in RenderContext context)
     {
         var size = context.Canvas.Size;
-        var layer = Math.Max(0, host.Project.SortingLayers.Count - 1);
+        // Above every canvas: a real ad SDK draws over the whole game.
+        const int layer = short.MaxValue;
         const int order = 30000;
         foreach (var b in banners)
         {
@@ -128,8 +129,8 @@ public sealed class AdScreen : IDrawSource
             }
 
             var y = b.Top ? size.Y - b.Height : 0f;
-            list.AddRect(DrawSpace.Screen, layer, order, Matrix3x2.CreateTranslation(0, y), new Vector2(size.X, b.Height), Color.FromHex("#2b2f3a"));
-            list.AddRect(DrawSpace.Screen, layer, order + 1, Matrix3x2.CreateTranslation(0, y), new Vector2(size.X, b.Height), Color.FromHex("#f2c94c"), filled: false, lineWidth: 3f);
+            Corner(ref list.AddRect(DrawSpace.Screen, layer, order, Matrix3x2.CreateTranslation(0, y), new Vector2(size.X, b.Height), Color.FromHex("#2b2f3a")));
+            Corner(ref list.AddRect(DrawSpace.Screen, layer, order + 1, Matrix3x2.CreateTranslation(0, y), new Vector2(size.X, b.Height), Color.FromHex("#f2c94c"), filled: false, lineWidth: 3f));
             list.AddText(DrawSpace.Screen, layer, order + 2, b.Top ? "AD - top banner" : "AD - bottom banner", Matrix3x2.CreateTranslation(size.X * 0.5f, y + (b.Height * 0.5f)), 34f, Color.White);
         }
 
@@ -147,8 +148,8 @@ public sealed class AdScreen : IDrawSource
         }
 
         const int top = order + 10;
-        list.AddRect(DrawSpace.Screen, layer, top, Matrix3x2.Identity, size, Color.FromHex("#101522"));
-        list.AddRect(DrawSpace.Screen, layer, top + 1, Matrix3x2.CreateTranslation(size.X * 0.2f, size.Y * 0.3f), new Vector2(size.X * 0.6f, size.Y * 0.4f), Color.FromHex("#2f80ed"));
+        Corner(ref list.AddRect(DrawSpace.Screen, layer, top, Matrix3x2.Identity, size, Color.FromHex("#101522")));
+        Corner(ref list.AddRect(DrawSpace.Screen, layer, top + 1, Matrix3x2.CreateTranslation(size.X * 0.2f, size.Y * 0.3f), new Vector2(size.X * 0.6f, size.Y * 0.4f), Color.FromHex("#2f80ed")));
         list.AddText(DrawSpace.Screen, layer, top + 2, v.Kind, Matrix3x2.CreateTranslation(size.X * 0.5f, size.Y * 0.56f), 72f, Color.White);
         var remaining = Remaining;
         var line = remaining > 0f
@@ -160,4 +161,7 @@ public sealed class AdScreen : IDrawSource
         list.AddCircle(DrawSpace.Screen, layer, top + 3, close, CloseSize * 0.5f, Color.FromHex(enabled ? "#eb5757" : "#4f4f4f"));
         list.AddText(DrawSpace.Screen, layer, top + 4, "X", close, 48f, enabled ? Color.White : Color.FromHex("#9a9a9a"));
     }
+
+    // These rectangles are placed by their lower-left corner, not their centre.
+    private static void Corner(ref DrawCommand c) => c.Pivot = Vector2.Zero;
 }

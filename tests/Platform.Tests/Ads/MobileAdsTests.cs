@@ -46,8 +46,21 @@ public class MobileAdsTests
 
         first!.Show(_ => events.Add("r1 reward"));
         Assert.Equal("Rewarded ad", sim.Screen.Showing?.Kind);
+
+        // The ad covers the whole canvas from its lower-left corner, on a layer above every UI canvas.
+        t.Host.RunFrame(1f / 60f);
+        var list = t.Host.Rendering.List;
+        var covers = false;
+        for (var i = 0; i < list.Count; i++)
+        {
+            var c = list[i];
+            covers |= c.Kind == DrawKind.Rect && c.Space == DrawSpace.Screen && c.Pivot == System.Numerics.Vector2.Zero
+                && c.Size == t.Host.Rendering.Canvas.Size && c.SortingLayer == short.MaxValue;
+        }
+
+        Assert.True(covers);
         Assert.True(sim.Screen.CloseEnabled);
-        t.Host.RunFor(3.1f);
+        t.Host.RunFor(3.1f - (1f / 60f));
         Assert.Equal(["r1 opened", "r1 paid 12500 EUR", "r1 reward"], events);
         Assert.True(sim.Screen.PressClose());
 
