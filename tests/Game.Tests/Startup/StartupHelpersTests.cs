@@ -60,4 +60,25 @@ public class StartupHelpersTests
             Assert.Equal(stoppedBy, APlayerFilter.FindObjectOfType<APlayerFilter>()!.stoppedBy);
         }
     }
+
+    [Theory]
+    [InlineData("[\"9.9.9\"]", true)]
+    [InlineData("[\"1.0.0\", \"9.9.9\"]", false)]
+    [InlineData("[]", false)]
+    public void The_update_popup_shows_once_the_remote_data_list_only_other_versions(string versions, bool shows)
+    {
+        using var t = new GameTestHost();
+        Remote.RemoteRun.WriteRemoteFile(t, $$"""{ "StoreConfig": { "ListVersion": {{versions}} } }""");
+        Assert.True(GameBootstrap.Start(t.Host, "Level1"));
+        t.Host.Scenes.Register("Check", """
+            { "objects": [
+              { "name": "Checker", "components": [ { "type": "NewVersionChecker", "newVersionUpdatePopup": "@Popup" } ] },
+              { "id": "Popup", "name": "Popup", "active": false }
+            ] }
+            """);
+        t.Host.Scenes.LoadScene("Check");
+        Remote.RemoteRun.RunUntilReady(t.Host);
+        t.Host.RunFrames(2);
+        Assert.Equal(shows, t.Host.AllObjects.Single(o => o.Name == "Popup").ActiveSelf);
+    }
 }
