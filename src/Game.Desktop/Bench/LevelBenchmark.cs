@@ -9,6 +9,9 @@ public sealed class LevelBenchmark : IBenchmarkCase
 
     public string Name => "levels";
 
+    /// <summary>The scripted run: hold right for the whole run, jump and double-jump every two seconds, swing now and then.</summary>
+    private static readonly string RunRight = BuildRunRight();
+
     public IEnumerable<string> Run(CommandLine command)
     {
         using var probe = Benchmarks.QuietHost(command);
@@ -39,6 +42,7 @@ public sealed class LevelBenchmark : IBenchmarkCase
         }
 
         var loadMs = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+        host.Input.Script = new InputScriptPlayer(InputScript.Parse(RunRight, "bench"));
 
         // Warm up so the first frames' JIT work is not counted as steady state.
         host.RunFrames(60);
@@ -52,5 +56,17 @@ public sealed class LevelBenchmark : IBenchmarkCase
         }
 
         return BenchLine.Format([("scene", scene), ("load_ms", loadMs), .. stats.Summary(Benchmarks.Foreign(host))]);
+    }
+
+    private static string BuildRunRight()
+    {
+        var sb = new System.Text.StringBuilder("0 Horizontal 1\n");
+        for (var t = 1.0; t < (Frames + 120) / 60.0; t += 2.0)
+        {
+            sb.Append(System.FormattableString.Invariant($"{t:0.00} Jump down\n{t + 0.1:0.00} Jump up\n{t + 0.35:0.00} Jump down\n{t + 0.45:0.00} Jump up\n"));
+            sb.Append(System.FormattableString.Invariant($"{t + 1.2:0.00} Attack 1\n{t + 1.4:0.00} Attack 0\n"));
+        }
+
+        return sb.ToString();
     }
 }
