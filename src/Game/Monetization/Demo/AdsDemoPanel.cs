@@ -9,6 +9,7 @@ public sealed class AdsDemoPanel : Component
     public Text? status;
 
     private int rewards;
+    private int bannerLayout = -1;
 
     public void WatchReward()
     {
@@ -28,6 +29,15 @@ public sealed class AdsDemoPanel : Component
     {
         Show("Interstitial asked for...");
         API.Instance.ShowFull(shown => Show(shown ? "Interstitial: shown" : "Interstitial: none"), LocationTracking.none, null, false, false, API.LoadingType.Inter);
+    }
+
+    /// <summary>Steps through the banner layouts: both, top only, bottom only, none.</summary>
+    public void CycleBanners()
+    {
+        bannerLayout = (bannerLayout + 1) % 4;
+        var type = (TwoBannerLevelPlayManager.TypeShowBanner)bannerLayout;
+        Show("Banners: " + type);
+        TwoBannerLevelPlayManager.Instance.ShowTwoBanner(type, LocationTracking.none);
     }
 
     private void Show(string text)
