@@ -1,4 +1,5 @@
 using Game.Core;
+using Game.Screens;
 
 namespace Vexlar;
 
@@ -12,7 +13,7 @@ public sealed partial class FireController
             UnlockSwordSkill();
         }
 
-        LevelLinks.Call("GamePlayCanvasController", "CheckButton");
+        GamePlayCanvasController.TryGetInstance()?.CheckButton();
     }
 
     public void UnlockSwordSkill()
@@ -109,7 +110,7 @@ public sealed partial class FireController
     /// <summary>The first-sword scene: walk to the sword, pick it up, and from then on the sword is unlocked.</summary>
     public void RunToPickUpSword(float posX, Component? swordFake)
     {
-        LevelLinks.Call("GamePlayCanvasController", "SetActiveControlUIGameplay", false);
+        GamePlayCanvasController.TryGetInstance()?.SetActiveControlUIGameplay(false);
         canMove = false;
         canJump = false;
         SetVelocityZero();
@@ -130,6 +131,6 @@ public sealed partial class FireController
         CheckUnlockSkill();
         canMove = true;
         canJump = true;
-        LevelLinks.Call("GamePlayCanvasController", "SetActiveControlUIGameplay", true);
+        GamePlayCanvasController.TryGetInstance()?.SetActiveControlUIGameplay(true);
     }
 }

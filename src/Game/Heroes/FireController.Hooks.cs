@@ -1,5 +1,6 @@
 using System.Numerics;
 using Game.Core;
+using Game.Screens;
 
 namespace Vexlar;
 
@@ -49,8 +50,7 @@ public sealed partial class FireController
     /// <summary>Shows the magnet while the canvas has magnet time running.</summary>
     public void CheckMagnet()
     {
-        var use = LevelLinks.Read("GamePlayCanvasController", "useMagnet");
-        SetMagnet(use is not null && Convert.ToDouble(use, System.Globalization.CultureInfo.InvariantCulture) > 0);
+        SetMagnet(GamePlayCanvasController.TryGetInstance() is { useMagnet: > 0f });
     }
 
     public void SetMagnet(bool active)

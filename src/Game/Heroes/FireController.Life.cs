@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Numerics;
 using Game.Core;
+using Game.Screens;
 using Quenlit;
 
 namespace Vexlar;
@@ -68,7 +69,7 @@ public sealed partial class FireController
         if (PetCanRevive())
         {
             LevelLinks.Write(PetFollower, "canMove", false);
-            LevelLinks.Call("GamePlayCanvasController", "SetPosPet3Revive", PetFollower);
+            GamePlayCanvasController.TryGetInstance()?.SetPosPet3Revive(PetFollower?.GameObject);
         }
 
         AudioManager.TryGetInstance()?.Shot("Die");
@@ -109,7 +110,7 @@ public sealed partial class FireController
             return;
         }
 
-        LevelLinks.Call("GamePlayCanvasController", "ResetControl");
+        GamePlayCanvasController.TryGetInstance()?.ResetControl();
         LevelLinks.Call("GameManager", "CameraTargetRevivie");
         StartCoroutine(ReviveRoutine(petPays));
     }
@@ -123,11 +124,11 @@ public sealed partial class FireController
         {
             LevelLinks.Write(PetFollower, "canMove", true);
             LevelLinks.Write(PetFollower, "timeCountDownDelay", 1.5f);
-            LevelLinks.Call("GamePlayCanvasController", "SetHeartReviveByPet", PetFollower);
+            GamePlayCanvasController.TryGetInstance()?.SetHeartReviveByPet(PetFollower?.GameObject);
         }
         else
         {
-            LevelLinks.Call("GamePlayCanvasController", "SetHeartRevive");
+            GamePlayCanvasController.TryGetInstance()?.SetHeartRevive();
         }
 
         yield return new WaitForSeconds(1f);
@@ -143,7 +144,7 @@ public sealed partial class FireController
     /// <summary>Back at the last checkpoint, or at the start door, with full health.</summary>
     public void Revive()
     {
-        LevelLinks.Call("GamePlayCanvasController", "ResetControl");
+        GamePlayCanvasController.TryGetInstance()?.ResetControl();
         GameObject.Host.Time.TimeScale = 1f;
         forceJump = false;
         isDead = false;

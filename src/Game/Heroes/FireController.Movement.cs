@@ -1,4 +1,5 @@
 using System.Numerics;
+using Game.Screens;
 
 namespace Vexlar;
 
@@ -51,7 +52,7 @@ public sealed partial class FireController
             return;
         }
 
-        LevelLinks.Call("GamePlayCanvasController", "SetActiveControlUIGameplay", false);
+        GamePlayCanvasController.TryGetInstance()?.SetActiveControlUIGameplay(false);
         var dx = posX - Transform.Position.X;
         if ((dx > 0f && !m_FacingRight) || (dx < 0f && m_FacingRight))
         {

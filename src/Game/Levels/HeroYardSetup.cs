@@ -1,5 +1,6 @@
 using System.Collections;
 using Game.Core;
+using Game.Screens;
 using Vexlar;
 
 namespace Game.Levels;
@@ -24,5 +25,15 @@ public sealed class HeroYardSetup : Component
         hero.SetActiveDoubleJump();
         hero.canAttack = true;
         hero.SetSkill(GameConfig.SelectedSkill);
+        if (GamePlayCanvasController.TryGetInstance() is { } canvas)
+        {
+            canvas.SetLevelText();
+
+            // The yard opens the sword without storing it, so its button is shown here.
+            if (canvas.attackButton != null)
+            {
+                canvas.attackButton.SetActive(true);
+            }
+        }
     }
 }

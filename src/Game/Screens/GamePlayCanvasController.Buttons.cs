@@ -1,0 +1,120 @@
+using Engine;
+using Game.Core;
+using Quenlit;
+using Vexlar;
+
+namespace Game.Screens;
+
+public sealed partial class GamePlayCanvasController
+{
+    private void BindButtons()
+    {
+        Bind(pauseButton, PauseBtnClick);
+        Bind(skipButton, SkipLevelAdsBtnClick);
+        Bind(skipButtonGamePanel, SkipLevelAdsBtnClick);
+        Bind(skipButtonHasSkip, SkipLevelAdsBtnClickRevive);
+        Bind(homeButton, HomeBtnClick);
+        Bind(replayButton, ReplayBtnClick);
+        Bind(replayButtonHasSkip, ReplayBtnClick);
+        Bind(aboutUsButton, AboutUsBtnClick);
+        Bind(closeAboutUsButton, CloseAboutUsPanel);
+        Bind(skipLevelCoinButton, SkipLevelCoinBtnClick);
+        Bind(reviveAdsButton, ReviveWithAdsBtnClick);
+        Bind(reviveButtonHasSkip, ReviveWithAdsBtnClick);
+        Bind(noReviveButton, NoReviveBtnClick);
+        Bind(musicButton, MusicButtonClick);
+        Bind(soundFXButton, SoundFXButtonClick);
+        Bind(vibrateButton, VibrateButtonClick);
+        Bind(magnetAdsButtons, MagnetAdsClick);
+        Bind(heartAdsButton, HeartAdsClick);
+    }
+
+    private static void Bind(Button? button, Action handler)
+    {
+        if (button != null)
+        {
+            button.onClick.AddListener(handler);
+        }
+    }
+
+    public void AboutUsBtnClick() => SetActive(aboutUsPanelObject, true);
+
+    public void CloseAboutUsPanel() => SetActive(aboutUsPanelObject, false);
+
+    public void MusicButtonClick()
+    {
+        GameConfig.UseMusic = !GameConfig.UseMusic;
+        AudioManager.TryGetInstance()?.MusicOn(!GameConfig.UseMusic);
+        SetActive(musicCheck, GameConfig.UseMusic);
+    }
+
+    public void SoundFXButtonClick()
+    {
+        GameConfig.UseSoundFX = !GameConfig.UseSoundFX;
+        AudioManager.TryGetInstance()?.EffectOn(!GameConfig.UseSoundFX);
+        SetActive(soundFXCheck, GameConfig.UseSoundFX);
+    }
+
+    public void VibrateButtonClick()
+    {
+        GameConfig.UseVibrate = !GameConfig.UseVibrate;
+        SetActive(vibrateCheck, GameConfig.UseVibrate);
+    }
+
+    /// <summary>Hides the coin bar when the level has no coins to count; otherwise shows it empty.</summary>
+    public void CheckShowStarCollection(int totalAmount)
+    {
+        if (starCollectionObject == null)
+        {
+            return;
+        }
+
+        starCollectionObject.SetActive(totalAmount > 0);
+        if (totalAmount > 0 && starCollectionGroundImage != null)
+        {
+            starCollectionGroundImage.fillAmount = 0f;
+        }
+    }
+
+    public void FillStarCollection(int totalAmount, int currentAmount)
+    {
+        starCollectionObject?.GetComponent<TweenAnimation>()?.Restart();
+        var ratio = (float)currentAmount / totalAmount;
+        starCollectionGroundImage?.TweenFill(ratio, 0.2f).SetEase(Ease.InCirc);
+        if (ratio == 1f)
+        {
+            if (starCollectionObject != null && starCollectionObject.Transform.Children.Count > 2)
+            {
+                starCollectionObject.Transform.Children[2].GameObject.SetActive(true);
+            }
+
+            LevelLinks.Call("GameManager", "AllCoinInLevelCollected");
+        }
+    }
+
+    // The level flow (pause, revive, skip, exits and the ad buttons) fills these in.
+    public void PauseBtnClick() => LevelFlow("PauseBtnClick");
+
+    public void SkipLevelAdsBtnClick() => LevelFlow("SkipLevelAdsBtnClick");
+
+    public void SkipLevelAdsBtnClickRevive() => LevelFlow("SkipLevelAdsBtnClickRevive");
+
+    public void HomeBtnClick() => LevelFlow("HomeBtnClick");
+
+    public void ReplayBtnClick() => LevelFlow("ReplayBtnClick");
+
+    public void SkipLevelCoinBtnClick() => LevelFlow("SkipLevelCoinBtnClick");
+
+    public void ReviveWithAdsBtnClick() => LevelFlow("ReviveWithAdsBtnClick");
+
+    public void NoReviveBtnClick() => LevelFlow("NoReviveBtnClick");
+
+    public void MagnetAdsClick() => LevelFlow("MagnetAdsClick");
+
+    public void HeartAdsClick() => LevelFlow("HeartAdsClick");
+
+    private void AudioAdsGate() => LevelFlow("AudioAdsGate");
+
+    private static void LevelFlow(string handler) =>
+        Log.WarningOnce("canvas-flow:" + handler, "GamePlayCanvasController." + handler + " is not available yet; nothing happens");
+}

@@ -1,0 +1,234 @@
+using System.Numerics;
+using Engine;
+using Game.Core;
+using Vexlar;
+
+namespace Game.Screens;
+
+public sealed partial class GamePlayCanvasController
+{
+    public const string KeyFireFake = "KeyFireFake";
+    public const string KeyIceFake = "KeyIceFake";
+    public const string HeartFake = "HeartFake";
+    public const string MagnetFake = "MagnetFake";
+
+    /// <summary>
+    /// A free fly-in object of that kind, made from the pool manager's template on first need. The
+    /// objects stay for the life of the scene, so a level with many pickups creates only a handful.
+    /// </summary>
+    public GameObject? GetFakeObj(string name)
+    {
+        foreach (var o in listObjFake)
+        {
+            if (o != null && o.Name == name && !o.ActiveInHierarchy)
+            {
+                return o;
+            }
+        }
+
+        var pool = PoolingManager.TryGetInstance();
+        var (template, parent) = name switch
+        {
+            KeyFireFake => (pool?.keyFireFakePrefab, keyFakeBlack?.Parent),
+            KeyIceFake => (pool?.keyIceFakePrefab, keyFakeBlack?.Parent),
+            HeartFake => (pool?.heartFakePrefab, heartRect?.Parent),
+            MagnetFake => (pool?.magnetFakePrefab, magnetRect?.Parent?.Parent),
+            _ => (null, null),
+        };
+        if (template == null)
+        {
+            return null;
+        }
+
+        var made = Instantiate(template, parent);
+        made.Name = name;
+        made.SetActive(false);
+        listObjFake.Add(made);
+        return made;
+    }
+
+    /// <summary>The key slot's point in the world, for a cage that flies the key from the HUD to its lock.</summary>
+    public Vector2 KeySlotWorldPosition => keyFireRect == null ? Vector2.Zero : CanvasToWorld(keyFireRect.Position.XY());
+
+    /// <summary>
+    /// Flies a key icon. <paramref name="start"/> is a world point; <paramref name="target"/> is a world point
+    /// for the cage key and the ice key, and a point in the fly-in's parent space for a collected fire key.
+    /// </summary>
+    public void SetPosKey(bool isFire, Vector2 start, Vector2 target, Action? call, bool isCageKey)
+    {
+        if (isFire)
+        {
+            var key = GetFakeObj(KeyFireFake);
+            if (key == null)
+            {
+                return;
+            }
+
+            key.Transform.Position = WorldToCanvas(start);
+            key.SetActive(true);
+            ActiveKey(false);
+            if (call is not null)
+            {
+                Shot("BreakCage");
+            }
+
+            var move = isCageKey
+                ? key.Transform.TweenMove(WorldToCanvas(target), 0.5f)
+                : key.Transform.TweenLocalMove(target.ToVector3(), 1f);
+            move.SetEase(Ease.InQuart).OnComplete(() =>
+            {
+                call?.Invoke();
+                PlayEffect(NamePrefabPool.KeyRedCollectVFX, key.Transform, isCageKey ? -45f : 30f);
+                Land(key);
+                if (!isCageKey)
+                {
+                    ActiveKey(true);
+                }
+            });
+            return;
+        }
+
+        var ice = GetFakeObj(KeyIceFake);
+        if (ice == null)
+        {
+            return;
+        }
+
+        if (call is not null)
+        {
+            Shot("BreakCage");
+        }
+
+        ice.Transform.Position = WorldToCanvas(start);
+        ice.SetActive(true);
+        ice.Transform.TweenMove(WorldToCanvas(target), 0.5f).SetEase(Ease.InCirc).OnComplete(() =>
+        {
+            call?.Invoke();
+            PlayEffect(NamePrefabPool.KeyRedCollectVFX, ice.Transform, null);
+            Land(ice);
+        });
+    }
+
+    public void SetPosHeart(Vector2 start)
+    {
+        var heart = GetFakeObj(HeartFake);
+        if (heart == null || heartRect == null)
+        {
+            return;
+        }
+
+        heart.Transform.Position = WorldToCanvas(start);
+        heart.SetActive(true);
+        heart.Transform.TweenLocalMove(heartRect.LocalPosition, 1f).SetEase(Ease.InQuart).OnComplete(() =>
+        {
+            PlayEffect(NamePrefabPool.HeartItemCollectVFX, heartRect, null);
+            Land(heart);
+            this.PostEvent(EventID.UpdateCoin);
+        });
+    }
+
+    public void SetPosMagnet(Vector2 start)
+    {
+        var magnet = GetFakeObj(MagnetFake);
+        var counter = magnetRect?.Parent;
+        if (magnet == null || magnetRect == null || counter == null)
+        {
+            return;
+        }
+
+        magnet.Transform.Position = WorldToCanvas(start);
+        magnet.SetActive(true);
+        magnet.Transform.TweenLocalMove(counter.LocalPosition, 1f).SetEase(Ease.InQuart).OnComplete(() =>
+        {
+            PlayEffect(NamePrefabPool.MagnetItemCollectVFX, magnetRect, null);
+            ActiveMagnet(true);
+            Land(magnet);
+        });
+    }
+
+    /// <summary>The checkpoint when one was reached, else the hero's start door.</summary>
+    public Vector3 RevivePoint()
+    {
+        if (LevelLinks.TypeNamed("LevelManager") is not null && LevelLinks.Read("LevelManager", "checkPoint") is not null
+            && LevelLinks.Call("LevelManager", "GetCheckPointPos") is Vector3 checkPoint)
+        {
+            return checkPoint;
+        }
+
+        var door = FireController.TryGetInstance()?.doorStart;
+        return door != null ? door.Transform.Position : Vector3.Zero;
+    }
+
+    public void SetHeartRevive()
+    {
+        var heart = GetFakeObj(HeartFake);
+        if (heart == null || heartRect == null)
+        {
+            return;
+        }
+
+        heart.Transform.Position = heartRect.Position;
+        heart.SetActive(true);
+        FlyToRevivePoint(heart);
+    }
+
+    public void SetHeartReviveByPet(GameObject? pet)
+    {
+        SetPosPet3Revive(pet);
+        var heart = GetFakeObj(HeartFake);
+        if (heart == null || pet == null)
+        {
+            return;
+        }
+
+        heart.Transform.Position = WorldToCanvas(pet.Transform.Position.XY());
+        heart.SetActive(true);
+        FlyToRevivePoint(heart);
+    }
+
+    public void SetPosPet3Revive(GameObject? pet)
+    {
+        if (pet == null)
+        {
+            return;
+        }
+
+        var p = RevivePoint();
+        pet.Transform.Position = new Vector3(p.X - 0.5f, p.Y + 1f, 0f);
+    }
+
+    private void FlyToRevivePoint(GameObject heart) =>
+        heart.Transform.TweenMove(WorldToCanvas(RevivePoint().XY()), 1f).SetEase(Ease.InCirc).OnComplete(() => Land(heart));
+
+    private static void Land(GameObject flyIn)
+    {
+        flyIn.Transform.KillTweens();
+        flyIn.SetActive(false);
+    }
+
+    private static void PlayEffect(NamePrefabPool effect, Transform at, float? rotation)
+    {
+        var vfx = PoolingManager.TryGetInstance()?.GetVFX(effect, at.Position, at.Parent);
+        if (vfx == null)
+        {
+            return;
+        }
+
+        if (rotation is { } r)
+        {
+            vfx.Transform.LocalRotation = r;
+        }
+
+        vfx.Transform.LocalScale = Vector3.One;
+        vfx.GetComponent<TweenAnimation>()?.Restart();
+    }
+
+    private static void Shot(string clip) => Quenlit.AudioManager.TryGetInstance()?.Shot(clip);
+
+    /// <summary>A world point on this canvas (the HUD lives in canvas units).</summary>
+    private Vector3 WorldToCanvas(Vector2 world) =>
+        GetComponent<Canvas>() is { } canvas ? canvas.WorldToCanvas(world.ToVector3()).ToVector3() : world.ToVector3();
+
+    private Vector2 CanvasToWorld(Vector2 point) =>
+        GetComponent<Canvas>() is { } canvas ? canvas.CanvasToWorld(point).XY() : point;
+}
