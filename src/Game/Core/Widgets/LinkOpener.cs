@@ -11,8 +11,8 @@ public sealed class LinkOpener : Component, IPointerClickHandler
     {
         if (GetComponent<Text>() is { } text && text.LinkAt(eventData.Position) is { } link)
         {
-            // The desktop has no browser hand-off yet: the request is logged for the player and for tests.
-            Log.Info("open link " + link);
+            // Only web addresses leave the game, through the desktop's opener (never a shell).
+            Platform.UrlOpener.Of(GameObject.Host).Open(link);
         }
     }
 }
