@@ -17,6 +17,12 @@ public sealed class BoxCollider2D : Collider2D
         get => size;
         set
         {
+            // Setting the same value again (a pose held every frame) must not rebuild the shape.
+            if (size == value)
+            {
+                return;
+            }
+
             size = value;
             Rebuild();
         }
@@ -28,6 +34,12 @@ public sealed class BoxCollider2D : Collider2D
         get => edgeRadius;
         set
         {
+            // Setting the same value again (a pose held every frame) must not rebuild the shape.
+            if (edgeRadius == MathF.Max(0f, value))
+            {
+                return;
+            }
+
             edgeRadius = MathF.Max(0f, value);
             Rebuild();
         }

@@ -20,6 +20,12 @@ public sealed class CapsuleCollider2D : Collider2D
         get => size;
         set
         {
+            // Setting the same value again (a pose held every frame) must not rebuild the shape.
+            if (size == value)
+            {
+                return;
+            }
+
             size = value;
             Rebuild();
         }
@@ -30,6 +36,12 @@ public sealed class CapsuleCollider2D : Collider2D
         get => direction;
         set
         {
+            // Setting the same value again (a pose held every frame) must not rebuild the shape.
+            if (direction == value)
+            {
+                return;
+            }
+
             direction = value;
             Rebuild();
         }

@@ -14,6 +14,12 @@ public sealed class CircleCollider2D : Collider2D
         get => radius;
         set
         {
+            // Setting the same value again (a pose held every frame) must not rebuild the shape.
+            if (radius == value)
+            {
+                return;
+            }
+
             radius = value;
             Rebuild();
         }

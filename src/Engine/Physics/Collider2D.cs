@@ -70,6 +70,12 @@ public abstract partial class Collider2D : Component
         get => offset;
         set
         {
+            // Setting the same value again (a pose held every frame) must not rebuild the shape.
+            if (offset == value)
+            {
+                return;
+            }
+
             offset = value;
             Rebuild();
         }
