@@ -2,7 +2,7 @@ namespace Engine;
 
 /// <summary>
 /// Clips, parameters and layered state machines, loaded from content/animators/NAME.json (format in
-/// content/animators/README.md). A file with clips and no layers gives one layer with a state per clip,
+/// content/README.md, "Animator controllers"). A file with clips and no layers gives one layer with a state per clip,
 /// the first clip playing by default; a <see cref="ClipPlayer"/> uses only the clips.
 /// </summary>
 public sealed class AnimatorController : Asset

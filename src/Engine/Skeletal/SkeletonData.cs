@@ -2,7 +2,7 @@ namespace Engine;
 
 /// <summary>
 /// A skeleton's bones, slots, skins, events and animations, loaded from content/skeletons/NAME.json
-/// (format in content/skeletons/README.md). Shared by every skeleton made from it.
+/// (format in content/README.md, "Skeletons"). Shared by every skeleton made from it.
 /// </summary>
 public sealed class SkeletonData : Asset
 {
