@@ -11,6 +11,7 @@ internal static class LateBound
 {
     private const BindingFlags Any = BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.Instance | BindingFlags.Static | BindingFlags.FlattenHierarchy;
     private static readonly ConcurrentDictionary<string, Type?> Types = new(StringComparer.Ordinal);
+    private static readonly ConcurrentDictionary<(Type Type, string Name, int Argc), MethodInfo?> Methods = new();
 
     public static Type? FindType(string fullName) => Types.GetOrAdd(fullName, static n => typeof(LateBound).Assembly.GetType(n));
 
@@ -42,6 +43,10 @@ internal static class LateBound
         return null;
     }
 
+    /// <summary>A method (instance or static, any visibility, inherited too) by name and parameter count; looked up once per type.</summary>
+    public static MethodInfo? MethodOf(Type type, string method, int argc) =>
+        Methods.GetOrAdd((type, method, argc), static k => k.Type.GetMethods(Any).FirstOrDefault(x => x.Name == k.Name && x.GetParameters().Length == k.Argc));
+
     /// <summary>Calls a method by name on an object (or a static one on a type); null when either is missing.</summary>
     public static object? Call(object? target, string method, params object?[] args)
     {
@@ -51,7 +56,7 @@ internal static class LateBound
         }
 
         var type = target as Type ?? target.GetType();
-        var m = type.GetMethods(Any).FirstOrDefault(x => x.Name == method && x.GetParameters().Length == args.Length);
+        var m = MethodOf(type, method, args.Length);
         if (m is null)
         {
             return null;

@@ -12,7 +12,6 @@ internal static class LevelLinks
 {
     private const BindingFlags Any = BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.Instance | BindingFlags.Static | BindingFlags.FlattenHierarchy;
     private static readonly ConcurrentDictionary<string, Type?> Types = new(StringComparer.Ordinal);
-    private static readonly ConcurrentDictionary<(Type Type, string Name, int Argc), MethodInfo?> Methods = new();
     private static readonly ConcurrentDictionary<(string, string), bool> Reported = new();
     private static readonly Dictionary<string, Component?> Found = new(StringComparer.Ordinal);
 
@@ -59,7 +58,7 @@ internal static class LevelLinks
     public static object? Call(string typeName, string method, params object?[] args)
     {
         var type = TypeNamed(typeName);
-        var m = type is null ? null : MethodOf(type, method, args.Length);
+        var m = type is null ? null : LateBound.MethodOf(type, method, args.Length);
         if (type is null || m is null)
         {
             Report(typeName, method);
@@ -84,9 +83,6 @@ internal static class LevelLinks
         }
     }
 
-    private static MethodInfo? MethodOf(Type type, string method, int argc) =>
-        Methods.GetOrAdd((type, method, argc), static k => k.Type.GetMethods(Any).FirstOrDefault(x => x.Name == k.Name && x.GetParameters().Length == k.Argc));
-
     private static void Report(string typeName, string member)
     {
         if (Reported.TryAdd((typeName, member), true))
@@ -104,7 +100,7 @@ internal static class LevelLinks
         }
 
         var type = target.GetType();
-        if (type.GetMethods(Any).All(x => x.Name != method || x.GetParameters().Length != args.Length))
+        if (LateBound.MethodOf(type, method, args.Length) is null)
         {
             LateBound.Missing(type.Name + "." + method);
             return null;
