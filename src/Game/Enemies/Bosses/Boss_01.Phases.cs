@@ -34,7 +34,7 @@ public sealed partial class Boss_01
     }
 
     /// <summary>Inside the free range either way with equal chance; outside it the edge rule of the jump decides.</summary>
-    private void ChooseDirection()
+    public void ChooseDirection()
     {
         var x = Transform.LocalPosition.X;
         if (x < minX || x > maxX)
