@@ -5,8 +5,8 @@ public static class BossScenes
 {
     public const string Boss1 = """
         { "id": "arrows", "name": "Arrows", "active": false, "children": [
-          { "name": "Spike1", "rotation": 20, "components": [ { "type": "Rigidbody2D", "gravityScale": 1 }, { "type": "BoxCollider2D", "isTrigger": true, "size": [1, 3] }, { "type": "BossArrow", "shootForce": 300 } ] },
-          { "name": "Spike2", "rotation": -20, "components": [ { "type": "Rigidbody2D", "gravityScale": 1 }, { "type": "BoxCollider2D", "isTrigger": true, "size": [1, 3] }, { "type": "BossArrow", "shootForce": 300 } ] } ] },
+          { "name": "Spike1", "position": [-5, 10], "rotation": 20, "components": [ { "type": "Rigidbody2D", "gravityScale": 1 }, { "type": "BoxCollider2D", "isTrigger": true, "size": [1, 3] }, { "type": "BossArrow", "shootForce": 300 } ] },
+          { "name": "Spike2", "position": [5, 10], "rotation": -20, "components": [ { "type": "Rigidbody2D", "gravityScale": 1 }, { "type": "BoxCollider2D", "isTrigger": true, "size": [1, 3] }, { "type": "BossArrow", "shootForce": 300 } ] } ] },
         { "id": "boss", "name": "Boss1", "tag": "Enemy", "layer": "Boss", "position": [0, 6], "scale": [0.8, 0.8, 1],
           "components": [
             { "type": "SkeletonAnimation" },
