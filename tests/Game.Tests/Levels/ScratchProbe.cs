@@ -42,17 +42,18 @@ public class ScratchProbe(ITestOutputHelper o)
             if (nm.Contains("OpenDoor") || nm.Contains("Cage")) dx = ob.GetProperty("position")[0].GetSingle();
         }
         var key = false; float lastX = 0, still = 0; var minH = 3; float tt = 0; var deaths = 0; var wasDead = false;
-        for (var i = 0; i < 60 * 180; i++)
+        var fdt = float.Parse(Environment.GetEnvironmentVariable("PROBE_DT") ?? "0.0166666667", System.Globalization.CultureInfo.InvariantCulture);
+        for (var i = 0; i < 180 / fdt; i++)
         {
-            host.RunFrame(1f / 60f);
-            tt += 1f / 60f;
+            host.RunFrame(fdt);
+            tt += fdt;
             var p = hero.Transform.Position;
             if (!key && MathF.Abs(p.X - kx) < 0.7f && MathF.Abs(p.Y + 0.5f - ky) < 0.9f) { key = true; sb.AppendLine($"KEY at {tt:F2}"); }
             if (hero.numberHeath < minH) sb.AppendLine($"\nHIT at {tt:F2} x={p.X:F1} y={p.Y:F1}"); minH = Math.Min(minH, hero.numberHeath);
             if (hero.isDead && !wasDead) { deaths++; sb.AppendLine($"DEAD at {tt:F2} x={p.X:F1}"); }
             wasDead = hero.isDead;
-            if (i % 15 == 0) sb.Append($"{tt:F2}:{p.X:F1},{p.Y:F1}{(hero.m_Grounded ? "g" : "")} ");
-            if (MathF.Abs(p.X - lastX) < 0.01f) { still += 1f / 60f; if (still > 4f) { sb.AppendLine($"\nSTUCK at {tt:F2} x={p.X:F1}"); break; } } else still = 0; lastX = p.X;
+            if (i % (int)(0.25f / fdt) == 0) sb.Append($"{tt:F2}:{p.X:F1},{p.Y:F1}{(hero.m_Grounded ? "g" : "")} ");
+            if (MathF.Abs(p.X - lastX) < 0.01f) { still += fdt; if (still > 4f) { sb.AppendLine($"\nSTUCK at {tt:F2} x={p.X:F1}"); break; } } else still = 0; lastX = p.X;
             if (key && p.X >= dx - 0.3f && hero.m_Grounded) { sb.AppendLine($"\nWIN at {tt:F2}"); break; }
         }
         o.WriteLine($"{name} key={key} minHeath={minH} deaths={deaths}");
