@@ -159,7 +159,14 @@ public sealed partial class AddingItemsAds
         var vfx = PoolingManager.TryGetInstance()?.GetVFX(effect, at.Position, Transform);
         if (vfx == null)
         {
-            return;
+            // A pool without this effect: a short-lived copy of its template instead.
+            if (GameObject.Host.Resources.LoadTemplate(PoolingManager.NameOf(effect)) is not { } template)
+            {
+                return;
+            }
+
+            vfx = Instantiate(template, at.Position, 0f, Transform);
+            Destroy(vfx, 1f);
         }
 
         vfx.Transform.LocalScale = Vector3.One;
