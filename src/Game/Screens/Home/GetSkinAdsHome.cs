@@ -65,8 +65,10 @@ public sealed class GetSkinAdsHome : Component
             }
         }
 
-        if (playerFire != null && playerFire.IsValid)
+        if (playerFire != null)
         {
+            // The figure may be enabled after this button; it is built here then.
+            playerFire.Initialize(overwrite: false);
             MixSkinsManager.Compose(playerFire, indexSkin, 0, false);
         }
     }

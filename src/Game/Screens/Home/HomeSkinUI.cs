@@ -155,6 +155,7 @@ public sealed partial class HomeSkinUI : SingletonBehaviour<HomeSkinUI>
     {
         if (playerFire != null)
         {
+            playerFire.Initialize(overwrite: false);
             MixSkinsManager.Compose(playerFire, index, GameConfig.SelectedSkill, GameConfig.SelectedSkill > 0 && GameConfig.UnlockUseSwordSkill);
         }
 

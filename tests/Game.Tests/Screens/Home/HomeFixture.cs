@@ -128,6 +128,8 @@ public sealed class HomeFixture : IDisposable
              {{Node("Hero", 0, -100, """{"type": "SkeletonGraphic", "skeletonData": "hero", "startingAnimation": "idle"}""", Node("Head25", 0, 0, active: false))}},
              {{Node("Pet", 150, -100, """{"type": "SkeletonGraphic"}""", active: false)}},
              {{Node("Select", 0, -200, active: false)}}, {{Node("Get", 0, -200, active: false)}}, {{Node("Try", 0, -200, active: false)}}, {{Node("Buy", 0, -200, active: false)}},
+             {{Node("HeartAd", 600, 200, active: false)}},
+             {{Node("Special", 600, 200, """{"type": "GetSkinAdsHome", "heathButton": "@Canvas/HeartAd", "playerFire": "@Canvas/Special/Figure"}""", Node("Figure", 0, 0, """{"type": "SkeletonGraphic", "skeletonData": "hero"}"""))}},
              {{Node("Dice", 800, 200, active: false)}}, {{Node("SelectLevel", 800, 300, active: false)}},
              {{Node("ShopBadge", 800, 400, active: false)}}, {{Node("AchievementBadge", 800, 450, active: false)}},
              {"name": "Popups", "transform": "RectTransform", "children": [{{Popup("Chest")}} {{Popup("Word")}} {{Popup("Lottery")}} {{Popup("Daily")}} {"name": "End", "transform": "RectTransform"}]},
