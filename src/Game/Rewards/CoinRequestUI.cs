@@ -37,19 +37,10 @@ public sealed class CoinRequestUI : Component
     /// <summary>The duel scene credits through its own fly-in: ten icons for the amount.</summary>
     public void GetCoinAdsFendrax() => API.TryGetInstance()?.ShowReward(earned =>
     {
-        if (!earned)
+        if (earned)
         {
-            return;
+            Game.Duel.AddItemEffectManager.TryGetInstance()?.ShowItemsUI(TypeItem.COIN, 10, RequestCoinCount, null);
         }
-
-        var manager = LateBound.FindSingleton("Vexlar.AddItemEffectManager") ?? LateBound.FindSingleton("Game.Duel.AddItemEffectManager");
-        if (manager is null)
-        {
-            LateBound.Missing("AddItemEffectManager.ShowItemsUI");
-            return;
-        }
-
-        LateBound.Call(manager, "ShowItemsUI", TypeItem.COIN, 10, RequestCoinCount, null);
     }, LocationTracking.CoinInRequest);
 
     public void ClosePanel()

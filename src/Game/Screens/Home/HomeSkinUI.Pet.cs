@@ -1,8 +1,8 @@
 using System.Collections;
 using System.Numerics;
-using System.Reflection;
 using Engine;
 using Game.Core;
+using Vexlar;
 
 namespace Game.Screens;
 
@@ -20,8 +20,8 @@ public sealed partial class HomeSkinUI
 
     public SkeletonGraphic? petSkeleton;
 
-    /// <summary>The pet list; each entry carries the pet's preview skeleton.</summary>
-    public DataAsset? dataPets;
+    /// <summary>The pet list; each entry carries the pet's preview skeleton. Unset, the stored list is read when a pet is shown.</summary>
+    public PetsScriptableObject? dataPets;
 
     private Coroutine? petRoutine;
 
@@ -82,21 +82,7 @@ public sealed partial class HomeSkinUI
     }
 
     /// <summary>Entry <paramref name="pet"/>'s preview skeleton; null for no pet, an index outside the list, or no list.</summary>
-    private SkeletonData? PetSkeleton(int pet)
-    {
-        if (pet < 0 || dataPets is null)
-        {
-            return null;
-        }
-
-        const BindingFlags flags = BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.Instance;
-        if (dataPets.GetType().GetField("listPettInfo", flags)?.GetValue(dataPets) is not IList list || pet >= list.Count || list[pet] is not { } info)
-        {
-            return null;
-        }
-
-        return info.GetType().GetField("skeletonDataPet", flags)?.GetValue(info) as SkeletonData;
-    }
+    private SkeletonData? PetSkeleton(int pet) => pet < 0 ? null : (dataPets ??= PetsScriptableObject.Load())?.Get(pet)?.skeletonDataPet;
 
     private static string FirstAnimation(SkeletonData data) => data.Animations.Count > 0 ? data.Animations[0].Name : "idle";
 }
