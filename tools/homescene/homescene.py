@@ -190,18 +190,22 @@ def scene():
         node("Ribbon", rect(size=(580, 104)), [image("home/ribbon", "#9aa3c0")],
              [shadowed("Text", "<b>LEVEL FAILED</b>", 46, rect(pos=(0, 7), size=(520, 80)), WHITE)]),
     ], active=False, id="Failed")
-    confetti = node("Confetti", rect(anchor=(0.5, 1), pos=(0, -40), size=(1320, 572), pivot=(0.5, 1)),
-                    [image("home/confetti"), {"type": "TweenAnimation", "animationType": "LocalMove", "endValue": [0, -160, 0], "isRelative": True, "duration": 2.5, "ease": "OutQuad", "autoPlay": False}],
+    # a burst behind the hero that drifts down and fades
+    # a burst behind the hero that drifts down and fades (one tween a component: the fade is on the child)
+    confetti = node("Confetti", rect(anchor=(0.5, 1), pos=(0, -60), size=(1100, 477), pivot=(0.5, 1)),
+                    [{"type": "TweenAnimation", "animationType": "LocalMove", "endValue": [0, -260, 0], "isRelative": True, "duration": 3, "ease": "OutQuad", "autoPlay": False}],
+                    [node("Pieces", rect(stretch=True), [image("home/confetti"),
+                          {"type": "TweenAnimation", "animationType": "Fade", "endFloat": 0, "delay": 1.2, "duration": 1.8, "autoPlay": False, "isFrom": False}])],
                     active=False, id="Confetti")
 
     left = node("LeftButtons", rect(anchor=(0, 0.5), pos=(0, 0), size=(10, 10)), [], [
-        round_button("Shop", rect(anchor=(0, 0.5), pos=(42, 300), size=(128, 128), pivot=(0, 0.5)), "home/shirt", "Skins",
+        round_button("Shop", rect(anchor=(0, 0.5), pos=(42, 340), size=(128, 128), pivot=(0, 0.5)), "home/shirt", "Skins",
                      call("@ShopButton", "HomeShortcut", "Open"), id="ShopButton", badge_id="ShopBadge", extra=[{"type": "HomeShortcut", "page": "SkinPage"}]),
-        round_button("Spin", rect(anchor=(0, 0.5), pos=(42, 150), size=(128, 128), pivot=(0, 0.5)), "home/wheel", "Spin",
+        round_button("Spin", rect(anchor=(0, 0.5), pos=(42, 170), size=(128, 128), pivot=(0, 0.5)), "home/wheel", "Spin",
                      call("@SpinButton", "HomeShortcut", "Open"), id="SpinButton", animator=True, extra=[{"type": "HomeShortcut", "page": "SpinPage"}]),
         round_button("Gifts", rect(anchor=(0, 0.5), pos=(42, 0), size=(128, 128), pivot=(0, 0.5)), "home/gift", "Gifts",
                      call("@GiftsButton", "HomeShortcut", "Open"), id="GiftsButton", animator=True, extra=[{"type": "HomeShortcut", "page": "GiftPage"}]),
-        round_button("Achievements", rect(anchor=(0, 0.5), pos=(42, -150), size=(128, 128), pivot=(0, 0.5)), "home/trophy", "Goals",
+        round_button("Achievements", rect(anchor=(0, 0.5), pos=(42, -170), size=(128, 128), pivot=(0, 0.5)), "home/trophy", "Goals",
                      call("@AchievementsButton", "HomeShortcut", "Open"), id="AchievementsButton", badge_id="AchievementBadge",
                      extra=[{"type": "HomeShortcut", "page": "AchievementPage"}]),
     ])
@@ -218,13 +222,13 @@ def scene():
                             mm("GetHeartAds"), id="HeartAdButton", active=False)
 
     right = node("RightButtons", rect(anchor=(1, 0.5), pos=(0, 0), size=(10, 10)), [], [
-        round_button("Arena", rect(anchor=(1, 0.5), pos=(-42, 300), size=(128, 128), pivot=(1, 0.5)), "home/swords", "Duel",
+        round_button("Arena", rect(anchor=(1, 0.5), pos=(-42, 340), size=(128, 128), pivot=(1, 0.5)), "home/swords", "Duel",
                      mm("PlayFendraxMode"), id="ArenaButton", animator=True, active=False),
-        round_button("Dice", rect(anchor=(1, 0.5), pos=(-42, 150), size=(128, 128), pivot=(1, 0.5)), "home/dice", "Dice",
+        round_button("Dice", rect(anchor=(1, 0.5), pos=(-42, 170), size=(128, 128), pivot=(1, 0.5)), "home/dice", "Dice",
                      call("@DiceButton", "HomeShortcut", "Open"), id="DiceButton", active=False, extra=[{"type": "HomeShortcut", "page": "DicePage"}]),
         round_button("SelectLevel", rect(anchor=(1, 0.5), pos=(-42, 0), size=(128, 128), pivot=(1, 0.5)), "home/map", "Levels",
                      call("@SelectLevelButton", "HomeShortcut", "Open"), id="SelectLevelButton", active=False, extra=[{"type": "HomeShortcut", "page": "SelectLevelPage"}]),
-        round_button("PetShop", rect(anchor=(1, 0.5), pos=(-42, -150), size=(128, 128), pivot=(1, 0.5)), "home/paw", "Pets",
+        round_button("PetShop", rect(anchor=(1, 0.5), pos=(-42, -170), size=(128, 128), pivot=(1, 0.5)), "home/paw", "Pets",
                      call("@PetShopButton", "HomeShortcut", "Open"), id="PetShopButton", active=False, extra=[{"type": "HomeShortcut", "page": "PetPage"}]),
     ])
 
@@ -272,12 +276,12 @@ def scene():
              "animatorSpin": "@SpinButton", "animatorGifts": "@GiftsButton", "animatorArena": "@ArenaButton",
              "petSkeleton": "@Pet"},
         ],
-        "children": [background, stage, pet, hero, prev_btn, next_btn, title, level] + bars + [
+        "children": [background, confetti, stage, pet, hero, prev_btn, next_btn, title, level] + bars + [
             left, right, special, heart_ad, node("Result", rect(stretch=True), [], [completed, double], active=False, id="Completed"), failed] + carousel + [
-            play, tap, hand, confetti, gear, settings_group, coin_request, fly, toasts],
+            play, tap, hand, gear, settings_group, coin_request, fly, toasts],
     }
     # the coin ad's amount sits under the coin bar's plus button
-    canvas["children"][8]["children"][2]["children"] = [node("Offer", rect(anchor=(0.5, 0), pos=(0, -34), size=(120, 40)), [text("+300", 28, YELLOW)], id="GoldAdsText")]
+    canvas["children"][9]["children"][2]["children"] = [node("Offer", rect(anchor=(0.5, 0), pos=(0, -34), size=(120, 40)), [text("+300", 28, YELLOW)], id="GoldAdsText")]
     return {"objects": [
         {"name": "Main Camera", "tag": "MainCamera", "position": [0, 0, -10], "components": [{"type": "Camera", "backgroundColor": "#8fd3ff"}]},
         canvas,

@@ -78,7 +78,8 @@ public sealed partial class AddingItemsAds
             }
             else
             {
-                var heart = Instantiate(heartFlying, start, 0f, Transform);
+                var heart = Instantiate(heartFlying, Transform);
+                heart.Transform.Position = start;
                 heart.Transform.LocalScale = Vector3.One;
                 var target = heartTarget.Position;
                 heart.Transform.TweenScale(0.6f, 1f).SetEase(Ease.Linear);
@@ -117,7 +118,8 @@ public sealed partial class AddingItemsAds
         }
         else
         {
-            var magnet = Instantiate(magnetFlying, start, 0f, Transform);
+            var magnet = Instantiate(magnetFlying, Transform);
+            magnet.Transform.Position = start;
             magnet.Transform.TweenMove(magnetTarget.Position, 0.5f)
                 .OnComplete(() =>
                 {
@@ -165,10 +167,12 @@ public sealed partial class AddingItemsAds
                 return;
             }
 
-            vfx = Instantiate(template, at.Position, 0f, Transform);
+            vfx = Instantiate(template, Transform);
             Destroy(vfx, 1f);
         }
 
+        // Placed after parenting: a canvas object's anchors would otherwise put it back.
+        vfx.Transform.Position = at.Position;
         vfx.Transform.LocalScale = Vector3.One;
         vfx.GetComponent<TweenAnimation>()?.Restart();
     }

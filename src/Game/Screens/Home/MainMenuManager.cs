@@ -98,11 +98,12 @@ public sealed partial class MainMenuManager : SingletonBehaviour<MainMenuManager
     private static Text? LabelOf(GameObject? button) =>
         button != null && button.Transform.ChildCount > 0 ? button.Transform.GetChild(0).GetComponent<Text>() : null;
 
+    /// <summary>Restarts the object's scene tweens, its children's too (one tween a component, so a look of several sits on nested objects).</summary>
     private static void RestartTween(GameObject? go)
     {
         if (go != null)
         {
-            foreach (var t in go.GetComponents<TweenAnimation>())
+            foreach (var t in go.GetComponentsInChildren<TweenAnimation>())
             {
                 t.Restart();
             }
