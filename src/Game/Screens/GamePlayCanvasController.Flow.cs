@@ -155,15 +155,15 @@ public sealed partial class GamePlayCanvasController
     /// <summary>Skip for coins: the price is taken, then the level ends as a victory without the hero's win.</summary>
     public void SkipLevelCoinBtnClick()
     {
-        if (GameConfig.Gold < GameConfig.SkipPrice)
+        // A press while this level's victory or skip already runs must not charge again.
+        if (GameManager.TryGetInstance() is not { isCalWin: false } manager)
         {
-            this.PostEvent(EventID.ShowToast, [NoGoldToast]);
             return;
         }
 
-        // A second press while the first skip's victory runs must not charge again.
-        if (GameManager.TryGetInstance() is not { isCalWin: false } manager)
+        if (GameConfig.Gold < GameConfig.SkipPrice)
         {
+            this.PostEvent(EventID.ShowToast, [NoGoldToast]);
             return;
         }
 

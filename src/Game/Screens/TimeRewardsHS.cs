@@ -70,7 +70,7 @@ public sealed class TimeRewardsHS : Component
     {
         foreach (var button in (ReadOnlySpan<Button?>)[replayButton, replayHasSkipButton])
         {
-            if (button != null && button.GameObject.ActiveInHierarchy)
+            if (button != null && button.GameObject.ActiveSelf)
             {
                 button.interactable = clickable;
             }

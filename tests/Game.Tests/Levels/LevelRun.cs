@@ -24,9 +24,9 @@ public sealed class LevelRun : IDisposable
     /// <param name="scene">The scene to start in, such as "Level1".</param>
     /// <param name="input">Input script text (see content/README.md "Input scripts"), or null for none.</param>
     /// <param name="remoteConfig">Remote-configuration JSON served to the game (keys as in the remote defaults), or null.</param>
-    /// <param name="before">Runs after the host is made and before the scene starts (set prefs here).</param>
+    /// <param name="before">Runs after the host is made and before the scene starts (set prefs, register a fixture scene).</param>
     /// <param name="settings">Launch settings (ads mode and the like) over the defaults above.</param>
-    public LevelRun(string scene, string? input = null, string? remoteConfig = null, Action? before = null,
+    public LevelRun(string scene, string? input = null, string? remoteConfig = null, Action<EngineHost>? before = null,
         IReadOnlyDictionary<string, string>? settings = null, int seed = 1)
     {
         var all = new Dictionary<string, string>
@@ -51,7 +51,7 @@ public sealed class LevelRun : IDisposable
             Host.Input.Script = new InputScriptPlayer(InputScript.Parse(input, scene + " input"));
         }
 
-        before?.Invoke();
+        before?.Invoke(Host);
         Assert.True(GameBootstrap.Start(Host, scene), "the scene " + scene + " did not load");
     }
 
@@ -111,6 +111,22 @@ public sealed class LevelRun : IDisposable
     }
 
     public void Run(float seconds) => Host.RunFor(seconds, Frame);
+
+    /// <summary>Plays until the simulated network has a rewarded ad loaded (a rewarded request before that is refused).</summary>
+    public bool RunUntilRewardedAdReady(float limit = 5f) =>
+        RunUntil(() => Game.Monetization.API.TryGetInstance()?.IsRewardLoaded() == true, limit);
+
+    /// <summary>Clicks a button of the scene the way the pointer does (its handlers run), when it is shown and interactable.</summary>
+    public bool Click(Button? button)
+    {
+        if (button == null || !button.IsActiveAndEnabled || !button.interactable)
+        {
+            return false;
+        }
+
+        button.onClick.Invoke();
+        return true;
+    }
 
     public void Dispose() => Test.Dispose();
 }
