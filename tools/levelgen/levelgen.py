@@ -5,8 +5,9 @@ A map is a few header lines (`key: value`), a line `---`, then the rows of the l
 one character a tile of one unit. The bottom row is y = 0 and the first column x = 0.
 
   #  ground                 ~  water (a drowning pool; its surface is the top of the run)
+  t  tree                   b  bush                   a  arrow sign
   D  start door             X  exit door              Z  rescue cage       K  the key
-  C  checkpoint             L  a letter of the word   b  bush              a  arrow sign
+  C  checkpoint             L  a letter of the word
   o  coin   h  heart   m  magnet   ?  question block   c  chest   i  hint
   S  the first-sword point  E  the pet egg            1  patrol enemy (E1)  8  shooter (E8)
 
@@ -29,7 +30,7 @@ TEMPLATE_DIR = os.path.join("content", "templates")
 PICKUPS = {"o": "Coin", "h": "Heart", "m": "Magnet", "?": "QuestionBlock", "c": "Chest", "i": "Hint",
            "S": "SwordCollection", "E": "EggPets"}
 ENEMIES = {"1": "E1", "8": "E8"}
-STANDING = set("DXZCbacSE18")
+STANDING = set("DXZCbtacSE18")
 
 # The level's own objects, by the template that makes each.
 TEMPLATES = {"X": "ExitDoor", "Z": "Cage", "K": "KeyFire", "C": "CheckPoint", "L": "LetterInGame"}
@@ -181,6 +182,9 @@ def build(name, header, rows, existing):
                 {"type": "SpriteRenderer", "sprite": "props/bush", "sortingLayerName": "Default"}],
                 "scale": [1, 1]})
             objs[-1]["position"] = [pos[0], pos[1] + 0.4]
+        elif ch == "t":
+            objs.append({"name": f"Tree{x}", "position": [pos[0], pos[1] + 1.15], "components": [
+                {"type": "SpriteRenderer", "sprite": "demo/tree", "sortingLayerName": "Default"}]})
         elif ch == "a":
             objs.append({"name": f"Sign{x}", "position": [pos[0], pos[1] + 1.5], "components": [
                 {"type": "SpriteRenderer", "sprite": "props/sign_arrow", "sortingLayerName": "Default"}]})
