@@ -27,6 +27,7 @@ public sealed class PickupFixture : IDisposable
 
     public PickupFixture(Action<EngineHost>? before = null, int seed = 1, GameTestHost? host = null)
     {
+        ownsHost = host is null;
         Test = host ?? new GameTestHost(seed);
         before?.Invoke(Host);
         Host.Scenes.Register("PickupYard", Scene);
@@ -35,6 +36,8 @@ public sealed class PickupFixture : IDisposable
         Run(0.5f);
         Assert.True(Hero.m_Grounded, "the hero should stand on the ground after placement");
     }
+
+    private readonly bool ownsHost;
 
     public GameTestHost Test { get; }
 
@@ -98,5 +101,11 @@ public sealed class PickupFixture : IDisposable
         return [.. pools.listObjectPool.Concat(pools.listVFXPool).Where(g => g != null && g.ActiveSelf && g.Name == n)];
     }
 
-    public void Dispose() => Test.Dispose();
+    public void Dispose()
+    {
+        if (ownsHost)
+        {
+            Test.Dispose();
+        }
+    }
 }
