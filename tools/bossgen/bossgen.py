@@ -217,7 +217,8 @@ def boss2():
         "armF": {"rotate": rot((0, 0), (0.3, -150), (0.45, 40), (0.6, -130), (0.72, 50), (1.1, 0))},
         "torso": {"rotate": rot((0, 0), (0.3, -10), (0.45, 12), (0.6, -8), (0.72, 14), (1.1, 0))},
         "hip": {"translate": mov((0, 0, 0), (0.45, -0.2, -0.05), (0.72, -0.35, -0.05), (1.1, 0, 0))}},
-        "events": [{"time": 0.45, "name": "attack"}, {"time": 0.72, "name": "attack"}], "slots": no_stars}
+        "events": [{"time": 0.36, "name": "hit_on"}, {"time": 0.45, "name": "attack"}, {"time": 0.52, "name": "hit_off"},
+                   {"time": 0.64, "name": "hit_on"}, {"time": 0.72, "name": "attack"}, {"time": 0.8, "name": "hit_off"}], "slots": no_stars}
     attack2 = {"duration": 0.8, "bones": {"armF": {"rotate": rot((0, 0), (0.3, -120), (0.45, 30), (0.8, 0))}}, "slots": no_stars}
     attack1 = {"duration": 1.2, "bones": {
         "armF": {"rotate": rot((0, 0), (0.4, -170), (0.9, -170), (1.2, 0))},
@@ -248,7 +249,8 @@ def boss2():
     rig("boss_02", bones, slots, skin,
         {"idle": idle, "walk": walk, "run": run, "scream": scream, "attack1": attack1, "attack2": attack2,
          "attack3": attack3, "stun": stun, "stun_loop": stun_loop, "stun_hit": stun_hit, "die": die},
-        {"attack": {"int": 0, "float": 0, "string": ""}})
+        {"attack": {"int": 0, "float": 0, "string": ""}, "hit_on": {"int": 0, "float": 0, "string": ""},
+         "hit_off": {"int": 0, "float": 0, "string": ""}})
 
 
 if __name__ == "__main__":

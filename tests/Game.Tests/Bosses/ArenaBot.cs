@@ -54,14 +54,20 @@ public sealed class ArenaBot(EngineHost host, BossBase boss)
             // Keep five or six units away, on the side with more room.
             var away = -MathF.Sign(dx == 0f ? 1f : dx);
             var x = hero.Transform.Position.X;
-            if ((away < 0f && x < 1.5f) || (away > 0f && x > 18.5f))
+            if ((away < 0f && x < 1.5f) || (away > 0f && x > 18.5f) || jump)
             {
                 away = -away;
             }
 
             var d = MathF.Abs(dx);
             wantAxis = d < 4.5f ? away : d > 6.5f ? MathF.Sign(dx) : 0f;
-            wantJump = MathF.Abs(dx) < 2.5f && boss.rb2 != null && MathF.Abs(boss.rb2.Velocity.X) > 1f && boss.Transform.Position.Y < 1f;
+            // A charge is faster than the hero: stand and jump it as it comes.
+            var coming = boss.rb2 != null && boss.rb2.Velocity.X * dx < 0f && MathF.Abs(boss.rb2.Velocity.X) > 3f;
+            if (coming && MathF.Abs(dx) < 4.5f)
+            {
+                wantAxis = 0f;
+                wantJump = MathF.Abs(dx) < 3.6f && boss.Transform.Position.Y < 1f;
+            }
         }
 
         Set(ref axis, wantAxis, "Horizontal", v => v.ToString("0", CultureInfo.InvariantCulture), VirtualControl.Horizontal);
@@ -80,8 +86,14 @@ public sealed class ArenaBot(EngineHost host, BossBase boss)
     private static bool IsOpen(BossBase b) => b switch
     {
         Boss_01 one => !one.justJump && one.Transform.Position.Y < 0.5f && one.currentAnimName is "jump_down" or "idle",
+        Boss_02 two => two.takeDameByPlayer && !two.moveRun && (two.currentAnimName is "attack1" or "stun" or "stun_loop" || FacesAway(two)),
         _ => false,
     };
+
+    /// <summary>A positive x scale faces smaller x: with the hero on the other side, the boss shows its back.</summary>
+    private static bool FacesAway(BossBase b) =>
+        FireController.TryGetInstance() is { } hero && b.rb2 is { } body && MathF.Abs(body.Velocity.X) < 0.5f
+        && (b.Transform.LocalScale.X > 0f) == (hero.Transform.Position.X > b.Transform.Position.X);
 
     private void Set(ref float field, float value, string control, Func<float, string> text, VirtualControl channel)
     {

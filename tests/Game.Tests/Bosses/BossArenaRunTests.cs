@@ -29,7 +29,17 @@ public class BossArenaRunTests
         Assert.True(again.isDefeated, $"replayed: boss at {again.bossHeath}");
     }
 
-    private static GameTestHost Start(string? input)
+    [Fact]
+    public void A_careful_player_beats_boss_two_in_its_arena()
+    {
+        using var t = Start(null, "Level20");
+        var boss = EngineObject.FindObjectOfType<Boss_02>()!;
+        var bot = new ArenaBot(t.Host, boss);
+        var time = RunUntil(t, () => boss.isDefeated, bot.Step, 240f);
+        Assert.True(boss.isDefeated, $"boss at {boss.bossHeath} after {time} s");
+    }
+
+    private static GameTestHost Start(string? input, string scene = "Level10")
     {
         var t = new GameTestHost(seed: 3);
         GameConfig.UnlockUseSwordSkill = true;
@@ -38,7 +48,7 @@ public class BossArenaRunTests
             t.Host.Input.Script = new InputScriptPlayer(InputScript.Parse(input, "Level10 fight"));
         }
 
-        Assert.True(GameBootstrap.Start(t.Host, "Level10"));
+        Assert.True(GameBootstrap.Start(t.Host, scene));
         return t;
     }
 
