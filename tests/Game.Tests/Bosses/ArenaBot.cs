@@ -62,7 +62,7 @@ public sealed class ArenaBot(EngineHost host, BossBase boss)
             var d = MathF.Abs(dx);
             wantAxis = d < 4.5f ? away : d > 6.5f ? MathF.Sign(dx) : 0f;
             // A charge is faster than the hero: stand and jump it as it comes.
-            var coming = boss.rb2 != null && boss.rb2.Velocity.X * dx < 0f && MathF.Abs(boss.rb2.Velocity.X) > 3f;
+            var coming = boss is Boss_02 { moveRun: true } && boss.rb2!.Velocity.X * dx < 0f;
             if (coming && MathF.Abs(dx) < 4.5f)
             {
                 wantAxis = 0f;
