@@ -1,0 +1,213 @@
+using Game.Core;
+using Vexlar;
+
+namespace Game.Enemies;
+
+/// <summary>The patroller: walks between two ends, hurts the hero on touch and dies to one sword hit.</summary>
+public sealed class E1Controller : Component
+{
+    public EnemyName enemyName;
+    public SkeletonAnimation? skeleton;
+    public string anim_Die = "die";
+    public string anim_Run = "run";
+    public Transform? transStart;
+    public Transform? transEnd;
+    public float speed = 0.5f;
+    public bool checkMoveToEnd;
+    public string currentAnim = string.Empty;
+
+    [NonSerialized]
+    public AudioSource? audioSource;
+
+    public bool isVisible;
+
+    /// <summary>Gem variant: shown only while the level's gem is open, and drops it instead of coins.</summary>
+    public bool isEnemyGem;
+
+    private bool isDead;
+    private bool paused;
+    private Action<object?, object[]?>? onPause;
+    private Action<object?, object[]?>? onContinue;
+
+    public bool IsDead => isDead;
+
+    protected override void OnEnable()
+    {
+        audioSource = GetComponent<AudioSource>();
+        PlayAudio(true);
+        onPause ??= PauseGameListener;
+        onContinue ??= ContinueGameListener;
+        this.RegisterListener(EventID.PauseGame, onPause);
+        this.RegisterListener(EventID.ContinueGame, onContinue);
+    }
+
+    protected override void OnDisable()
+    {
+        this.RemoveListener(EventID.PauseGame, onPause!);
+        this.RemoveListener(EventID.ContinueGame, onContinue!);
+    }
+
+    protected override void OnBecameVisible()
+    {
+        isVisible = true;
+        PlayAudio(true);
+    }
+
+    protected override void OnBecameInvisible()
+    {
+        isVisible = false;
+        PlayAudio(false);
+    }
+
+    protected override void Start()
+    {
+        if (EnemyKit.HiddenAsGem(isEnemyGem, GameObject))
+        {
+            return;
+        }
+
+        if (transStart != null)
+        {
+            Transform.Position = transStart.Position;
+        }
+
+        checkMoveToEnd = true;
+        if (speed == 0f)
+        {
+            SetAnimation(anim_Run, true, 1f);
+            return;
+        }
+
+        EnemyMove();
+    }
+
+    protected override void OnCollisionEnter2D(Collision2D collision)
+    {
+        if (EnemyKit.IsPlayer(collision))
+        {
+            EnemyKit.TouchHero(Transform);
+        }
+    }
+
+    /// <summary>
+    /// The loop may sound only with effects at full volume, the enemy on screen and the game running;
+    /// a dead enemy stays silent.
+    /// </summary>
+    public void PlayAudio(bool play)
+    {
+        if (audioSource != null)
+        {
+            audioSource.Enabled = play && !isDead && !paused && isVisible && EnemyKit.EffectsOn;
+        }
+    }
+
+    public void PauseGameListener(object? sender, object[]? payload)
+    {
+        paused = true;
+        PlayAudio(false);
+    }
+
+    public void ContinueGameListener(object? sender, object[]? payload)
+    {
+        paused = false;
+        PlayAudio(true);
+    }
+
+    public void EnemyMove()
+    {
+        if (transStart == null || transEnd == null)
+        {
+            return;
+        }
+
+        CheckFlip();
+        SetAnimation(anim_Run, true, 1f);
+        var toEnd = checkMoveToEnd;
+        var target = toEnd ? transEnd.Position : transStart.Position;
+        Transform.TweenMove(target, speed).SetSpeedBased().SetEase(Ease.Linear).OnComplete(() =>
+        {
+            checkMoveToEnd = !toEnd;
+            EnemyMove();
+        });
+    }
+
+    public void SetAnimation(string nameAnim, bool loop, float timeScale)
+    {
+        if (skeleton == null || !skeleton.IsValid || nameAnim == currentAnim)
+        {
+            return;
+        }
+
+        // The track plays at its own pace whatever the caller asks.
+        skeleton.AnimationState.SetAnimation(0, nameAnim, loop).TimeScale = 1f;
+        currentAnim = nameAnim;
+    }
+
+    public void CheckFlip()
+    {
+        if (transStart == null || transEnd == null)
+        {
+            return;
+        }
+
+        var towardLarger = checkMoveToEnd ? transEnd.Position.X > transStart.Position.X : transEnd.Position.X < transStart.Position.X;
+        var s = Transform.LocalScale;
+        Transform.LocalScale = s with { X = towardLarger ? MathF.Abs(s.X) : -MathF.Abs(s.X) };
+    }
+
+    /// <summary>One sword hit kills; a second one on the corpse does nothing.</summary>
+    public void TakeDameByPlayer(object[] _value)
+    {
+        if (isDead)
+        {
+            return;
+        }
+
+        PlayAudio(false);
+        isDead = true;
+        EnemyKit.HitSound(_value);
+        EnemyKit.Haptic();
+        var at = Transform.Position;
+        EnemyKit.Burst(at);
+        if (isEnemyGem)
+        {
+            EnemyKit.DropGem(at);
+        }
+        else
+        {
+            EnemyKit.PayCoins(at);
+        }
+
+        SetAnimation(anim_Die, false, 1f);
+        Transform.KillTweens();
+        EnemyKit.DisableCollider<CapsuleCollider2D>(this);
+        EnemyKit.Fling(GetComponent<Rigidbody2D>(), Transform);
+        Invoke(nameof(DisableEnemy), 3f);
+        if (!isEnemyGem)
+        {
+            SetPostEventDead();
+        }
+    }
+
+    public void SetPostEventDead() => EnemyKit.PostKill(enemyName, this);
+
+    /// <summary>Removal without reward, for a rock that crushes the enemy.</summary>
+    public void EnemyDead()
+    {
+        isDead = true;
+        PlayAudio(false);
+        EnemyKit.DisableCollider<CapsuleCollider2D>(this);
+        if (GetComponent<Rigidbody2D>() is { } body)
+        {
+            body.BodyType = RigidbodyType2D.Dynamic;
+        }
+
+        Transform.KillTweens();
+        EnemyKit.Burst(Transform.Position);
+        GameObject.SetActive(false);
+    }
+
+    public void DisableEnemy() => GameObject.SetActive(false);
+
+    public void GetTxtEff() => EnemyKit.PraiseText(Transform.Position);
+}

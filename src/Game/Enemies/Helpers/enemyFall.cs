@@ -1,0 +1,31 @@
+namespace Game.Enemies;
+
+/// <summary>Removes a falling enemy shortly after it lands on anything but a coin.</summary>
+public sealed class enemyFall : Component
+{
+    public GameObject? enemy;
+
+    protected override void OnTriggerEnter2D(Collider2D other)
+    {
+        if (other == null || enemy == null || Vexlar.LevelLinks.ComponentNamed(other.GameObject, "CoinItem") != null)
+        {
+            return;
+        }
+
+        if (Falling(enemy))
+        {
+            Invoke(nameof(DesTroyEnemy), 0.2f);
+        }
+    }
+
+    public void DesTroyEnemy()
+    {
+        if (enemy != null)
+        {
+            Destroy(enemy);
+        }
+    }
+
+    private static bool Falling(GameObject enemy) =>
+        Vexlar.LevelLinks.ComponentNamed(enemy, "TriggerEF") is { } trigger && Game.Core.LateBound.Read(trigger, "fall") is true;
+}
