@@ -45,7 +45,16 @@ SYMBOLS = {
 }
 
 # Template names by spot name, filled in as the templates land; a spot without one stays a marker.
-TEMPLATES = {"E1": "E1", "E1 Gem": "E1"}
+TEMPLATES = {
+    "OpenDoor": "ExitDoor", "Cage": "Cage", "KeyFItem": "Key", "CheckPoint": "CheckPoint",
+    "Coin": "Coin", "Heart": "HeartFree", "Magnet": "MagnetFree", "ChestInGame": "Chest",
+    "SkinInGame": "TrySkin", "SkillInGame": "TrySword", "SwordInGame": "SwordPrize",
+    "E1": "E1", "E1 Gem": "E1",
+}
+
+# The pools the enemies take their effects and shots from (the pickups' pools come with "LevelPools").
+ENEMY_POOLS = [("BombVFX", "VFX"), ("BoomPoisonExplosionVFX", "VFX"), ("ExplosionBulletE8", "VFX"),
+               ("BombEnemyE3", "GAMEOBJECT"), ("BulletE8", "GAMEOBJECT")]
 
 # How far a patroller walks each way from where it is drawn, at most, in tiles.
 PATROL = 4
@@ -112,7 +121,7 @@ def build(name, meta, rows):
     })
     solid = lambda i, j: 0 <= j < h and 0 <= i < w and rows[h - 1 - j][i] == "#"
     speed = float(meta.get("patrol speed", "1.2"))
-    objects.append({"name": "Pickups", "children": [spot(s, n) for s, n in numbered(spots, "pickups")]})
+    objects.append({"name": "Pickups", "children": [pickup(s, n, meta) for s, n in numbered(spots, "pickups")]})
     n = 0
     for s in spots:
         if s[0] == "deco":
@@ -126,14 +135,18 @@ def build(name, meta, rows):
                       "components": [{"type": "SpriteRenderer", "sprite": "props/door_start",
                                       "sortingLayerName": "Default"}]}],
     })
-    counts = {}
-    for s in spots:
-        if s[0] == "level":
-            counts[s[1]] = counts.get(s[1], 0) + 1
-            objects.append(spot(s, counts[s[1]]))
+    for s, n in numbered(spots, "level"):
+        o = spot(s, n)
+        if s[1] == "Cage" and "template" in o:
+            o["components"] = [{"type": "Cage", "remoteIndex": int(meta.get("cage index", "0")),
+                                "skinID": int(meta.get("cage skin", "1"))}]
+        objects.append(o)
     objects.append({"id": "hero", "template": "Hero", "name": "Hero", "position": [sx, r2(sy + 0.2)]})
-    objects.append(pooling())
+    objects.append({"name": "Level", "components": [{"type": "GameManager"}, {"type": "LevelManager"}]})
     objects.append({"template": "LevelCanvas", "name": "LevelCanvas"})
+    objects.append({"template": "WordInGame", "name": "WordInGame"})
+    objects.append({"template": "LevelPools", "name": "LevelPools"})
+    objects.append(enemy_pools())
     objects.append({"name": "Enemies", "children": [enemy(s, solid, speed, n) for s, n in numbered(spots, "enemies")]})
     return {"objects": objects}
 
@@ -146,6 +159,15 @@ def patrol_ends(i, j, solid):
     while hi + 1 <= i + PATROL and not solid(hi + 1, j) and solid(hi + 1, j - 1):
         hi += 1
     return lo - i + 0.2, hi - i - 0.2
+
+
+def pickup(s, index, meta):
+    o = spot(s, index)
+    if o.get("template") == "TrySkin":
+        o["components"] = [{"type": "SkinInGame", "skinIndex": int(meta["skin"])}]
+    elif o.get("template") == "TrySword":
+        o["components"] = [{"type": "SkillInGame", "skillIndex": int(meta["sword"])}]
+    return o
 
 
 def numbered(spots, group):
@@ -178,7 +200,8 @@ def spot(s, index=0):
     if template is None:
         label = f"Spot {what}" + (f" {index}" if index > 1 else "")
         return {"name": label, "position": [x, y]}
-    o = {"template": template, "name": what + (f" {index}" if index > 1 else ""), "position": [x, y]}
+    label = what if what.startswith("E") else template
+    o = {"template": template, "name": label + (f" {index}" if index > 1 else ""), "position": [x, y]}
     return o
 
 
@@ -213,22 +236,17 @@ def hills(w):
     return out
 
 
-def pooling():
-    def entry(n, kind, count=1):
-        return {"name": n, "prefabType": kind, "namePrefab": n, "prefab": n, "countStartSpawn": count}
+def enemy_pools():
+    return {"name": "EnemyPools", "components": [{
+        "type": "PoolingManager",
+        "vfxPoolingInfo": [pool(n) for n, kind in ENEMY_POOLS if kind == "VFX"],
+        "gameObjectPoolingInfo": [pool(n) for n, kind in ENEMY_POOLS if kind == "GAMEOBJECT"],
+    }]}
 
-    vfx = ["SmokeRuns", "DeadFireVFX", "StarReviveFireVFX", "CoinItemCollectVFX", "HeartItemCollectVFX",
-           "MagnetItemCollectVFX", "KeyRedCollectVFX"]
-    return {
-        "name": "PoolingManager",
-        "components": [{
-            "type": "PoolingManager",
-            "vfxPoolingInfo": [entry(n, "VFX", 3 if n == "SmokeRuns" else 1) for n in vfx],
-            "gameObjectPoolingInfo": [entry("SmokeJump1", "GAMEOBJECT", 2), entry("SmokeJump2", "GAMEOBJECT", 2)],
-            "keyFireFakePrefab": "KeyFireFake", "keyIceFakePrefab": "KeyIceFake",
-            "heartFakePrefab": "HeartFake", "magnetFakePrefab": "MagnetFake",
-        }],
-    }
+
+def pool(n):
+    return {"name": n, "prefabType": "VFX" if n.endswith("VFX") or n.startswith("Explosion") else "GAMEOBJECT",
+            "namePrefab": n, "prefab": n, "countStartSpawn": 1}
 
 
 def main():
