@@ -121,7 +121,7 @@ def build(name, meta, rows):
     })
     solid = lambda i, j: 0 <= j < h and 0 <= i < w and rows[h - 1 - j][i] == "#"
     speed = float(meta.get("patrol speed", "1.2"))
-    objects.append({"name": "Pickups", "children": [pickup(s, n, meta) for s, n in numbered(spots, "pickups")]})
+    objects.append({"name": "Pickups", "children": [pickup(s, n, meta, solid) for s, n in numbered(spots, "pickups")]})
     n = 0
     for s in spots:
         if s[0] == "deco":
@@ -161,8 +161,12 @@ def patrol_ends(i, j, solid):
     return lo - i + 0.2, hi - i - 0.2
 
 
-def pickup(s, index, meta):
+def pickup(s, index, meta, solid):
     o = spot(s, index)
+    i, j = s[4], s[5]
+    if s[1] == "Coin" and not solid(i, j - 1) and solid(i, j - 2):
+        # a coin drawn one tile over the floor hangs at chest height, so a run along the floor takes it
+        o["position"] = [o["position"][0], r2(j)]
     if o.get("template") == "TrySkin":
         o["components"] = [{"type": "SkinInGame", "skinIndex": int(meta["skin"])}]
     elif o.get("template") == "TrySword":
