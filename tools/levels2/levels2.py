@@ -253,6 +253,65 @@ def pool(n):
             "namePrefab": n, "prefab": n, "countStartSpawn": 1}
 
 
+def stands(rows, i, j):
+    h, w = len(rows), len(rows[0])
+    solid = lambda a, b: b < 0 or (0 <= a < w and b < h and rows[h - 1 - b][a] == "#")
+    return 0 <= i < w and 0 <= j < h and not solid(i, j) and not solid(i, j + 1) and solid(i, j - 1)
+
+
+def moves(rows, i, j):
+    """Where the hero can get from standing on tile (i, j): walks, drops, jumps (the double jump rises 3)."""
+    h, w = len(rows), len(rows[0])
+    solid = lambda a, b: b < 0 or (0 <= a < w and b < h and rows[h - 1 - b][a] == "#")
+    for d in (-1, 1):
+        a = i + d
+        if 0 <= a < w and not solid(a, j) and not solid(a, j + 1):
+            b = j
+            while not solid(a, b - 1):
+                b -= 1
+            yield a, b
+    for d in range(-8, 9):
+        for up in range(0, 4):
+            reach = 8 if up == 0 else (5 if up <= 2 else 3)
+            if d == 0 or abs(d) > reach:
+                continue
+            a, b = i + d, j + up
+            if not stands(rows, a, b):
+                continue
+            # headroom over the take-off and the landing
+            if all(not solid(i, j + k) for k in range(up + 2)) and all(not solid(a, b + k) for k in range(2)):
+                yield a, b
+
+
+def check_ways(name, rows, start, goal):
+    """Every floor the hero can reach must still lead to the goal: no hole without a way out."""
+    from collections import deque
+    seen, todo = {start}, deque([start])
+    while todo:
+        c = todo.popleft()
+        for n in moves(rows, *c):
+            if n not in seen:
+                seen.add(n)
+                todo.append(n)
+    if goal not in seen:
+        sys.exit(f"{name}: the goal at {goal} cannot be reached from the start")
+    back = {c: set() for c in seen}
+    for c in seen:
+        for n in moves(rows, *c):
+            if n in back:
+                back[n].add(c)
+    ok, todo = {goal}, deque([goal])
+    while todo:
+        c = todo.popleft()
+        for p in back[c]:
+            if p not in ok:
+                ok.add(p)
+                todo.append(p)
+    stuck = sorted(seen - ok)
+    if stuck:
+        sys.exit(f"{name}: no way on from the floors at {stuck[:8]}")
+
+
 def main():
     for file in sorted(os.listdir(MAPS)):
         if not file.endswith(".txt"):
@@ -260,6 +319,10 @@ def main():
         name = file[:-4]
         meta, rows = read_map(os.path.join(MAPS, file))
         scene = build(name, meta, rows)
+        h = len(rows)
+        cells = {ch: (i, h - 1 - r) for r, row in enumerate(rows) for i, ch in enumerate(row) if ch in "SDC"}
+        clean = [r.translate(str.maketrans({c: " " for c in set("".join(rows)) if c != "#"})) for r in rows]
+        check_ways(name, clean, cells["S"], cells.get("D") or cells["C"])
         with open(os.path.join(SCENES, name + ".json"), "w", encoding="utf-8") as f:
             f.write(json.dumps(scene, indent=1) + "\n")
         print(f"{name}: {len(rows[0])} x {len(rows)}")
