@@ -41,6 +41,11 @@ public class BossLevelRunTests
         Assert.True(won, "the victory never asked for " + next);
         Assert.True(run.Logged("Lv_Start" + level));
         Assert.Equal(level, run.PrefInt("LevelUnlocked"));
+
+        // The kill event reached the level's counters: stored with the win, first kill marked.
+        var kind = boss.enemyName.ToString();
+        Assert.Equal(1, run.PrefInt(kind + "Dead"));
+        Assert.Equal(1, run.PrefInt(kind + "FirstKill"));
         Assert.Equal(0, run.Errors);
     }
 }
