@@ -3,40 +3,38 @@ using Vexlar;
 
 namespace Game.Tests.Levels;
 
-/// <summary>Each level of the first block, played headless from its start door with the script that wins it.</summary>
+/// <summary>Each level of the first block, played headless from its start door to victory with the script that wins it.</summary>
 [Collection("GameScenes")]
 public class LevelRunTests
 {
-    private const float Frame = 1f / 60f;
-
     [Theory]
-    [InlineData(2, "ExitDoor")]
-    [InlineData(3, "Cage")]
-    [InlineData(4, "ExitDoor")]
-    [InlineData(5, "ExitDoor")]
-    [InlineData(6, "ExitDoor")]
-    [InlineData(7, "ExitDoor")]
-    [InlineData(8, "ExitDoor")]
-    [InlineData(9, "ExitDoor")]
-    public void The_script_plays_the_level_to_its_exit_without_a_death(int level, string exit)
+    [InlineData(2)]
+    [InlineData(3)]
+    [InlineData(4)]
+    [InlineData(5)]
+    [InlineData(6)]
+    [InlineData(7)]
+    [InlineData(8)]
+    [InlineData(9)]
+    public void The_winning_script_plays_the_level_to_victory_without_a_death(int level)
     {
-        using var t = new GameTestHost();
-        GameConfig.LevelUnlocked = level - 1;
-        GameConfig.CurrentLevel = level;
         var name = "Level" + level;
-        t.Host.Input.Script = new InputScriptPlayer(InputScript.Load(Path.Combine(AppContext.BaseDirectory, "Levels", "Runs", name + ".txt")));
-        Assert.True(t.Host.Scenes.LoadScene(name));
-        var hero = FireController.Instance;
-        var goal = (GameObject.Find(exit) ?? GameObject.Find("Spot " + exit))!.Transform.Position.X;
-        var died = false;
-        for (var f = 0; f < 60 * 60 && !(hero.Transform.Position.X > goal - 1f && hero.m_Grounded && t.Host.Input.Script.Finished); f++)
+        using var run = new LevelRun(name, LevelRun.WinScript(name), before: _ =>
         {
-            t.Host.RunFrame(Frame);
-            died |= hero.isDead;
-        }
+            GameConfig.LevelUnlocked = level - 1;
+            GameConfig.CurrentLevel = level;
+        });
+        var died = false;
+        var won = run.RunUntil(() =>
+        {
+            died |= FireController.TryGetInstance() is { isDead: true };
+            return run.LogContains("LoadScene: Level" + (level + 1));
+        }, 90f);
 
         Assert.False(died, $"the hero died in {name}");
-        Assert.InRange(hero.Transform.Position.X, goal - 1f, goal + 3f);
-        Assert.Equal(0, t.Host.Log.ErrorCount);
+        Assert.True(won, $"{name} was not won");
+        Assert.True(run.Logged("Lv_Com" + level));
+        Assert.Equal(level, GameConfig.LevelUnlocked);
+        Assert.Equal(0, run.Errors);
     }
 }
