@@ -37,4 +37,21 @@ public class LevelRunTests
         Assert.Equal(level, GameConfig.LevelUnlocked);
         Assert.Equal(0, run.Errors);
     }
+
+    [Fact]
+    public void Letters_picked_up_on_the_way_are_stored_when_the_victory_goes_home()
+    {
+        const string remote = """{ "level_remote": { "MergeLevelMax": 0, "MinCoinShowDouble": 100 } }""";
+        using var run = new LevelRun("Level5", LevelRun.WinScript("Level5"), remote, _ =>
+        {
+            GameConfig.LevelUnlocked = 4;
+            GameConfig.CurrentLevel = 5;
+        });
+        Assert.True(run.RunUntilScene("Home", 90f));
+
+        // The run jumps through the three letters over the first pool and the two over the stones: all of SWORD.
+        Assert.Equal(1, GameConfig.CurrentIDWordIngame);
+        Assert.Equal("", GameConfig.CurrentLetterIngameCollected);
+        Assert.True(Game.Screens.MainMenuManager.isWordComplete);
+    }
 }
