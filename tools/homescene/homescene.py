@@ -152,10 +152,10 @@ def scene():
     prev_btn = node("Previous", rect(pos=(-330, 10), size=(96, 116)), [image("home/arrow", WHITE, raycast=True), hs("PreviousClick")], scale=(-1, 1, 1))
     next_btn = node("Next", rect(pos=(330, 10), size=(96, 116)), [image("home/arrow", WHITE, raycast=True), hs("NextClick")])
     carousel = [
-        wide_button("Select", rect(pos=(0, -232), size=(250, 84)), BLUE, "<b>Select</b>", hs("SelectSkinClick"), 40, id="SelectButton", active=False),
-        wide_button("Get", rect(pos=(0, -232), size=(250, 84)), GREEN, "<b>   Get</b>", hs("GetClick"), 40, id="GetButton", active=False, icon="home/video"),
-        wide_button("Try", rect(pos=(-135, -232), size=(250, 84)), ORANGE, "<b>   Try</b>", hs("TryClick"), 40, id="TryButton", active=False, icon="home/video"),
-        wide_button("Buy", rect(pos=(135, -232), size=(250, 84)), YELLOW, "<b>Shop</b>", hs("BuyClick"), 40, id="BuyButton", active=False),
+        wide_button("Select", rect(pos=(0, -212), size=(250, 84)), BLUE, "<b>Select</b>", hs("SelectSkinClick"), 40, id="SelectButton", active=False),
+        wide_button("Get", rect(pos=(0, -212), size=(250, 84)), GREEN, "<b>   Get</b>", hs("GetClick"), 40, id="GetButton", active=False, icon="home/video"),
+        wide_button("Try", rect(pos=(-135, -212), size=(250, 84)), ORANGE, "<b>   Try</b>", hs("TryClick"), 40, id="TryButton", active=False, icon="home/video"),
+        wide_button("Buy", rect(pos=(135, -212), size=(250, 84)), YELLOW, "<b>Shop</b>", hs("BuyClick"), 40, id="BuyButton", active=False),
     ]
 
     play_tween = {"type": "TweenAnimation", "animationType": "Scale", "endValue": [1.06, 1.06, 1], "duration": 0.6, "loops": -1, "loopType": "Yoyo", "ease": "InOutSine"}

@@ -68,7 +68,9 @@ public class HomeLoopTests
         var play = (menu.playButton.ActiveSelf ? menu.playButton : menu.tapToPlayButton!).GetComponent<Button>();
         Assert.True(run.Click(play));
         Assert.True(run.RunUntilScene("Level2", 10f));
+        run.Run(0.5f);
         Assert.False(MainMenuManager.isHome);
+        Assert.Equal(2, GameConfig.CurrentLevel);
         Assert.Equal(0, run.Errors);
     }
 }
