@@ -45,6 +45,11 @@ internal static class ValueReader
             return ReadEnum(type, e);
         }
 
+        if (type == typeof(char))
+        {
+            return e.ValueKind == JsonValueKind.String && e.GetString() is { Length: 1 } one ? one[0] : throw Fail("one character", e);
+        }
+
         if (type.IsPrimitive || type == typeof(decimal))
         {
             if (e.ValueKind != JsonValueKind.Number)

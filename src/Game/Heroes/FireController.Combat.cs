@@ -118,7 +118,7 @@ public sealed partial class FireController
         Transform.TweenMoveX(posX, 1f).SetEase(Ease.Linear).SetUpdate(UpdateMode.Physics).OnComplete(() =>
         {
             playerAnimationControl.SetSkinPlayerEnableSkill();
-            LevelLinks.CallOn(swordFake, "DisableWithTime");
+            (swordFake as SwordCollectionController)?.DisableWithTime();
             playerAnimationControl.SetAnimation(CharacterState.PickUpSword, false, 1f, () =>
                 playerAnimationControl.SetAnimation(CharacterState.Attack_End, false, 1f, SwordPickedUp));
         });

@@ -32,7 +32,11 @@ public sealed partial class FireController
             pet.Transform.Position = position;
         }
 
-        LevelLinks.Write(PetFollower, "canMove", false);
+        if (PetFollower is { } follower)
+        {
+            follower.canMove = false;
+        }
+
         CheckPet();
     }
 
@@ -44,7 +48,13 @@ public sealed partial class FireController
         }
 
         var t = pet.Transform;
-        t.TweenMoveY(t.Position.Y + 0.8f, 0.4f).OnComplete(() => LevelLinks.Write(PetFollower, "canMove", true));
+        t.TweenMoveY(t.Position.Y + 0.8f, 0.4f).OnComplete(() =>
+        {
+            if (PetFollower is { } follower)
+            {
+                follower.canMove = true;
+            }
+        });
     }
 
     /// <summary>Shows the magnet while the canvas has magnet time running.</summary>

@@ -68,8 +68,13 @@ public sealed partial class FireController
         VibrationManager.TryGetInstance()?.Vibrate(HapticTypes.Failure);
         if (PetCanRevive())
         {
-            LevelLinks.Write(PetFollower, "canMove", false);
-            GamePlayCanvasController.TryGetInstance()?.SetPosPet3Revive(PetFollower?.GameObject);
+            var follower = PetFollower;
+            if (follower != null)
+            {
+                follower.canMove = false;
+            }
+
+            GamePlayCanvasController.TryGetInstance()?.SetPosPet3Revive(follower?.GameObject);
         }
 
         AudioManager.TryGetInstance()?.Shot("Die");
@@ -122,9 +127,14 @@ public sealed partial class FireController
         AudioManager.TryGetInstance()?.Shot("PlayerRevice");
         if (petPays)
         {
-            LevelLinks.Write(PetFollower, "canMove", true);
-            LevelLinks.Write(PetFollower, "timeCountDownDelay", 1.5f);
-            GamePlayCanvasController.TryGetInstance()?.SetHeartReviveByPet(PetFollower?.GameObject);
+            var follower = PetFollower;
+            if (follower != null)
+            {
+                follower.canMove = true;
+                follower.timeCountDownDelay = 1.5f;
+            }
+
+            GamePlayCanvasController.TryGetInstance()?.SetHeartReviveByPet(follower?.GameObject);
         }
         else
         {
@@ -192,7 +202,7 @@ public sealed partial class FireController
 
     private bool PetCanRevive() => GameConfig.SelectedPet == GameConfig.idPetRevive && !reviveByPet;
 
-    private Component? PetFollower => LevelLinks.ComponentNamed(pet, "PetsMove");
+    private PetsMove? PetFollower => pet != null ? pet.GetComponent<PetsMove>() : null;
 
     private void SetBodyShown(bool shown)
     {

@@ -249,7 +249,7 @@ public sealed partial class FireController
         var hit = Physics2D.Linecast(new Vector2(p.X - 0.15f, p.Y + 1f), new Vector2(p.X + 0.15f, p.Y + 1f));
         if (hit.Collider is { } block && block.CompareTag("QuestionBlock"))
         {
-            LevelLinks.CallOn(LevelLinks.ComponentNamed(block.GameObject, "QuestionBlockItemController"), "Broke");
+            block.GetComponent<QuestionBlockItemController>()?.Broke();
         }
     }
 

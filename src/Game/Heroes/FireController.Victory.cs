@@ -51,7 +51,11 @@ public sealed partial class FireController
         }
 
         playerAnimationControl.SetAnimation(CharacterState.Run, true, 1f);
-        LevelLinks.Write(PetFollower, "distance", 0f);
+        if (PetFollower is { } follower)
+        {
+            follower.distance = 0f;
+        }
+
         Transform.TweenMoveX(target, 0.25f).SetEase(Ease.Linear).SetUpdate(UpdateMode.Physics).OnComplete(SetWinAnimation);
     }
 
@@ -103,7 +107,7 @@ public sealed partial class FireController
         {
             SetSorting(bodyMesh, "Default", -6);
             SetSorting(headMesh, "Default", -5);
-            LevelLinks.CallOn(PetFollower, "SetLayerMoveDoor");
+            PetFollower?.SetLayerMoveDoor();
         }
         else
         {

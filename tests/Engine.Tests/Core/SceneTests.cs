@@ -17,6 +17,7 @@ public class SceneTests
         public GameObject? prefab;
         public Stats stats = new();
         public Mode mode;
+        public char letter;
     }
 
     [Serializable]
@@ -37,7 +38,7 @@ public class SceneTests
           "objects": [
             { "id": "a", "name": "A", "tag": "Player", "layer": "Player", "position": [1, 2],
               "components": [ { "type": "SceneTests+Holder", "speed": 2.5, "count": 3, "label": "hi", "offset": [1, -1],
-                                "tint": "#ff000080", "target": "@B", "peer": "@b", "numbers": [1, 2], "mode": "Run",
+                                "tint": "#ff000080", "target": "@B", "peer": "@b", "numbers": [1, 2], "mode": "Run", "letter": "W",
                                 "stats": { "hp": 7, "names": ["x"] } } ],
               "children": [ { "name": "Child", "position": [0.5, 0] } ] },
             { "id": "b", "name": "B", "components": [ { "type": "Engine.Tests.Core.SceneTests+Holder", "peer": "@a" } ] },
@@ -54,7 +55,7 @@ public class SceneTests
         var a = GameObject.Find("A")!;
         var h = a.GetComponent<Holder>()!;
         Assert.Equal(("Player", 8), (a.Tag, a.Layer));
-        Assert.Equal((2.5f, 3, "hi", Mode.Run), (h.speed, h.count, h.label, h.mode));
+        Assert.Equal((2.5f, 3, "hi", Mode.Run, 'W'), (h.speed, h.count, h.label, h.mode, h.letter));
         Assert.Equal(new Vector2(1, -1), h.offset);
         Assert.Equal(0.5f, h.tint.A, 2);
         Assert.Same(GameObject.Find("B"), h.target);
@@ -71,6 +72,7 @@ public class SceneTests
     [InlineData("""{ "type": "SceneTests+Holder", "sped": 1 }""", "field 'Holder.sped'", "no field")]
     [InlineData("""{ "type": "SceneTests+Holder", "target": "@Nowhere" }""", "field 'Holder.target'", "no object 'Nowhere'")]
     [InlineData("""{ "type": "SceneTests+Holder", "mode": "Fly" }""", "field 'Holder.mode'", "not a Mode")]
+    [InlineData("""{ "type": "SceneTests+Holder", "letter": "SW" }""", "field 'Holder.letter'", "expected one character")]
     [InlineData("""{ "type": "NoSuchComponent" }""", "field 'NoSuchComponent'", "no component")]
     [InlineData("""{ "type": "SceneTests+Holder" } ], "components": [ { "type": "SceneTests+Holder" }""", "field 'components'", "given twice")]
     public void A_bad_field_is_an_error_naming_file_object_and_field_and_the_rest_loads(string component, string field, string problem)

@@ -1,0 +1,7 @@
+namespace Game.Duel;
+
+public enum CharacterFendraxName
+{
+    TambleBoy = 0,
+    TambleGirl = 1,
+}

@@ -1,0 +1,7 @@
+namespace Game.Duel;
+
+public enum EnemyFendraxName
+{
+    Creep = 0,
+    Boss = 1,
+}

@@ -1,0 +1,254 @@
+using System.Numerics;
+using Game.Core;
+using Quenlit;
+using Vexlar;
+
+namespace Game.Enemies.Bosses;
+
+/// <summary>
+/// What every boss fight shares: health and its bar, the answer to the sword, the hit numbers (doubled
+/// while stunned), the hit flash, the defeat with its key, reward coins and kill event, one-track
+/// animations and facing. Each boss adds its own attack cycle on top.
+/// </summary>
+public abstract partial class BossBase : Component
+{
+    public EnemyName enemyName = EnemyName.B1;
+
+    /// <summary>The art faces the other way: every facing call is mirrored.</summary>
+    public bool flipRight;
+
+    public SkeletonAnimation? skeletonAnimation;
+
+    public float bossHeath = 100f;
+
+    public int playerDamage = 10;
+
+    public RectTransform? heathValue;
+
+    public Animator? animator;
+
+    public float maxHeathWidth;
+
+    public float maxHeath;
+
+    public Rigidbody2D? rb2;
+
+    public string? currentAnimName;
+
+    public float timeCountDownStun = 5f;
+
+    public float _timeCountDown;
+
+    public GameObject? stunObj;
+
+    public GameObject? objCoinKillBoss;
+
+    public int damageTarger;
+
+    public float _valueFlip;
+
+    /// <summary>Set by the defeat; a beaten boss ignores every later hit, message and timer.</summary>
+    [NonSerialized]
+    public bool isDefeated;
+
+    protected static AudioManager? Audio => AudioManager.TryGetInstance();
+
+    /// <summary>The hero's object (the level manager's when there is one).</summary>
+    protected static GameObject? Player => BossLinks.Player;
+
+    /// <summary>Records the start health and bar width; hides the stun marker and the reward coins.</summary>
+    public void StartData()
+    {
+        maxHeath = bossHeath;
+        if (heathValue != null)
+        {
+            maxHeathWidth = heathValue.sizeDelta.X;
+        }
+
+        if (stunObj != null)
+        {
+            stunObj.SetActive(false);
+        }
+
+        if (objCoinKillBoss != null)
+        {
+            objCoinKillBoss.SetActive(false);
+        }
+    }
+
+    /// <summary>A sword hit: plain damage off the health, the shown number doubled while stunned.</summary>
+    public virtual void TakeDameByPlayer(object[] _value)
+    {
+        if (isDefeated)
+        {
+            return;
+        }
+
+        damageTarger = _timeCountDown > 0f ? playerDamage * 2 : playerDamage;
+        bossHeath -= playerDamage;
+        PlayEffTakeDame();
+        SetHeathValueUI();
+        var sword = _value is { Length: > 0 } && _value[0] is Transform t ? t : Transform;
+        ShowEffHeathAttack(sword, damageTarger);
+        var first = _value is not { Length: > 1 } || _value[1] is not bool b || b;
+        Audio?.Shot(first ? "Attack1OnBoss" : "Attack2OnBoss");
+        if (bossHeath <= 0f)
+        {
+            DefeatBoss();
+        }
+    }
+
+    public void SetHeathValueUI()
+    {
+        if (heathValue == null || maxHeath == 0f)
+        {
+            return;
+        }
+
+        heathValue.sizeDelta = new Vector2(bossHeath / (maxHeath / 100f) * (maxHeathWidth / 100f), 51f);
+    }
+
+    /// <summary>Restarts the hit flash from its beginning.</summary>
+    public void PlayEffTakeDame()
+    {
+        if (animator == null || animator.Controller is null)
+        {
+            return;
+        }
+
+        var hash = Animator.StringToHash("BossAnimator_TakeDame");
+        for (var layer = 0; layer < animator.LayerCount; layer++)
+        {
+            if (animator.HasState(layer, hash))
+            {
+                animator.Play(hash, layer, 0f);
+                return;
+            }
+        }
+    }
+
+    /// <summary>The floating number and the spark at the sword.</summary>
+    public void ShowEffHeathAttack(Transform _tranTarget, int damage)
+    {
+        if (PoolingManager.TryGetInstance() is not { } pools)
+        {
+            return;
+        }
+
+        var at = _tranTarget != null ? _tranTarget.Position : Transform.Position;
+        var number = pools.GetObject(NamePrefabPool.HeathAttack, at, null);
+        number?.GetComponent<NumberHeadAttack>()?.SetData(damage);
+        pools.GetVFX(NamePrefabPool.SwordHit, at, null);
+    }
+
+    /// <summary>The defeat: the key pops out, the reward coins show, the boss and its bar vanish, the kill is posted. Runs once.</summary>
+    public virtual void DefeatBoss()
+    {
+        if (isDefeated)
+        {
+            return;
+        }
+
+        isDefeated = true;
+        _timeCountDown = 0f;
+        BossLinks.ActiveLevelInfo(true);
+        var pools = PoolingManager.TryGetInstance();
+        var p = Transform.Position;
+        if (pools?.GetVFX(NamePrefabPool.BombVFX) is { } bomb)
+        {
+            bomb.Transform.Position = p;
+        }
+
+        pools?.GetObject(NamePrefabPool.KeyBoss, new Vector3(p.X, p.Y + 1f, 0f), null);
+        if (objCoinKillBoss != null)
+        {
+            objCoinKillBoss.SetActive(true);
+        }
+
+        GameObject.SetActive(false);
+        if (heathValue != null && heathValue.Parent?.Parent is { } group)
+        {
+            group.GameObject.SetActive(false);
+        }
+
+        SetPostEventDead();
+    }
+
+    /// <summary>Bosses 1 to 6 post their kill event; the later ones post nothing.</summary>
+    public void SetPostEventDead()
+    {
+        if (enemyName >= EnemyName.B1 && enemyName <= EnemyName.B6)
+        {
+            EventDispatcher.PostEvent((EventID)(48 + (int)enemyName), this, null);
+        }
+    }
+
+    /// <summary>Plays one animation on track 0; the one already current is ignored, callback and all.</summary>
+    public virtual void SetAnimation(string name, bool loop, float time, Action? _callBack)
+    {
+        if (name == currentAnimName)
+        {
+            return;
+        }
+
+        currentAnimName = name;
+        if (skeletonAnimation == null || !skeletonAnimation.IsValid)
+        {
+            return;
+        }
+
+        var entry = skeletonAnimation.AnimationState.SetAnimation(0, name, loop);
+        entry.TimeScale = time;
+        OnComplete(entry, _callBack);
+    }
+
+    /// <summary>Calls <paramref name="callBack"/> each time the entry completes; a replaced entry raises nothing more.</summary>
+    protected void OnComplete(TrackEntry entry, Action? callBack)
+    {
+        if (callBack is not null)
+        {
+            entry.Complete += _ =>
+            {
+                if (!isDefeated)
+                {
+                    callBack();
+                }
+            };
+        }
+    }
+
+    public void ChangeColorRed() => SetTint(new Color(1f, 0f, 0f, 1f));
+
+    public void ChangeColorWhite() => SetTint(Color.White);
+
+    private void SetTint(Color c)
+    {
+        if (skeletonAnimation != null)
+        {
+            skeletonAnimation.Color = c;
+        }
+    }
+
+    /// <summary>Faces the hero (a positive x scale faces smaller x unless <see cref="flipRight"/>).</summary>
+    public void CheckFlipToPlayer()
+    {
+        if (Player is { } hero)
+        {
+            CheckFlipToPosTarget(hero.Transform.Position.X);
+        }
+    }
+
+    /// <summary>Faces the point x: toward smaller x only when x lies strictly left of the boss.</summary>
+    public void CheckFlipToPosTarget(float x)
+    {
+        _valueFlip = flipRight ? -1f : 1f;
+        var s = Transform.LocalScale;
+        var ax = MathF.Abs(s.X);
+        Transform.LocalScale = s with { X = x < Transform.Position.X ? _valueFlip * ax : -_valueFlip * ax };
+    }
+
+    /// <summary>The fight start from an arena trigger; bosses that start that way override it.</summary>
+    public virtual void SetTriggerPlayerTarget()
+    {
+    }
+}

@@ -1,0 +1,31 @@
+namespace Vexlar;
+
+/// <summary>A hint shown the first time the hero comes near, hidden again when it walks off.</summary>
+public sealed class HintOfItem : Component
+{
+    public GameObject? hint;
+    public bool active;
+
+    protected override void OnEnable() => hint?.SetActive(false);
+
+    protected override void OnTriggerEnter2D(Collider2D other)
+    {
+        if (active || !IsHero(other))
+        {
+            return;
+        }
+
+        active = true;
+        hint?.SetActive(true);
+    }
+
+    protected override void OnTriggerExit2D(Collider2D other)
+    {
+        if (IsHero(other))
+        {
+            hint?.SetActive(false);
+        }
+    }
+
+    private static bool IsHero(Collider2D other) => other != null && (other.CompareTag("Player") || other.CompareTag("PlayerIce"));
+}

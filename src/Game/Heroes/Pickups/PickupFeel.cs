@@ -1,0 +1,40 @@
+using Game.Core;
+using Quenlit;
+
+namespace Vexlar;
+
+/// <summary>The sound and the buzz every pickup gives, and the level's coin tally and star bar.</summary>
+internal static class PickupFeel
+{
+    public static void Shot(string sound) => AudioManager.TryGetInstance()?.Shot(sound);
+
+    public static void Buzz() => VibrationManager.TryGetInstance()?.Vibrate(HapticTypes.MediumImpact);
+
+    /// <summary>A coin item: its value to the level's tally and one step of the star bar.</summary>
+    public static void PayCoinItem()
+    {
+        LevelLinks.Call("GameManager", "CollectCoin", GameConfig.coinValue);
+        LevelLinks.Call("LevelManager", "CollectCoin");
+    }
+
+    /// <summary>Coins straight to the level's tally, without the star bar (coin packs).</summary>
+    public static void AddToLevelTally(int value)
+    {
+        if (LevelLinks.Read("GameManager", "coinCollectOfLevel") is int now)
+        {
+            LevelLinks.Write(LevelLinks.Find("GameManager"), "coinCollectOfLevel", now + value);
+        }
+    }
+
+    /// <summary>A uniform draw in [0, 1], both ends included, for the drop tables.</summary>
+    public static float Draw() => Random.Range(0f, 1f);
+
+    /// <summary>Switches an object off; a pooled copy goes back to its pool this way.</summary>
+    public static void Hide(GameObject go)
+    {
+        if (go.ActiveSelf)
+        {
+            go.SetActive(false);
+        }
+    }
+}

@@ -1,0 +1,131 @@
+using Game.Core;
+using Game.Enemies.Bosses;
+using Vexlar;
+
+namespace Game.Tests.Bosses;
+
+/// <summary>
+/// A flat arena (ground top at y = 0 from x = -20 to 20, walls at both ends), the hero from the real
+/// template, the pools a fight takes from, a bar on a canvas, a camera with the boss shake presets, and
+/// one boss given as a scene object (id "boss") running on the scripted test skeleton.
+/// </summary>
+public sealed class BossFixture : IDisposable
+{
+    public const float Frame = 1f / 60f;
+
+    private const string Common = """
+        { "name": "Main Camera", "tag": "MainCamera", "position": [0, 2, -10], "components": [ { "type": "Camera",
+            "shakePresets": [ { "name": "SmallExplosion", "amplitude": 0.2, "duration": 0.3 }, { "name": "AttackBoss", "amplitude": 0.15, "duration": 0.2 } ] } ] },
+        { "name": "Ground", "tag": "Ground", "layer": "Ground", "position": [0, -0.5], "components": [ { "type": "BoxCollider2D", "size": [40, 1] } ] },
+        { "name": "WallL", "tag": "Ground", "layer": "Ground", "position": [-20.5, 5], "components": [ { "type": "BoxCollider2D", "size": [1, 12] } ] },
+        { "name": "WallR", "tag": "Ground", "layer": "Ground", "position": [20.5, 5], "components": [ { "type": "BoxCollider2D", "size": [1, 12] } ] },
+        { "template": "AudioManager", "name": "AudioManager" },
+        { "name": "PoolingManager", "components": [ { "type": "PoolingManager",
+            "vfxPoolingInfo": [
+              { "name": "SwordHit", "prefabType": "VFX", "namePrefab": "SwordHit", "prefab": "SwordHit" },
+              { "name": "BombVFX", "prefabType": "VFX", "namePrefab": "BombVFX", "prefab": "BossTestBurst" } ],
+            "gameObjectPoolingInfo": [
+              { "name": "HeathAttack", "prefabType": "GAMEOBJECT", "namePrefab": "HeathAttack", "prefab": "HeathAttack" },
+              { "name": "KeyBoss", "prefabType": "GAMEOBJECT", "namePrefab": "KeyBoss", "prefab": "KeyBoss" } ] } ] },
+        { "name": "BarCanvas", "transform": "RectTransform", "components": [ { "type": "Canvas" } ], "children": [
+          { "id": "barGroup", "name": "Bar", "transform": "RectTransform", "components": [ { "type": "RectTransform", "sizeDelta": [600, 60] } ], "children": [
+            { "name": "Back", "transform": "RectTransform", "components": [ { "type": "RectTransform", "sizeDelta": [600, 51] } ], "children": [
+              { "id": "fill", "name": "Fill", "transform": "RectTransform", "components": [ { "type": "RectTransform", "pivot": [0, 0.5], "sizeDelta": [600, 51] } ] } ] } ] } ] },
+        { "id": "coins", "name": "Coins", "position": [0, 2], "children": [
+          { "name": "Coin1", "position": [-1, 0], "components": [ { "type": "CircleCollider2D", "isTrigger": true, "radius": 0.3 }, { "type": "ItemCoinLevelBoss" } ] },
+          { "name": "Coin2", "position": [1, 0], "components": [ { "type": "CircleCollider2D", "isTrigger": true, "radius": 0.3 }, { "type": "ItemCoinLevelBoss" } ] } ] },
+        { "id": "stun", "name": "Stun" },
+        { "template": "Hero", "name": "Hero", "position": [HEROX, 0.1] },
+    """;
+
+    public BossFixture(string boss, float heroX = -15f, int seed = 1)
+    {
+        Test = new GameTestHost(seed);
+        Host.Resources.AddTemplate("BossTestBurst", """{ "objects": [ { "name": "Burst" } ] }""");
+        Host.Resources.AddTemplate("BossTestMinion", """{ "objects": [ { "name": "Minion" } ] }""");
+        var scene = "{ \"objects\": [" + Common.Replace("HEROX", heroX.ToString(System.Globalization.CultureInfo.InvariantCulture), StringComparison.Ordinal) + boss + "] }";
+        Host.Scenes.Register("BossArena", scene);
+        Assert.True(Host.Scenes.LoadScene("BossArena"));
+        Boss = EngineObject.FindObjectOfType<BossBase>()!;
+        Boss.skeletonAnimation?.Initialize(TestSkeleton.Data);
+        Skeleton.AnimationState.Start += e => Played.Add(e.Animation.Name);
+        Skeleton.AnimationState.Event += (_, e) => Events.Add(e.Name);
+        Hero = FireController.Instance;
+        EventDispatcher.RegisterListener(EventID.KillB1, OnKill);
+        EventDispatcher.RegisterListener(EventID.KillB2, OnKill);
+        Host.RunFrame(Frame);
+    }
+
+    public GameTestHost Test { get; }
+
+    public EngineHost Host => Test.Host;
+
+    public BossBase Boss { get; }
+
+    public FireController Hero { get; }
+
+    public SkeletonAnimation Skeleton => Boss.skeletonAnimation!;
+
+    /// <summary>Every animation started on the boss, in order.</summary>
+    public List<string> Played { get; } = [];
+
+    public List<string> Events { get; } = [];
+
+    public List<object?> Kills { get; } = [];
+
+    public RectTransform Fill => Find("Fill").GetComponent<RectTransform>()!;
+
+    public PoolingManager Pools => PoolingManager.Instance;
+
+    public string Current => Skeleton.AnimationState.GetCurrent(0)?.Animation.Name ?? "";
+
+    public NullAudioDevice Audio => (NullAudioDevice)Host.Audio;
+
+    public int Shots(string name) => Audio.Calls.Count(c => c.Kind == AudioCallKind.PlayOneShot && c.Name == name);
+
+    /// <summary>An object of the arena by name, switched off or not.</summary>
+    public GameObject Find(string name) =>
+        Host.AllObjects.FirstOrDefault(o => o.Name == name && !o.IsPrototype) ?? throw new InvalidOperationException(name + " is not in the arena");
+
+    /// <summary>A sword hit from a marker beside the boss, with the first-swing flag.</summary>
+    public void Hit(bool first = true)
+    {
+        var sword = GameObject.Find("TestSword") ?? new GameObject("TestSword");
+        sword.Transform.Position = Boss.Transform.Position + new System.Numerics.Vector3(0.5f, 0.5f, 0f);
+        Boss.TakeDameByPlayer([sword.Transform, first]);
+    }
+
+    /// <summary>The pooled copies of a pool name that are out now.</summary>
+    public List<GameObject> Out(NamePrefabPool name)
+    {
+        var n = PoolingManager.NameOf(name);
+        return Pools.listObjectPool.Concat(Pools.listVFXPool).Where(o => o != null && o.Name == n && o.ActiveSelf).ToList();
+    }
+
+    public void Run(float seconds) => Host.RunFor(seconds);
+
+    /// <summary>Runs frames until the condition holds; false after the time limit.</summary>
+    public bool RunUntil(Func<bool> condition, float limit = 5f)
+    {
+        for (var t = 0f; t < limit; t += Frame)
+        {
+            if (condition())
+            {
+                return true;
+            }
+
+            Host.RunFrame(Frame);
+        }
+
+        return condition();
+    }
+
+    private void OnKill(object? sender, object[]? payload) => Kills.Add(sender);
+
+    public void Dispose()
+    {
+        EventDispatcher.RemoveListener(EventID.KillB1, OnKill);
+        EventDispatcher.RemoveListener(EventID.KillB2, OnKill);
+        Test.Dispose();
+    }
+}

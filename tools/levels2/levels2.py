@@ -1,0 +1,207 @@
+#!/usr/bin/env python3
+"""Writes content/scenes/Level11.json .. Level19.json from the drawn maps in tools/levels2/maps.
+
+A map is the level drawn in characters, top row first, one character a tile of one unit; the
+terrain's bottom-left corner is the world origin, so tile column i, row j (from the bottom) covers
+x in [i, i+1], y in [j, j+1]. '#' is ground; every other character places an object and leaves
+the tile empty. Standing objects (doors, checkpoints, enemies) put their feet on the tile's floor,
+floating ones (coins, keys, pickups) sit at the tile's centre.
+
+Run `python3 tools/levels2/levels2.py` from anywhere; a second run changes nothing.
+"""
+
+import json
+import os
+import sys
+
+ROOT = os.path.dirname(os.path.dirname(os.path.dirname(os.path.abspath(__file__))))
+MAPS = os.path.join(ROOT, "tools", "levels2", "maps")
+SCENES = os.path.join(ROOT, "content", "scenes")
+
+# What each character places: (group, name, standing). group "pickups" goes under the "Pickups"
+# object, "enemies" under "Enemies", "level" at the top level, "deco" is drawn scenery.
+SYMBOLS = {
+    "S": ("start", "DoorStart", True),
+    "D": ("level", "OpenDoor", True),
+    "C": ("level", "Cage", True),
+    "K": ("level", "KeyFItem", False),
+    "P": ("level", "CheckPoint", True),
+    "o": ("pickups", "Coin", False),
+    "h": ("pickups", "Heart", False),
+    "m": ("pickups", "Magnet", False),
+    "x": ("pickups", "ChestInGame", True),
+    "k": ("pickups", "SkinInGame", True),
+    "w": ("pickups", "SkillInGame", True),
+    "W": ("pickups", "SwordInGame", False),
+    "1": ("enemies", "E1", True),
+    "a": ("enemies", "E1 Gem", True),
+    "3": ("enemies", "E3", False),
+    "b": ("enemies", "E3 Gem", False),
+    "4": ("enemies", "E4", False),
+    "8": ("enemies", "E8", True),
+    "9": ("enemies", "E8 Right", True),
+    "u": ("deco", "props/bush", True),
+    "s": ("deco", "props/sign_arrow", True),
+}
+
+# Template names by spot name, filled in as the templates land; a spot without one stays a marker.
+TEMPLATES = {}
+
+
+def read_map(path):
+    meta, rows, in_rows = {}, [], False
+    with open(path, encoding="utf-8") as f:
+        for line in f:
+            line = line.rstrip("\n")
+            if in_rows:
+                if line.startswith("|"):
+                    rows.append(line[1:].rstrip("|"))
+                continue
+            if line.strip() == "map:":
+                in_rows = True
+            elif ":" in line and not line.startswith("#"):
+                k, v = line.split(":", 1)
+                meta[k.strip()] = v.strip()
+    width = max(len(r) for r in rows)
+    rows = [r.ljust(width) for r in rows]
+    return meta, rows
+
+
+def r2(v):
+    return round(v, 2)
+
+
+def build(name, meta, rows):
+    h, w = len(rows), len(rows[0])
+    terrain, spots = [], []
+    for r, row in enumerate(rows):
+        j = h - 1 - r
+        line = []
+        for i, ch in enumerate(row):
+            if ch == "#":
+                line.append("#")
+                continue
+            line.append(" ")
+            if ch in (" ", "."):
+                continue
+            if ch not in SYMBOLS:
+                sys.exit(f"{name}: unknown character '{ch}' in row {r + 1}")
+            group, what, standing = SYMBOLS[ch]
+            spots.append((group, what, r2(i + 0.5), r2(j if standing else j + 0.5)))
+        terrain.append("".join(line))
+
+    starts = [s for s in spots if s[0] == "start"]
+    if len(starts) != 1:
+        sys.exit(f"{name}: needs exactly one start door")
+    sx, sy = starts[0][2], starts[0][3]
+
+    objects = [camera(w, h), sun(), *hills(w)]
+    objects.append({
+        "name": "Terrain",
+        "position": [0, 0],
+        "components": [{
+            "type": "TileTerrain",
+            "sortingLayerName": "Ground",
+            "rows": terrain,
+            "legend": [{"symbol": "#", "theme": "tiles/forest", "tag": "Ground", "layer": "Ground"}],
+        }],
+    })
+    objects.append({"name": "Pickups", "children": [spot(s) for s in spots if s[0] == "pickups"]})
+    n = 0
+    for s in spots:
+        if s[0] == "deco":
+            n += 1
+            objects.append({"name": f"Deco{n}", "position": [s[2], r2(s[3] + 0.4)],
+                            "components": [{"type": "SpriteRenderer", "sprite": s[1],
+                                            "sortingLayerName": "Default"}]})
+    objects.append({
+        "name": "DoorStart", "tag": "DoorStart", "position": [sx, sy],
+        "children": [{"name": "Art", "position": [0, 0.85],
+                      "components": [{"type": "SpriteRenderer", "sprite": "props/door_start",
+                                      "sortingLayerName": "Default"}]}],
+    })
+    counts = {}
+    for s in spots:
+        if s[0] == "level":
+            counts[s[1]] = counts.get(s[1], 0) + 1
+            objects.append(spot(s, counts[s[1]]))
+    objects.append({"id": "hero", "template": "Hero", "name": "Hero", "position": [sx, r2(sy + 0.2)]})
+    objects.append(pooling())
+    objects.append({"template": "LevelCanvas", "name": "LevelCanvas"})
+    objects.append({"name": "Enemies", "children": [spot(s) for s in spots if s[0] == "enemies"]})
+    return {"objects": objects}
+
+
+def spot(s, index=0):
+    _, what, x, y = s
+    template = TEMPLATES.get(what)
+    if template is None:
+        label = f"Spot {what}" + (f" {index}" if index > 1 else "")
+        return {"name": label, "position": [x, y]}
+    o = {"template": template, "name": what + (f"{index}" if index > 1 else ""), "position": [x, y]}
+    return o
+
+
+def camera(w, h):
+    return {
+        "name": "Main Camera", "tag": "MainCamera", "position": [6, 4, -10],
+        "components": [{
+            "type": "Camera", "backgroundColor": "#8fd3ff", "followTarget": "@hero",
+            "followOffset": [0, 1.2], "smoothTime": 0.2, "useBounds": True,
+            "boundsMin": [0, 0], "boundsMax": [w, max(h, 11)],
+        }],
+    }
+
+
+def sun():
+    return {"name": "Sun", "position": [8, 10],
+            "components": [{"type": "ShapeRenderer", "shape": "Circle", "radius": 1.1,
+                            "color": "#ffd84d", "sortingLayerName": "Background"}]}
+
+
+def hills(w):
+    out, x, k = [], 10, 0
+    while x < w:
+        k += 1
+        big = k % 2 == 0
+        out.append({"name": f"Hill{k}", "position": [x, 0.8 if big else 1.4],
+                    "components": [{"type": "ShapeRenderer", "shape": "Circle",
+                                    "radius": 6.5 if big else 5,
+                                    "color": "#a5dc8c" if big else "#b8e6a0",
+                                    "sortingLayerName": "Far"}]})
+        x += 17 if big else 13
+    return out
+
+
+def pooling():
+    def entry(n, kind, count=1):
+        return {"name": n, "prefabType": kind, "namePrefab": n, "prefab": n, "countStartSpawn": count}
+
+    vfx = ["SmokeRuns", "DeadFireVFX", "StarReviveFireVFX", "CoinItemCollectVFX", "HeartItemCollectVFX",
+           "MagnetItemCollectVFX", "KeyRedCollectVFX"]
+    return {
+        "name": "PoolingManager",
+        "components": [{
+            "type": "PoolingManager",
+            "vfxPoolingInfo": [entry(n, "VFX", 3 if n == "SmokeRuns" else 1) for n in vfx],
+            "gameObjectPoolingInfo": [entry("SmokeJump1", "GAMEOBJECT", 2), entry("SmokeJump2", "GAMEOBJECT", 2)],
+            "keyFireFakePrefab": "KeyFireFake", "keyIceFakePrefab": "KeyIceFake",
+            "heartFakePrefab": "HeartFake", "magnetFakePrefab": "MagnetFake",
+        }],
+    }
+
+
+def main():
+    for file in sorted(os.listdir(MAPS)):
+        if not file.endswith(".txt"):
+            continue
+        name = file[:-4]
+        meta, rows = read_map(os.path.join(MAPS, file))
+        scene = build(name, meta, rows)
+        with open(os.path.join(SCENES, name + ".json"), "w", encoding="utf-8") as f:
+            f.write(json.dumps(scene, indent=1) + "\n")
+        print(f"{name}: {len(rows[0])} x {len(rows)}")
+
+
+if __name__ == "__main__":
+    main()
