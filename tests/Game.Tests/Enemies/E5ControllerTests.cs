@@ -118,10 +118,10 @@ public class E5ControllerTests
         f.Run(0.3f);
         var kills = f.RecordKills();
         e.TakeDameByPlayer(EnemyFixture.Sword(f.Hero.Transform));
+        Assert.Single(f.Active(NamePrefabPool.EffValueCoin));
         f.Run(2f);
         Assert.True(e != null, "no blast: the die animation replaced the attack");
         Assert.Equal(0, f.Shots("BoomFire"));
         Assert.Equal([52], kills);
-        Assert.Single(f.Active(NamePrefabPool.EffValueCoin));
     }
 }

@@ -1,5 +1,6 @@
 using Game.Core;
 using Game.Enemies;
+using Game.Levels;
 using Vexlar;
 
 namespace Game.Tests.Enemies;
@@ -11,7 +12,8 @@ public class SwordKillTests
     public void The_heros_sword_kills_a_patroller_and_its_coins_go_to_the_level()
     {
         using var f = new EnemyFixture("""
-        { "template": "E1", "name": "Patrol", "position": [2, 0], "overrides": { "Enemy": { "components": [ { "type": "E1Controller", "speed": 0 } ] } } }
+        { "template": "E1", "name": "Patrol", "position": [2, 0], "overrides": { "Enemy": { "components": [ { "type": "E1Controller", "speed": 0 } ] } } },
+        { "name": "Level", "components": [ { "type": "GameManager" }, { "type": "LevelManager" } ] }
         """, heroX: -1.6f, before: _ => GameConfig.UnlockUseSwordSkill = true);
         var e = f.Find<E1Controller>("Patrol/Enemy");
         var kills = f.RecordKills();
@@ -31,6 +33,8 @@ public class SwordKillTests
         Assert.Equal(3, f.Hero.numberHeath);
         Assert.Single(f.Active(NamePrefabPool.EffValueCoin));
         Assert.Equal(1, f.Shots("Attack1OnBoss"));
+        Assert.Equal(GameConfig.coinValue, GameManager.Instance.coinCollectOfLevel);
+        Assert.Equal(1, GameManager.Instance.e1KillOfLevel);
         f.Run(3.1f);
         Assert.False(e.GameObject.ActiveSelf);
     }
