@@ -33,7 +33,9 @@ def ui(name, rect, comps=(), children=(), id=None, active=True):
 
 
 def img(sprite, color=WHITE, sliced=None, raycast=False):
-    c = {"type": "Image", "sprite": sprite, "color": color}
+    c = {"type": "Image", "color": color}
+    if sprite:
+        c["sprite"] = sprite
     if sliced:
         c["imageType"] = "Sliced"
         c["sliceBorder"] = sliced
@@ -203,8 +205,8 @@ def fighter_panel(side):
     # Inside the panel: name and level on the ring's side, the strength on the far side.
     return [
         ui(f"{side.title()}Panel", rt(a, (500 * sign, -105), (400, 120)), [img(panel, sliced=30)], [
-            shadowed("Title", title, 30, rt((0.5, 0.5), (-50 * sign, 24), (260, 40)), "#ffe9a8", near),
-            shadowed("Level", "Level: 1", 34, rt((0.5, 0.5), (-50 * sign, -22), (260, 44)), WHITE, near, id=lvl_id),
+            shadowed("Title", title, 30, rt((0.5, 0.5), (-30 * sign, 24), (260, 40)), "#ffe9a8", near),
+            shadowed("Level", "Level: 1", 34, rt((0.5, 0.5), (-30 * sign, -22), (260, 44)), WHITE, near, id=lvl_id),
             ui("StrengthIcon", rt((0.5, 0.5), (60 * sign, 0), (52, 52)), [img("duel/strength")]),
             shadowed("Strength", "5", 58, rt((0.5, 0.5), (135 * sign, 0), (120, 70)), GOLD, id=str_id),
         ]),
@@ -241,18 +243,18 @@ def health_bars():
 
 
 def upgrade_panel():
-    return ui("UpgradePanel", rt((0, 0), (40, 40), (600, 250), pivot=(0, 0)), [img("duel/panel_cream", sliced=30)], [
-        shadowed("NextGain", "+ 10 DMG", 40, rt((0.5, 1), (0, -40), (560, 50)), "#ff7a1a", id="nextGainText"),
-        button("UpgradeButton", rt((0, 0), (160, 90), (270, 120)), "duel/btn_blue", [
-            shadowed("Label", "UPGRADE", 34, rt((0.5, 1), (0, -36), (260, 40))),
-            ui("Coin", rt((0.5, 0), (-40, 30), (42, 42)), [img("ui/coin")]),
-            shadowed("Price", "0", 34, rt((0.5, 0), (30, 30), (120, 42)), GOLD, "MiddleLeft", id="priceText"),
+    return ui("UpgradePanel", rt((0, 0), (30, 16), (560, 200), pivot=(0, 0)), [img("duel/panel_cream", sliced=30)], [
+        shadowed("NextGain", "+ 10 DMG", 38, rt((0.5, 1), (0, -34), (540, 46)), "#ff7a1a", id="nextGainText"),
+        button("UpgradeButton", rt((0, 0), (150, 74), (260, 110)), "duel/btn_blue", [
+            shadowed("Label", "UPGRADE", 32, rt((0.5, 1), (0, -32), (250, 38))),
+            ui("Coin", rt((0.5, 0), (-56, 28), (40, 40)), [img("ui/coin")]),
+            shadowed("Price", "0", 32, rt((0.5, 0), (26, 28), (110, 40)), GOLD, "MiddleLeft", id="priceText"),
         ], id="upgradeButton", extra=[pulse(1.05, 0.5)]),
-        button("UpgradeAdsButton", rt((0, 0), (445, 90), (250, 120)), "duel/btn_green", [
-            ui("Video", rt((0.5, 0.5), (-70, 0), (64, 48)), [img("duel/video")]),
-            shadowed("Label", "FREE", 40, rt((0.5, 0.5), (30, 0), (150, 50))),
+        button("UpgradeAdsButton", rt((0, 0), (415, 74), (240, 110)), "duel/btn_green", [
+            ui("Video", rt((0.5, 0.5), (-66, 0), (60, 45)), [img("duel/video")]),
+            shadowed("Label", "FREE", 38, rt((0.5, 0.5), (28, 0), (140, 50))),
         ], id="upgradeAdsButton"),
-        ui("HandUpgrade", rt((0, 0), (250, 20), (110, 120)), [img("duel/hand"), bob(-22)], id="handUpgrade", active=False),
+        ui("HandUpgrade", rt((0, 0), (240, 0), (110, 120)), [img("duel/hand"), bob(-22)], id="handUpgrade", active=False),
     ], id="upgradePanel")
 
 
@@ -281,46 +283,48 @@ def result_panel():
             shadowed("Value", text, size, rt((0.5, 0.5), (60, 0), (260, 70)), GOLD, "MiddleLeft", id=text_id)])
 
     win = ui("WinFace", stretch(), [], [
-        ui("Burst", rt((0.5, 0.5), (0, 70), (520, 520)), [img("duel/burst", "#ffffffaa"),
+        ui("Ribbon", rt((0.5, 1), (0, 40), (760, 184)), [img("duel/ribbon_win")]),
+        ui("Burst", rt((0.5, 0.5), (-190, -20), (440, 440)), [img("duel/burst", "#ffffffaa"),
             {"type": "TweenAnimation", "animationType": "Rotate", "endFloat": 360, "duration": 12, "ease": "Linear", "loops": -1, "isRelative": True}]),
-        ui("Portrait", rt((0.5, 0.5), (-170, 40), (200, 240)), [{"type": "SkeletonGraphic", "skeletonData": "hero", "startingAnimation": "win_sword", "unitScale": 160}],
-           [], id="resultPortrait"),
-        ui("Bonus", rt((0.5, 0.5), (120, -60), (420, 200)), [], [
-            shadowed("Title", "BONUS", 34, rt((0.5, 1), (0, -20), (400, 40)), "#7c3aed"),
-            ui("Coin", rt((0.5, 0.5), (-90, -10), (64, 64)), [img("ui/coin")]),
-            shadowed("Value", "10000", 50, rt((0.5, 0.5), (50, -10), (220, 64)), GOLD, "MiddleLeft", id="bonusValue"),
-        ], id="coinAdsReward"),
-        ui("SwordOffer", rt((0.5, 0.5), (120, 110), (170, 170)), [img("duel/sword_slot")], [
-            ui("Sword", rt((0.5, 0.5), (0, 0), (150, 46)), [img("hero/sword_s2")], id="swordItem"),
-            {"name": "Glow", "transform": "RectTransform", "components": [rt((0.5, 0.5), (0, 0), (170, 170)), pulse(1.06, 0.6)]},
+        ui("Trophy", rt((0.5, 0.5), (-190, -20), (200, 200)), [img("duel/step_on"), pulse(1.06, 0.7)]),
+        ui("Portrait", rt((0.5, 0.5), (-190, -110), (200, 240)),
+           [{"type": "SkeletonGraphic", "skeletonData": "hero", "startingAnimation": "win_sword", "unitScale": 160}], id="resultPortrait"),
+        ui("SwordOffer", rt((0.5, 0.5), (190, 40), (150, 150)), [img("duel/sword_slot")], [
+            ui("Glow", rt((0.5, 0.5), (0, 0), (150, 150)), [pulse(1.08, 0.6)], [
+                ui("Sword", rt((0.5, 0.5), (0, 0), (130, 40)), [img("hero/sword_s2")], id="swordItem")]),
         ]),
-        button("ClaimButton", rt((0.5, 0), (0, 160), (420, 130)), "duel/btn_green", [
-            ui("Video", rt((0.5, 0.5), (-130, 4), (70, 52)), [img("duel/video")]),
-            shadowed("Label", "CLAIM", 54, rt((0.5, 0.5), (40, 4), (260, 70))),
+        ui("Bonus", rt((0.5, 0.5), (190, -90), (380, 110)), [img("duel/pill", "#6d28d9", sliced=28)], [
+            shadowed("Title", "BONUS", 28, rt((0.5, 1), (0, 4), (300, 36)), "#fde68a"),
+            ui("Coin", rt((0.5, 0.5), (-100, -6), (56, 56)), [img("ui/coin")]),
+            shadowed("Value", "10000", 46, rt((0.5, 0.5), (30, -6), (220, 60)), GOLD, "MiddleLeft", id="bonusValue"),
+        ], id="coinAdsReward"),
+        button("ClaimButton", rt((0.5, 0), (0, 150), (420, 120)), "duel/btn_green", [
+            ui("Video", rt((0.5, 0.5), (-120, 4), (66, 50)), [img("duel/video")]),
+            shadowed("Label", "CLAIM", 52, rt((0.5, 0.5), (40, 4), (240, 66))),
         ], id="claimButton", extra=[pulse(1.05, 0.5)]),
     ], id="winPopup")
     lose = ui("LoseFace", stretch(), [], [
-        ui("Portrait", rt((0.5, 0.5), (0, 80), (200, 200)), [img("duel/step_boss_on")]),
-        button("DoubleButton", rt((0.5, 0), (0, 160), (460, 130)), "duel/btn_green", [
-            ui("Video", rt((0.5, 0.5), (-150, 4), (70, 52)), [img("duel/video")]),
-            shadowed("Label", "x2", 48, rt((0.5, 0.5), (-60, 4), (100, 70))),
-            ui("Coin", rt((0.5, 0.5), (10, 4), (54, 54)), [img("ui/coin")]),
-            shadowed("Value", "+0", 44, rt((0.5, 0.5), (130, 4), (180, 60)), GOLD, "MiddleLeft", id="doubleValue"),
+        ui("Ribbon", rt((0.5, 1), (0, 40), (760, 184)), [img("duel/ribbon_lose")]),
+        ui("Skull", rt((0.5, 0.5), (0, 0), (190, 190)), [img("duel/step_boss_on")]),
+        button("DoubleButton", rt((0.5, 0), (0, 150), (460, 120)), "duel/btn_green", [
+            ui("Video", rt((0.5, 0.5), (-150, 4), (66, 50)), [img("duel/video")]),
+            shadowed("Label", "x2", 46, rt((0.5, 0.5), (-62, 4), (90, 66))),
+            ui("Coin", rt((0.5, 0.5), (4, 4), (50, 50)), [img("ui/coin")]),
+            shadowed("Value", "+0", 42, rt((0.5, 0.5), (124, 4), (180, 60)), GOLD, "MiddleLeft", id="doubleValue"),
         ], id="doubleButton", extra=[pulse(1.05, 0.5)]),
-        button("ReplayButton", rt((0.5, 0), (0, 160), (420, 130)), "duel/btn_orange", [
-            shadowed("Label", "REPLAY", 54, rt((0.5, 0.5), (0, 4), (380, 70))),
+        button("ReplayButton", rt((0.5, 0), (0, 150), (420, 120)), "duel/btn_orange", [
+            shadowed("Label", "REPLAY", 52, rt((0.5, 0.5), (0, 4), (380, 66))),
         ], id="replayButton", extra=[pulse(1.05, 0.5)]),
     ], id="losePopup")
-    panel = ui("Panel", rt((0.5, 0.5), (0, -20), (900, 760)), [img("duel/panel_cream", sliced=30, raycast=True)], [
-        ui("Ribbon", rt((0.5, 1), (0, 40), (760, 184)), [img("duel/ribbon_win")], [
-            shadowed("Title", "VICTORY", 80, rt((0.5, 0.5), (0, 22), (600, 100)), WHITE, id="resultTitle")], id="ribbon"),
-        shadowed("Level", "LEVEL 1", 40, rt((0.5, 1), (0, -170), (500, 50)), INK, id="resultLevel"),
-        coin_row("Earned", (0, 160), "earnedValue", "+0"),
+    panel = ui("Panel", rt((0.5, 0.5), (0, -30), (900, 740)), [img("duel/panel_cream", sliced=30, raycast=True)], [
         win, lose,
-        ui("NoThanks", rt((0.5, 0), (0, 60), (320, 60)), [img("ui/panel", "#00000000", raycast=True), {"type": "Button"}], [
+        shadowed("Title", "VICTORY", 80, rt((0.5, 1), (0, 52), (600, 100)), WHITE, id="resultTitle"),
+        shadowed("Level", "LEVEL 1", 40, rt((0.5, 1), (0, -135), (500, 50)), INK, id="resultLevel"),
+        coin_row("Earned", (0, 160), "earnedValue", "+0"),
+        ui("NoThanks", rt((0.5, 0), (0, 55), (320, 60)), [img(None, "#00000000", raycast=True), {"type": "Button"}], [
             ui("Text", stretch(), [txt("No, thanks", 38, "#7c8ba1")])], id="noThanksButton", active=False),
     ])
-    return ui("ResultPanel", stretch(), [img("ui/panel", "#1b143099", raycast=True), {
+    return ui("ResultPanel", stretch(), [img(None, "#1b1430aa", raycast=True), {
         "type": "FendraxResultPanel", "resultTitleText": "@resultTitle", "levelText": "@resultLevel",
         "winPopup": "@winPopup", "losePopup": "@losePopup", "currentCoinEarnStepValueText": "@earnedValue",
         "xRewardCoinValueBtnText": "@doubleValue", "replayButton": "@replayButton", "noThanksButton": "@noThanksButton",
@@ -331,7 +335,7 @@ def result_panel():
 
 
 def coin_request_panel():
-    return ui("CoinRequestPanel", stretch(), [img("ui/panel", "#1b143099", raycast=True)], [
+    return ui("CoinRequestPanel", stretch(), [img(None, "#1b1430aa", raycast=True)], [
         ui("Panel", rt((0.5, 0.5), (0, 0), (720, 420)), [img("duel/panel_cream", sliced=30, raycast=True)], [
             ui("Coin", rt((0.5, 1), (0, -90), (110, 110)), [img("ui/coin")]),
             shadowed("Text", "Not enough coins!", 50, rt((0.5, 0.5), (0, 10), (640, 70)), INK),
@@ -381,7 +385,7 @@ def canvas():
     return {"name": "Canvas", "id": "canvas", "transform": "RectTransform",
             "components": [{"type": "RectTransform"}, {"type": "Canvas", "sortingOrder": 0}, manager],
             "children": [*labels, health_bars(), play, result_panel(), coin_request_panel(),
-                         ui("RewardPanel", stretch(), [img("ui/panel", "#00000000", raycast=True)], id="rewardPanel", active=False),
+                         ui("RewardPanel", stretch(), [img(None, "#00000000", raycast=True)], id="rewardPanel", active=False),
                          reward]}
 
 
