@@ -56,7 +56,7 @@ public sealed class ChestInGame : Component
         }
 
         var pools = PoolingManager.TryGetInstance();
-        if (pools?.GetObject(NamePrefabPool.ChestOpen, Transform.Position, null) is { } open)
+        if (pools?.GetVFX(NamePrefabPool.ChestOpen, Transform.Position, null) is { } open)
         {
             pools.DisableObjectWithTime(open, 1f);
         }
@@ -66,7 +66,7 @@ public sealed class ChestInGame : Component
         SetAnimation("break", false, 0.9f, () =>
         {
             var p = Transform.Position;
-            if (PoolingManager.TryGetInstance() is { } pool && pool.GetObject(NamePrefabPool.SwordHit, new Vector3(p.X, p.Y + 0.25f, 0f), null) is { } hit)
+            if (PoolingManager.TryGetInstance() is { } pool && pool.GetVFX(NamePrefabPool.SwordHit, new Vector3(p.X, p.Y + 0.25f, 0f), null) is { } hit)
             {
                 pool.DisableObjectWithTime(hit, 1f);
             }

@@ -1,0 +1,111 @@
+using System.Numerics;
+using Game.Core;
+using Vexlar;
+
+namespace Game.Tests.Pickups;
+
+/// <summary>
+/// A flat yard (ground top at y = 0 from x = -20 to 40) with the start door at the origin, the hero
+/// from its template, the audio manager and the level pools; pickups are placed from their templates.
+/// </summary>
+public sealed class PickupFixture : IDisposable
+{
+    public const float Frame = 1f / 60f;
+
+    private const string Scene = """
+    {
+      "objects": [
+        { "name": "Ground", "tag": "Ground", "layer": "Ground", "position": [10, -0.5],
+          "components": [ { "type": "BoxCollider2D", "size": [60, 1] } ] },
+        { "name": "DoorStart", "tag": "DoorStart", "position": [0, 0] },
+        { "template": "Hero", "name": "Hero", "position": [0, 0.2] },
+        { "template": "AudioManager", "name": "AudioManager" },
+        { "template": "LevelPools", "name": "LevelPools" }
+      ]
+    }
+    """;
+
+    public PickupFixture(Action<EngineHost>? before = null, int seed = 1, GameTestHost? host = null)
+    {
+        ownsHost = host is null;
+        Test = host ?? new GameTestHost(seed);
+        before?.Invoke(Host);
+        Host.Scenes.Register("PickupYard", Scene);
+        Assert.True(Host.Scenes.LoadScene("PickupYard"));
+        Hero = FireController.Instance;
+        Run(0.5f);
+        Assert.True(Hero.m_Grounded, "the hero should stand on the ground after placement");
+    }
+
+    private readonly bool ownsHost;
+
+    public GameTestHost Test { get; }
+
+    public EngineHost Host => Test.Host;
+
+    public FireController Hero { get; }
+
+    public NullAudioDevice Audio => (NullAudioDevice)Host.Audio;
+
+    public int Shots(string name) => Audio.Calls.Count(c => c.Kind == AudioCallKind.PlayOneShot && c.Name == name);
+
+    public GameObject Place(string template, float x, float y)
+    {
+        var t = Host.Resources.LoadTemplate(template) ?? throw new InvalidOperationException("no template " + template);
+        return EngineObject.Instantiate(t, new Vector3(x, y, 0f), 0f);
+    }
+
+    public T Place<T>(string template, float x, float y)
+        where T : Component => Place(template, x, y).GetComponent<T>()!;
+
+    public void Run(float seconds) => Host.RunFor(seconds);
+
+    public void Frames(int n, float dt = Frame) => Host.RunFrames(n, dt);
+
+    public void Axis(float value) => Host.Input.Virtual[(int)VirtualControl.Horizontal] = value;
+
+    public void PressJump()
+    {
+        Host.Input.Virtual[(int)VirtualControl.Jump] = 1f;
+        Host.RunFrame(Frame);
+        Host.Input.Virtual[(int)VirtualControl.Jump] = 0f;
+        Host.RunFrame(Frame);
+    }
+
+    /// <summary>Puts the hero at (x, 0.02) at rest.</summary>
+    public void Teleport(float x)
+    {
+        Hero.Transform.Position = new Vector3(x, 0.02f, 0f);
+        Hero.SetVelocityZero();
+    }
+
+    public bool RunUntil(Func<bool> condition, float limit = 3f)
+    {
+        for (var t = 0f; t < limit; t += Frame)
+        {
+            if (condition())
+            {
+                return true;
+            }
+
+            Host.RunFrame(Frame);
+        }
+
+        return condition();
+    }
+
+    public List<GameObject> ActivePooled(NamePrefabPool name)
+    {
+        var pools = PoolingManager.Instance;
+        var n = PoolingManager.NameOf(name);
+        return [.. pools.listObjectPool.Concat(pools.listVFXPool).Where(g => g != null && g.ActiveSelf && g.Name == n)];
+    }
+
+    public void Dispose()
+    {
+        if (ownsHost)
+        {
+            Test.Dispose();
+        }
+    }
+}
