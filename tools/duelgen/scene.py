@@ -74,8 +74,12 @@ def bob(dy=-24, duration=0.45):
             "duration": duration, "ease": "InOutSine", "loops": -1, "loopType": "Yoyo"}
 
 
-def button(name, rect, sprite, children, id=None, extra=()):
-    return ui(name, rect, [img(sprite, sliced=30, raycast=True), {"type": "Button"}, *extra], children, id=id)
+def button(name, rect, sprite, children, id=None, extra=(), call=None):
+    """A sliced picture button; <call> = (target id, component, method) binds its click in the scene."""
+    b = {"type": "Button"}
+    if call:
+        b["onClick"] = {"calls": [{"target": "@" + call[0], "component": call[1], "method": call[2]}]}
+    return ui(name, rect, [img(sprite, sliced=30, raycast=True), b, *extra], children, id=id)
 
 
 def sprite_obj(name, sprite, pos, layer="Background", order=0, scale=None, id=None, color=None, active=True):
@@ -124,7 +128,6 @@ def world():
             "maxItems": 20, "minAnimDuration": 0.5, "maxAnimDuration": 0.9, "easeType": "InQuad"}]},
         sprite_obj("CoinWorldProto", "ui/coin", (0, 0), "Effects", 10, id="coinWorldProto", active=False),
     ]
-    objs += portraits()
     return objs
 
 
@@ -171,25 +174,6 @@ def opponent(name, id, data, skin, controller, attack_x, scale, shadow):
     }
 
 
-def portraits():
-    """Small figures in the two avatar rings (the canvas draws over the world, so the rings are hollow)."""
-    out = []
-    for name, ring, ske, data, skin, anim, scale, dy in [
-        ("HeroPortrait", "@heroAvatarRing", "heroPortrait", "hero", "Char/B0", "idle_sword", 0.95, -0.5),
-        ("CreepPortrait", "@enemyAvatarRing", "creepPortrait", "duel_creep", "C0", "creep_idle", 0.85, -0.52),
-        ("BossPortrait", "@enemyAvatarRing", "bossPortrait", "duel_boss", "boss1", "boss_idle", 0.62, -0.52),
-    ]:
-        flip = -scale if name != "HeroPortrait" else scale
-        out.append({"name": name + "Back", "components": [
-            {"type": "SpriteRenderer", "sprite": "duel/avatar_back", "sortingLayerName": "Foreground", "sortingOrder": 0},
-            {"type": "FendraxWorldAnchor", "target": ring}]})
-        out.append({"name": name, "id": ske, "scale": [flip, scale], "components": [
-            {"type": "SkeletonAnimation", "skeletonData": data, "initialSkinName": skin, "startingAnimation": anim},
-            {"type": "SkeletonRenderer", "sortingLayerName": "Foreground", "sortingOrder": 5},
-            {"type": "FendraxWorldAnchor", "target": ring, "offset": [0, dy]}]})
-    return out
-
-
 # --- screen ----------------------------------------------------------------------------------------
 
 def fighter_panel(side):
@@ -202,6 +186,9 @@ def fighter_panel(side):
     panel = "duel/panel_hero" if hero_side else "duel/panel_enemy"
     title = "HERO" if hero_side else "ENEMY"
     near = "MiddleLeft" if hero_side else "MiddleRight"
+    figures = ([figure("Hero", "heroPortrait", "hero", "Char/B0", "idle_sword", 92, 1)] if hero_side else
+               [figure("Creep", "creepPortrait", "duel_creep", "C0", "creep_idle", 84, -1),
+                figure("Boss", "bossPortrait", "duel_boss", "boss1", "boss_idle", 62, -1)])
     # Inside the panel: name and level on the ring's side, the strength on the far side.
     return [
         ui(f"{side.title()}Panel", rt(a, (500 * sign, -105), (400, 120)), [img(panel, sliced=30)], [
@@ -210,8 +197,21 @@ def fighter_panel(side):
             ui("StrengthIcon", rt((0.5, 0.5), (60 * sign, 0), (52, 52)), [img("duel/strength")]),
             shadowed("Strength", "5", 58, rt((0.5, 0.5), (135 * sign, 0), (120, 70)), GOLD, id=str_id),
         ]),
-        ui(f"{side.title()}AvatarRing", rt(a, (240 * sign, -105), (150, 150)), [img("duel/avatar_ring")], id=ring_id),
+        ui(f"{side.title()}Avatar", rt(a, (240 * sign, -105), (150, 150)), [], [
+            ui("Back", rt((0.5, 0.5), (0, 0), (124, 124)), [img("duel/avatar_back")]),
+            *figures,
+            ui("Ring", stretch(), [img("duel/avatar_ring")]),
+        ], id=ring_id),
     ]
+
+
+def figure(name, id, data, skin, anim, unit, facing):
+    """A small skeleton standing in an avatar ring, feet near the ring's bottom, facing the middle of the screen."""
+    o = ui(name, rt((0.5, 0.5), (0, -52), (10, 10)), [
+        {"type": "SkeletonGraphic", "skeletonData": data, "initialSkinName": skin, "startingAnimation": anim, "unitScale": unit}],
+        id=id)
+    o["scale"] = [facing, 1]
+    return o
 
 
 def step_markers():
@@ -286,7 +286,6 @@ def result_panel():
         ui("Ribbon", rt((0.5, 1), (0, 40), (760, 184)), [img("duel/ribbon_win")]),
         ui("Burst", rt((0.5, 0.5), (-190, -20), (440, 440)), [img("duel/burst", "#ffffffaa"),
             {"type": "TweenAnimation", "animationType": "Rotate", "endFloat": 360, "duration": 12, "ease": "Linear", "loops": -1, "isRelative": True}]),
-        ui("Trophy", rt((0.5, 0.5), (-190, -20), (200, 200)), [img("duel/step_on"), pulse(1.06, 0.7)]),
         ui("Portrait", rt((0.5, 0.5), (-190, -110), (200, 240)),
            [{"type": "SkeletonGraphic", "skeletonData": "hero", "startingAnimation": "win_sword", "unitScale": 160}], id="resultPortrait"),
         ui("SwordOffer", rt((0.5, 0.5), (190, 40), (150, 150)), [img("duel/sword_slot"), pulse(1.08, 0.6)], [
@@ -334,13 +333,18 @@ def result_panel():
 
 
 def coin_request_panel():
-    return ui("CoinRequestPanel", stretch(), [img(None, "#1b1430aa", raycast=True)], [
-        ui("Panel", rt((0.5, 0.5), (0, 0), (720, 420)), [img("duel/panel_cream", sliced=30, raycast=True)], [
-            ui("Coin", rt((0.5, 1), (0, -90), (110, 110)), [img("ui/coin")]),
-            shadowed("Text", "Not enough coins!", 50, rt((0.5, 0.5), (0, 10), (640, 70)), INK),
-            button("Ok", rt((0.5, 0), (0, 50), (300, 110)), "duel/btn_blue", [
-                shadowed("Label", "OK", 50, stretch())],
-                extra=[{"type": "DisableMe"}]),
+    return ui("CoinRequestPanel", stretch(), [img(None, "#1b1430aa", raycast=True),
+                                              {"type": "CoinRequestUI", "coinText": "@requestCoinText"}], [
+        ui("Panel", rt((0.5, 0.5), (0, 0), (760, 480)), [img("duel/panel_cream", sliced=30, raycast=True)], [
+            shadowed("Title", "Not enough coins!", 50, rt((0.5, 1), (0, -60), (680, 70)), INK),
+            ui("Coin", rt((0.5, 0.5), (-80, 30), (100, 100)), [img("ui/coin")]),
+            shadowed("Amount", "+300", 56, rt((0.5, 0.5), (60, 30), (200, 80)), GOLD, "MiddleLeft", id="requestCoinText"),
+            button("Get", rt((0.5, 0), (0, 80), (380, 120)), "duel/btn_green", [
+                ui("Video", rt((0.5, 0.5), (-110, 4), (66, 50)), [img("duel/video")]),
+                shadowed("Label", "GET", 52, rt((0.5, 0.5), (40, 4), (200, 66)))],
+                extra=[pulse(1.05, 0.5)], call=("coinRequestPanel", "CoinRequestUI", "GetCoinAdsFendrax")),
+            button("Close", rt((1, 1), (-20, -20), (90, 90)), "duel/btn_orange", [
+                shadowed("X", "X", 48, stretch())], call=("coinRequestPanel", "CoinRequestUI", "ClosePanel")),
         ]),
     ], id="coinRequestPanel", active=False)
 

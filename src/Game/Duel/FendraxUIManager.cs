@@ -53,11 +53,10 @@ public sealed partial class FendraxUIManager : SingletonBehaviour<FendraxUIManag
     public RectTransform?[] note = [];
     public RectTransform? arrowNote;
 
-    // Portraits: skeletons drawn on the canvas or, in this build's scene, beside it in the world.
-    public SkeletonComponent? playerFireSke;
-    public SkeletonComponent? playerIceSke;
-    public SkeletonComponent? creepSke;
-    public SkeletonComponent? bossSke;
+    public SkeletonGraphic? playerFireSke;
+    public SkeletonGraphic? playerIceSke;
+    public SkeletonGraphic? creepSke;
+    public SkeletonGraphic? bossSke;
     public GameObject? fireHeadObj;
     public bool isWin;
 
