@@ -288,10 +288,10 @@ def result_panel():
             {"type": "TweenAnimation", "animationType": "Rotate", "endFloat": 360, "duration": 12, "ease": "Linear", "loops": -1, "isRelative": True}]),
         ui("Portrait", rt((0.5, 0.5), (-190, -110), (200, 240)),
            [{"type": "SkeletonGraphic", "skeletonData": "hero", "startingAnimation": "win_sword", "unitScale": 160}], id="resultPortrait"),
-        ui("SwordOffer", rt((0.5, 0.5), (190, 40), (150, 150)), [img("duel/sword_slot"), pulse(1.08, 0.6)], [
+        ui("SwordOffer", rt((0.5, 0.5), (190, 62), (140, 140)), [img("duel/sword_slot"), pulse(1.08, 0.6)], [
             ui("Sword", rt((0.5, 0.5), (0, 0), (130, 40)), [img("hero/sword_s2")], id="swordItem"),
         ]),
-        ui("Bonus", rt((0.5, 0.5), (190, -90), (380, 110)), [img("duel/pill", "#6d28d9", sliced=28)], [
+        ui("Bonus", rt((0.5, 0.5), (190, -100), (380, 110)), [img("duel/pill", "#6d28d9", sliced=28)], [
             shadowed("Title", "BONUS", 28, rt((0.5, 1), (0, 4), (300, 36)), "#fde68a"),
             ui("Coin", rt((0.5, 0.5), (-120, -6), (56, 56)), [img("ui/coin")]),
             shadowed("Value", "10000", 46, rt((0.5, 0.5), (30, -6), (220, 60)), GOLD, id="bonusValue"),
