@@ -242,19 +242,27 @@ def health_bars():
     ], id="healthBars", active=True)
 
 
+def hand_down(o):
+    """The pointing hand turned over, bobbing down onto what it points at (a rotated child moves in its own axes)."""
+    o["rotation"] = 180
+    return o
+
+
 def upgrade_panel():
-    return ui("UpgradePanel", rt((0, 0), (30, 16), (560, 200), pivot=(0, 0)), [img("duel/panel_cream", sliced=30)], [
-        shadowed("NextGain", "+ 10 DMG", 38, rt((0.5, 1), (0, -34), (540, 46)), "#ff7a1a", id="nextGainText"),
-        button("UpgradeButton", rt((0, 0), (150, 74), (260, 110)), "duel/btn_blue", [
-            shadowed("Label", "UPGRADE", 32, rt((0.5, 1), (0, -32), (250, 38))),
-            ui("Coin", rt((0.5, 0), (-56, 28), (40, 40)), [img("ui/coin")]),
-            shadowed("Price", "0", 32, rt((0.5, 0), (26, 28), (110, 40)), GOLD, "MiddleLeft", id="priceText"),
+    # Over the fight button, in the empty middle of the arena between the two idle fighters (the bottom
+    # edge is the banner's).
+    return ui("UpgradePanel", rt((0.5, 0), (0, 285), (540, 190), pivot=(0.5, 0)), [img("duel/panel_cream", sliced=30)], [
+        shadowed("NextGain", "+ 10 DMG", 36, rt((0.5, 1), (0, -30), (520, 44)), "#ff7a1a", id="nextGainText"),
+        button("UpgradeButton", rt((0, 0), (142, 68), (250, 104)), "duel/btn_blue", [
+            shadowed("Label", "UPGRADE", 30, rt((0.5, 1), (0, -30), (240, 36))),
+            ui("Coin", rt((0.5, 0), (-52, 26), (38, 38)), [img("ui/coin")]),
+            shadowed("Price", "0", 30, rt((0.5, 0), (24, 26), (104, 38)), GOLD, "MiddleLeft", id="priceText"),
         ], id="upgradeButton", extra=[pulse(1.05, 0.5)]),
-        button("UpgradeAdsButton", rt((0, 0), (415, 74), (240, 110)), "duel/btn_green", [
-            ui("Video", rt((0.5, 0.5), (-66, 0), (60, 45)), [img("duel/video")]),
-            shadowed("Label", "FREE", 38, rt((0.5, 0.5), (28, 0), (140, 50))),
+        button("UpgradeAdsButton", rt((0, 0), (400, 68), (230, 104)), "duel/btn_green", [
+            ui("Video", rt((0.5, 0.5), (-62, 0), (58, 44)), [img("duel/video")]),
+            shadowed("Label", "FREE", 36, rt((0.5, 0.5), (26, 0), (130, 48))),
         ], id="upgradeAdsButton"),
-        ui("HandUpgrade", rt((0, 0), (240, 0), (110, 120)), [img("duel/hand"), bob(-22)], id="handUpgrade", active=False),
+        hand_down(ui("HandUpgrade", rt((0, 0), (150, 250), (110, 120)), [img("duel/hand"), bob(22)], id="handUpgrade", active=False)),
     ], id="upgradePanel")
 
 
