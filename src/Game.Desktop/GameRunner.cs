@@ -63,11 +63,7 @@ public static class GameRunner
                 }
 
                 window.ReportFocus(host);
-
-                // The second frame's time is the first frame's, which includes the start-up (first draws and
-                // texture uploads, often seconds); counted, it would put the unscaled clock, and with it an
-                // input script, that far ahead of the game, which only advances a third of a second a frame.
-                host.RunFrame(i <= 1 ? HeadlessFrame : window.FrameTime);
+                host.RunFrame(i == 0 || command.FixedStep ? HeadlessFrame : window.FrameTime);
                 WindowBackend.HandleDebugKeys(host);
             }
 
