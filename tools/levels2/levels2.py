@@ -49,12 +49,8 @@ TEMPLATES = {
     "OpenDoor": "ExitDoor", "Cage": "Cage", "KeyFItem": "Key", "CheckPoint": "CheckPoint",
     "Coin": "Coin", "Heart": "HeartFree", "Magnet": "MagnetFree", "ChestInGame": "Chest",
     "SkinInGame": "TrySkin", "SkillInGame": "TrySword", "SwordInGame": "SwordPrize",
-    "E1": "E1", "E1 Gem": "E1",
+    "E1": "E1", "E1 Gem": "E1", "E3": "E3", "E3 Gem": "E3", "E4": "E4", "E8": "E8", "E8 Right": "E8",
 }
-
-# The pools the enemies take their effects and shots from (the pickups' pools come with "LevelPools").
-ENEMY_POOLS = [("BombVFX", "VFX"), ("BoomPoisonExplosionVFX", "VFX"), ("ExplosionBulletE8", "VFX"),
-               ("BombEnemyE3", "GAMEOBJECT"), ("BulletE8", "GAMEOBJECT")]
 
 # How far a patroller walks each way from where it is drawn, at most, in tiles.
 PATROL = 4
@@ -121,6 +117,8 @@ def build(name, meta, rows):
     })
     solid = lambda i, j: 0 <= j < h and 0 <= i < w and rows[h - 1 - j][i] == "#"
     speed = float(meta.get("patrol speed", "1.2"))
+    # "hanging delays: 26=1.5, 47=3": the first wait of the hanging enemy drawn in that column
+    delays = {int(k): float(v) for k, v in (p.split("=") for p in meta.get("hanging delays", "").split(",") if p.strip())}
     objects.append({"name": "Pickups", "children": [pickup(s, n, meta, solid) for s, n in numbered(spots, "pickups")]})
     n = 0
     for s in spots:
@@ -146,8 +144,7 @@ def build(name, meta, rows):
     objects.append({"template": "LevelCanvas", "name": "LevelCanvas"})
     objects.append({"template": "WordInGame", "name": "WordInGame"})
     objects.append({"template": "LevelPools", "name": "LevelPools"})
-    objects.append(enemy_pools())
-    objects.append({"name": "Enemies", "children": [enemy(s, solid, speed, n) for s, n in numbered(spots, "enemies")]})
+    objects.append({"name": "Enemies", "children": [enemy(s, solid, speed, n, delays) for s, n in numbered(spots, "enemies")]})
     return {"objects": objects}
 
 
@@ -183,7 +180,7 @@ def numbered(spots, group):
             yield s, counts[s[1]]
 
 
-def enemy(s, solid, speed, index):
+def enemy(s, solid, speed, index, delays):
     o = spot(s, index)
     if "template" not in o:
         return o
@@ -195,6 +192,37 @@ def enemy(s, solid, speed, index):
             fields["isEnemyGem"] = True
         o["overrides"] = {"Start": {"position": [r2(a), 0]}, "End": {"position": [r2(b), 0]},
                           "Enemy": {"components": [fields]}}
+    elif what.startswith("E3"):
+        # drawn in the air: the holder stands on the floor below, the flight keeps the drawn height
+        floor = j
+        while floor > 0 and not solid(i, floor - 1):
+            floor -= 1
+        lo = hi = i
+        while lo - 1 >= i - PATROL + 1 and not solid(lo - 1, j) and not solid(lo - 1, j - 1):
+            lo -= 1
+        while hi + 1 <= i + PATROL - 1 and not solid(hi + 1, j) and not solid(hi + 1, j - 1):
+            hi += 1
+        height = r2(s[3] - floor)
+        o["position"] = [s[2], floor]
+        fields = {"type": "E3Controllor"}
+        if what.endswith("Gem"):
+            fields["isEnemyGem"] = True
+        o["overrides"] = {"Start": {"position": [r2(lo - i), height]}, "End": {"position": [r2(hi - i), height]},
+                          "Enemy": {"position": [r2(lo - i), height], "components": [fields]}}
+    elif what == "E4":
+        # drawn under the ceiling: the holder hangs from it and the body drops to just over the floor
+        top = j + 1
+        floor = j
+        while floor > 0 and not solid(i, floor - 1):
+            floor -= 1
+        o["position"] = [s[2], top]
+        o["overrides"] = {"End": {"position": [0, r2(floor + 1.0 - top)]}}
+        delay = delays.get(i)
+        if delay:
+            o["overrides"]["Enemy"] = {"components": [{"type": "E4Controller", "delayStart": delay}]}
+    elif what == "E8 Right":
+        o["scale"] = [-1, 1]
+        o["components"] = [{"type": "E8Controller", "fireLeft": False}]
     return o
 
 
@@ -238,19 +266,6 @@ def hills(w):
                                     "sortingLayerName": "Far"}]})
         x += 17 if big else 13
     return out
-
-
-def enemy_pools():
-    return {"name": "EnemyPools", "components": [{
-        "type": "PoolingManager",
-        "vfxPoolingInfo": [pool(n) for n, kind in ENEMY_POOLS if kind == "VFX"],
-        "gameObjectPoolingInfo": [pool(n) for n, kind in ENEMY_POOLS if kind == "GAMEOBJECT"],
-    }]}
-
-
-def pool(n):
-    return {"name": n, "prefabType": "VFX" if n.endswith("VFX") or n.startswith("Explosion") else "GAMEOBJECT",
-            "namePrefab": n, "prefab": n, "countStartSpawn": 1}
 
 
 def stands(rows, i, j):
