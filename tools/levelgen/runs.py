@@ -16,7 +16,7 @@ START = 2.0
 INPUTS = os.path.join("content", "inputs")
 
 RUNS = {
- "Level2": ([11.8, 27.9, 38.7, 45.8, 67.5, 76.9, 88.5, 94.5, 109.5], 128, "Level 2: over the patrols, up to the key shelf, to the door"),
+ "Level2": ([('h', 12.3, 3.2), ('s', 4.2), 27.9, 38.7, 45.8, 67.5, 76.9, 88.5, 94.5, 109.5], 128, "Level 2: onto the hill to the first sword (it takes a few seconds), over the patrols, up to the key shelf, to the door"),
  "Level3": ([12.5, 22.9, 33.3, 42.8, 50.6, 58.6, ('x', 65.8), ('w', 0.3), ('j',), 84.5, 98.8, 114.6], 144, "Level 3: over the pool on its long stone, up the tower to the key, to the cage"),
  "Level4": ([41.5, 68.5, 76.5, 84.9, 93.5, 99.5, 114.8], 146, "Level 4: past the egg, out of the dip, over two pools and the patrol, up to the key, to the door"),
  "Level5": ([18.8, 32.8, 41.9, 50.8, 59.8, 67.3, ('h', 85.5, 4), ('h', 89.5, 5), 94.5, 102.6, 111.8, 120.5, ('h', 132.6, 2.5), 136.5, 146.9], 166, "Level 5: pools, stepping stones, the key shelf and the mounds; a checkpoint before each"),
