@@ -104,7 +104,7 @@ public class HomeSceneTests
         Assert.True(menu.isBoxGroupOpen);
         Assert.Equal(1f, group.Transform.LocalScale.Y, 0.01f);
 
-        var settings = group.GetComponent<HomeSettings>()!;
+        var settings = group.GetComponent<SoundSwitches>()!;
         settings.ToggleMusic();
         Assert.Equal("Music: Off", settings.musicLabel!.text);
         Assert.Equal(0f, Quenlit.AudioManager.Instance.musicVolume);
