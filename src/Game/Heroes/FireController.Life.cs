@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Numerics;
 using Game.Core;
+using Game.Levels;
 using Game.Screens;
 using Quenlit;
 
@@ -54,8 +55,8 @@ public sealed partial class FireController
     {
         forceJump = false;
         var level = GameConfig.CurrentLevel;
-        LevelLinks.Call("AnalyticsService", "LogEvent", "Lv_Failed" + level);
-        LevelLinks.Call("AnalyticsService", "LogLevelEnd", level.ToString(System.Globalization.CultureInfo.InvariantCulture), false);
+        Game.Monetization.AnalyticsService.LogEvent("Lv_Failed" + LevelAnalytics.Text(level));
+        LevelAnalytics.LogLevelEnd(LevelAnalytics.Text(level), false);
         isDead = true;
         canJump = false;
         canMove = false;
@@ -111,13 +112,25 @@ public sealed partial class FireController
         var petPays = PetCanRevive();
         if (GameConfig.Heart <= 0f && !petPays)
         {
-            LevelLinks.Call("GameManager", "die");
+            DieWithoutRevive();
             return;
         }
 
         GamePlayCanvasController.TryGetInstance()?.ResetControl();
-        LevelLinks.Call("GameManager", "CameraTargetRevivie");
+        GameManager.TryGetInstance()?.CameraTargetRevivie();
         StartCoroutine(ReviveRoutine(petPays));
+    }
+
+    private static void DieWithoutRevive()
+    {
+        if (GameManager.TryGetInstance() is { } manager)
+        {
+            manager.die();
+        }
+        else
+        {
+            Log.WarningOnce("hero:no-game-manager", "FireController: no GameManager in the scene; the dead hero stays down");
+        }
     }
 
     private IEnumerator ReviveRoutine(bool petPays)
@@ -158,10 +171,10 @@ public sealed partial class FireController
         GameObject.Host.Time.TimeScale = 1f;
         forceJump = false;
         isDead = false;
-        LevelLinks.Call("UIManager", "ShowPage", "GamePage");
-        if (LevelLinks.Read("LevelManager", "checkPoint") is true && LevelLinks.Call("LevelManager", "GetCheckPointPos") is Vector3 checkPoint)
+        UIManager.TryGetInstance()?.ShowPage("GamePage");
+        if (LevelManager.TryGetInstance() is { checkPoint: not null } levelManager)
         {
-            Transform.Position = checkPoint;
+            Transform.Position = levelManager.GetCheckPointPos();
         }
         else if (doorStart != null)
         {

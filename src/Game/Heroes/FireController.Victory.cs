@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Numerics;
 using Game.Core;
+using Game.Levels.Exits;
 using Quenlit;
 
 namespace Vexlar;
@@ -37,7 +38,7 @@ public sealed partial class FireController
 
     private void MoveCenterDoor()
     {
-        var target = LevelLinks.Call("OpenDoor", "GetVictoryPos") is Vector3 v ? v.X : Transform.Position.X;
+        var target = OpenDoor.Instance is { } door ? door.GetVictoryPos().X : Transform.Position.X;
         var s = Transform.LocalScale;
         if (target > Transform.Position.X)
         {

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Game.Core;
+using Game.Levels;
 
 namespace Vexlar;
 
@@ -231,7 +232,7 @@ public sealed partial class FireController : SingletonBehaviour<FireController>
         horizontalMove = Input.GetAxisRaw("Horizontal") * runSpeed;
         if (horizontalMove != 0f)
         {
-            LevelLinks.Call("GameManager", "ResetSmoothTime");
+            GameManager.TryGetInstance()?.ResetSmoothTime();
         }
     }
 }

@@ -1,5 +1,6 @@
 using Engine;
 using Game.Core;
+using Game.Levels;
 using Quenlit;
 using Vexlar;
 
@@ -88,33 +89,7 @@ public sealed partial class GamePlayCanvasController
                 starCollectionObject.Transform.Children[2].GameObject.SetActive(true);
             }
 
-            LevelLinks.Call("GameManager", "AllCoinInLevelCollected");
+            GameManager.TryGetInstance()?.AllCoinInLevelCollected();
         }
     }
-
-    // The level flow (pause, revive, skip, exits and the ad buttons) fills these in.
-    public void PauseBtnClick() => LevelFlow("PauseBtnClick");
-
-    public void SkipLevelAdsBtnClick() => LevelFlow("SkipLevelAdsBtnClick");
-
-    public void SkipLevelAdsBtnClickRevive() => LevelFlow("SkipLevelAdsBtnClickRevive");
-
-    public void HomeBtnClick() => LevelFlow("HomeBtnClick");
-
-    public void ReplayBtnClick() => LevelFlow("ReplayBtnClick");
-
-    public void SkipLevelCoinBtnClick() => LevelFlow("SkipLevelCoinBtnClick");
-
-    public void ReviveWithAdsBtnClick() => LevelFlow("ReviveWithAdsBtnClick");
-
-    public void NoReviveBtnClick() => LevelFlow("NoReviveBtnClick");
-
-    public void MagnetAdsClick() => LevelFlow("MagnetAdsClick");
-
-    public void HeartAdsClick() => LevelFlow("HeartAdsClick");
-
-    private void AudioAdsGate() => LevelFlow("AudioAdsGate");
-
-    private static void LevelFlow(string handler) =>
-        Log.WarningOnce("canvas-flow:" + handler, "GamePlayCanvasController." + handler + " is not available yet; nothing happens");
 }

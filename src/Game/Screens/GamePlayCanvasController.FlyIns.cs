@@ -1,6 +1,7 @@
 using System.Numerics;
 using Engine;
 using Game.Core;
+using Game.Levels;
 using Vexlar;
 
 namespace Game.Screens;
@@ -149,10 +150,9 @@ public sealed partial class GamePlayCanvasController
     /// <summary>The checkpoint when one was reached, else the hero's start door.</summary>
     public Vector3 RevivePoint()
     {
-        if (LevelLinks.TypeNamed("LevelManager") is not null && LevelLinks.Read("LevelManager", "checkPoint") is not null
-            && LevelLinks.Call("LevelManager", "GetCheckPointPos") is Vector3 checkPoint)
+        if (LevelManager.TryGetInstance() is { checkPoint: not null } levelManager)
         {
-            return checkPoint;
+            return levelManager.GetCheckPointPos();
         }
 
         var door = FireController.TryGetInstance()?.doorStart;

@@ -136,7 +136,7 @@ public sealed partial class GamePlayCanvasController : SingletonBehaviour<GamePl
 
     public void ShowRevivePanel()
     {
-        LevelLinks.Call("UIManager", "ShowPage", "RevivePage", false);
+        Quenlit.UIManager.TryGetInstance()?.ShowPage("RevivePage");
         revivePanelObject?.GetComponent<TweenAnimation>()?.Restart();
     }
 

@@ -121,7 +121,7 @@ public class HeroCombatTests
         Assert.True(f.Hero.isDead);
         Assert.False(f.Hero.reviveByPet);
         Assert.Equal(0f, GameConfig.Heart);
-        Assert.Contains(f.Host.Log.Entries, e => e.Text.Contains("GameManager.die", StringComparison.Ordinal));
+        Assert.Contains(f.Host.Log.Entries, e => e.Text.Contains("no GameManager", StringComparison.Ordinal));
     }
 
     [Fact]

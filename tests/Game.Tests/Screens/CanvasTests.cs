@@ -81,6 +81,7 @@ public sealed class CanvasTests
     public void CoinBarFullMarkOnlyWhenEveryCoinIsIn()
     {
         using var f = new CanvasFixture();
+        new GameObject("Level").AddComponent<Game.Levels.GameManager>();
         var bar = f.Canvas.starCollectionObject!;
         f.Canvas.CheckShowStarCollection(0);
         Assert.False(bar.ActiveSelf);
@@ -93,13 +94,13 @@ public sealed class CanvasTests
         f.Run(0.3f);
         Assert.Equal(0.8f, f.Canvas.starCollectionGroundImage.fillAmount, 3);
         Assert.False(full.ActiveSelf);
-        Assert.False(f.Host.Log.Contains("GameManager.AllCoinInLevelCollected"));
+        Assert.False(f.Host.Log.Contains("All Coin In Level Collected"));
 
         f.Canvas.FillStarCollection(5, 5);
         f.Run(0.3f);
         Assert.Equal(1f, f.Canvas.starCollectionGroundImage.fillAmount, 3);
         Assert.True(full.ActiveSelf);
-        Assert.True(f.Host.Log.Contains("GameManager.AllCoinInLevelCollected"));
+        Assert.True(f.Host.Log.Contains("All Coin In Level Collected"));
     }
 
     [Fact]

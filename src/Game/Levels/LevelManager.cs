@@ -1,0 +1,84 @@
+using System.Numerics;
+using Game.Core;
+using Game.Levels.Exits;
+using Game.Monetization;
+using Game.Screens;
+using Vexlar;
+
+namespace Game.Levels;
+
+/// <summary>
+/// The level's second controller: the respawn point (the checkpoint touched last), the hero, the counts
+/// behind the coin bar, the starter pet and the level's banners.
+/// </summary>
+public sealed class LevelManager : SingletonBehaviour<LevelManager>
+{
+    public CheckPoint? checkPoint;
+    public bool isChecked;
+    public GameObject? player;
+    public int totalAmountCoinInLevel;
+    public int currentAmountCoinCollectInLevel;
+
+    protected override void Start()
+    {
+        player = FireController.TryGetInstance()?.GameObject;
+        if (GameConfig.LevelUnlocked > 3 && GameConfig.SelectedPet == -1)
+        {
+            GameConfig.SelectedPet = 0;
+            GameConfig.SetPetProgress(0, 0);
+        }
+
+        var banners = TwoBannerLevelPlayManager.TryGetInstance();
+        var two = banners is { isTwoBannerInGamePlay: true };
+        Log.Info("Ad type fake:" + (two ? "True" : "False"));
+        banners?.ShowTwoBanner(two ? TwoBannerLevelPlayManager.TypeShowBanner.ShowAll : TwoBannerLevelPlayManager.TypeShowBanner.ShowOnlyBottom, AnalyticID.LocationTracking.none);
+    }
+
+    /// <summary>A later checkpoint replaces an earlier one.</summary>
+    public void SetCheckPoint(CheckPoint point)
+    {
+        isChecked = true;
+        checkPoint = point;
+    }
+
+    public Vector3 GetCheckPointPos() => checkPoint != null ? checkPoint.Transform.Position : Vector3.Zero;
+
+    public void CollectCoin()
+    {
+        if (totalAmountCoinInLevel <= 0)
+        {
+            return;
+        }
+
+        currentAmountCoinCollectInLevel++;
+        GamePlayCanvasController.TryGetInstance()?.FillStarCollection(totalAmountCoinInLevel, currentAmountCoinCollectInLevel);
+    }
+
+    /// <summary>Counts the level's active coin items for the coin bar (scene data decides whether it runs).</summary>
+    public void FindTotalCoinItemInLevel()
+    {
+        currentAmountCoinCollectInLevel = 0;
+        totalAmountCoinInLevel += CountCoinItems();
+        GamePlayCanvasController.TryGetInstance()?.CheckShowStarCollection(totalAmountCoinInLevel);
+    }
+
+    // Coin items come with the pickups; they are found by their class name.
+    private static int CountCoinItems()
+    {
+        if (LevelLinks.TypeNamed("CoinItem") is not { } type)
+        {
+            return 0;
+        }
+
+        var count = 0;
+        foreach (var c in FindObjectsOfType<Component>())
+        {
+            if (type.IsInstanceOfType(c) && c.GameObject.ActiveInHierarchy)
+            {
+                count++;
+            }
+        }
+
+        return count;
+    }
+}
