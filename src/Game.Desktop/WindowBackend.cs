@@ -11,7 +11,8 @@ public sealed class WindowBackend : IDisposable
 
     public WindowBackend(EngineHost host)
     {
-        window = new RaylibWindow(1280, 720, "Emberblade", host.TargetFrameRate);
+        var (width, height) = WindowSize(host);
+        window = new RaylibWindow(width, height, "Emberblade", host.TargetFrameRate);
         var catalog = host.Rendering.Art ?? new ArtCatalog(host.Resources.PathOf("art") ?? "art");
         art = new ArtTextures(catalog, host.Log.Warning);
         font = RaylibFont.Load(FontLocator.Find(Environment.GetEnvironmentVariable("EMBERBLADE_FONT"), host.Log.Info), host.Log.Info);
@@ -22,6 +23,23 @@ public sealed class WindowBackend : IDisposable
     }
 
     private bool? focused;
+
+    /// <summary>1280x720, or the launch setting "window" = WIDTHxHEIGHT (to look at other aspects, e.g. 1024x768).</summary>
+    public static (int Width, int Height) WindowSize(EngineHost host)
+    {
+        if (host.Options.Settings.TryGetValue("window", out var value))
+        {
+            var parts = value.Split('x');
+            if (parts.Length == 2 && int.TryParse(parts[0], out var w) && int.TryParse(parts[1], out var h) && w >= 320 && h >= 240)
+            {
+                return (w, h);
+            }
+
+            host.Log.Warning($"window setting '{value}' is not WIDTHxHEIGHT; using 1280x720");
+        }
+
+        return (1280, 720);
+    }
 
     public RaylibPresenter Presenter { get; }
 

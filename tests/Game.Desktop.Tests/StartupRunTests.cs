@@ -88,16 +88,18 @@ public sealed class StartupRunTests : IDisposable
     }
 
     [Fact]
-    public void The_first_home_screen_plays_the_next_level_on_a_click()
+    public void The_home_screen_plays_the_next_level_on_a_click()
     {
+        // The big play button sits at the bottom middle of the reference canvas.
         var script = Path.Combine(dir, "play.txt");
-        File.WriteAllText(script, "1 Click 1280 480\n");
+        File.WriteAllText(script, "2 Click 960 190\n");
         Store("LevelUnlocked", 100);
         using var host = RunInProcess(60);
         Assert.Equal("Home", host.Scenes.ActiveScene.Name);
+        host.RunFrames(30);
         GameConfig.CurrentLevel = 1;
         host.Input.Script = new InputScriptPlayer(InputScript.Load(script));
-        host.RunFrames(120);
+        host.RunFrames(150);
         Assert.Equal("Level1", host.Scenes.ActiveScene.Name);
     }
 }

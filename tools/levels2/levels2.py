@@ -45,7 +45,10 @@ SYMBOLS = {
 }
 
 # Template names by spot name, filled in as the templates land; a spot without one stays a marker.
-TEMPLATES = {}
+TEMPLATES = {"E1": "E1", "E1 Gem": "E1"}
+
+# How far a patroller walks each way from where it is drawn, at most, in tiles.
+PATROL = 4
 
 
 def read_map(path):
@@ -87,9 +90,10 @@ def build(name, meta, rows):
             if ch not in SYMBOLS:
                 sys.exit(f"{name}: unknown character '{ch}' in row {r + 1}")
             group, what, standing = SYMBOLS[ch]
-            spots.append((group, what, r2(i + 0.5), r2(j if standing else j + 0.5)))
+            spots.append((group, what, r2(i + 0.5), r2(j if standing else j + 0.5), i, j))
         terrain.append("".join(line))
 
+    spots.sort(key=lambda s: (s[2], s[3]))
     starts = [s for s in spots if s[0] == "start"]
     if len(starts) != 1:
         sys.exit(f"{name}: needs exactly one start door")
@@ -106,7 +110,9 @@ def build(name, meta, rows):
             "legend": [{"symbol": "#", "theme": "tiles/forest", "tag": "Ground", "layer": "Ground"}],
         }],
     })
-    objects.append({"name": "Pickups", "children": [spot(s) for s in spots if s[0] == "pickups"]})
+    solid = lambda i, j: 0 <= j < h and 0 <= i < w and rows[h - 1 - j][i] == "#"
+    speed = float(meta.get("patrol speed", "1.2"))
+    objects.append({"name": "Pickups", "children": [spot(s, n) for s, n in numbered(spots, "pickups")]})
     n = 0
     for s in spots:
         if s[0] == "deco":
@@ -128,17 +134,51 @@ def build(name, meta, rows):
     objects.append({"id": "hero", "template": "Hero", "name": "Hero", "position": [sx, r2(sy + 0.2)]})
     objects.append(pooling())
     objects.append({"template": "LevelCanvas", "name": "LevelCanvas"})
-    objects.append({"name": "Enemies", "children": [spot(s) for s in spots if s[0] == "enemies"]})
+    objects.append({"name": "Enemies", "children": [enemy(s, solid, speed, n) for s, n in numbered(spots, "enemies")]})
     return {"objects": objects}
 
 
+def patrol_ends(i, j, solid):
+    """The walkable run of floor around tile (i, j), at most PATROL tiles each way, as x offsets."""
+    lo = hi = i
+    while lo - 1 >= i - PATROL and not solid(lo - 1, j) and solid(lo - 1, j - 1):
+        lo -= 1
+    while hi + 1 <= i + PATROL and not solid(hi + 1, j) and solid(hi + 1, j - 1):
+        hi += 1
+    return lo - i + 0.2, hi - i - 0.2
+
+
+def numbered(spots, group):
+    """The spots of a group with a running number per kind, so every name in a group is its own."""
+    counts = {}
+    for s in spots:
+        if s[0] == group:
+            counts[s[1]] = counts.get(s[1], 0) + 1
+            yield s, counts[s[1]]
+
+
+def enemy(s, solid, speed, index):
+    o = spot(s, index)
+    if "template" not in o:
+        return o
+    what, i, j = s[1], s[4], s[5]
+    if what.startswith("E1"):
+        a, b = patrol_ends(i, j, solid)
+        fields = {"type": "E1Controller", "speed": speed}
+        if what.endswith("Gem"):
+            fields["isEnemyGem"] = True
+        o["overrides"] = {"Start": {"position": [r2(a), 0]}, "End": {"position": [r2(b), 0]},
+                          "Enemy": {"components": [fields]}}
+    return o
+
+
 def spot(s, index=0):
-    _, what, x, y = s
+    _, what, x, y = s[:4]
     template = TEMPLATES.get(what)
     if template is None:
         label = f"Spot {what}" + (f" {index}" if index > 1 else "")
         return {"name": label, "position": [x, y]}
-    o = {"template": template, "name": what + (f"{index}" if index > 1 else ""), "position": [x, y]}
+    o = {"template": template, "name": what + (f" {index}" if index > 1 else ""), "position": [x, y]}
     return o
 
 

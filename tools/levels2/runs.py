@@ -1,15 +1,47 @@
-# script from positions: lines "x ACTION" where ACTION j (jump), d (jump + double at +dt), stop, go, wait S
+#!/usr/bin/env python3
+"""Turns a run plan into an input script: `python3 runs.py PLAN START_X`.
+
+A plan names where the hero acts, as x positions, while it runs right at 5 units a second from the
+start door (a run that never stops against a wall keeps to that pace, so a position maps to a time):
+  X j          jump
+  X d [DT]     jump, then the double jump DT seconds later (0.55 when left out)
+  X wait S     stand still S seconds (later times shift by S)
+  X stop       let go of the stick
+Lines are taken in order of X; `#` starts a comment.
+"""
+
 import sys
-xs = float(sys.argv[2]); out = ["0     Horizontal 1"]; shift = 0.0
-for line in open(sys.argv[1]):
-    line = line.split("#")[0].split()
-    if not line: continue
-    x = float(line[0]); a = line[1]; t = (x - xs) / 5 + shift
-    if a == "j": out += [f"{t:.2f} Jump down", f"{t+0.1:.2f} Jump up"]
-    elif a == "d":
-        dt = float(line[2]) if len(line) > 2 else 0.55
-        out += [f"{t:.2f} Jump down", f"{t+0.1:.2f} Jump up", f"{t+dt:.2f} Jump down", f"{t+dt+0.1:.2f} Jump up"]
-    elif a == "stop": out.append(f"{t:.2f} Horizontal 0")
-    elif a == "wait":
-        w = float(line[2]); out += [f"{t:.2f} Horizontal 0", f"{t+w:.2f} Horizontal 1"]; shift += w
-print("\n".join(out))
+
+SPEED = 5.0
+
+
+def main():
+    plan, xs = sys.argv[1], float(sys.argv[2])
+    steps = []
+    for line in open(plan, encoding="utf-8"):
+        words = line.split("#")[0].split()
+        if words:
+            steps.append((float(words[0]), words[1], words[2:]))
+    steps.sort(key=lambda s: s[0])
+    out, shift = ["0     Horizontal 1"], 0.0
+    for x, action, args in steps:
+        t = (x - xs) / SPEED + shift
+        if action == "j":
+            out += [f"{t:.2f} Jump down", f"{t + 0.1:.2f} Jump up"]
+        elif action == "d":
+            dt = float(args[0]) if args else 0.55
+            out += [f"{t:.2f} Jump down", f"{t + 0.1:.2f} Jump up",
+                    f"{t + dt:.2f} Jump down", f"{t + dt + 0.1:.2f} Jump up"]
+        elif action == "wait":
+            w = float(args[0])
+            out += [f"{t:.2f} Horizontal 0", f"{t + w:.2f} Horizontal 1"]
+            shift += w
+        elif action == "stop":
+            out.append(f"{t:.2f} Horizontal 0")
+        else:
+            sys.exit(f"{plan}: unknown action '{action}'")
+    print("\n".join(out))
+
+
+if __name__ == "__main__":
+    main()

@@ -81,6 +81,10 @@ public sealed partial class Canvas
             {
                 g.Emit(list, ctx);
             }
+            else if (components[i] is SkeletonGraphic skeleton && skeleton.Enabled && !skeleton.IsDestroyed)
+            {
+                skeleton.EmitUi(list, ctx);
+            }
         }
 
         if (rt.ClipRequests > 0)

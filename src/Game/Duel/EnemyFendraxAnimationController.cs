@@ -100,7 +100,18 @@ public sealed class EnemyFendraxAnimationController : Component
         fadeOutAlpha = !isFadeIn;
     }
 
-    public void SetAlpha(float value) => StartCoroutine(WaitSetAlpha(value));
+    /// <summary>Sets the opacity once the skeleton exists; before the opponent is live the value waits for its start.</summary>
+    public void SetAlpha(float value)
+    {
+        if (IsActiveAndEnabled)
+        {
+            StartCoroutine(WaitSetAlpha(value));
+            return;
+        }
+
+        alphaSkeleton = value;
+        ApplyAlpha(value);
+    }
 
     public IEnumerator WaitSetAlpha(float value)
     {
@@ -146,7 +157,11 @@ public sealed class EnemyFendraxAnimationController : Component
 
     public void PushFromWall() => SetAnimation(CharacterState.Push2, true, 1f, false);
 
-    protected override void Start() => SetSkinPlayer();
+    protected override void Start()
+    {
+        SetSkinPlayer();
+        ApplyAlpha(alphaSkeleton);
+    }
 
     protected override void Update() => SetFadeAlphaSkeleton();
 

@@ -156,6 +156,29 @@ public class PoolingManagerTests
         Assert.Equal(2, t.Host.AllObjects.Count(o => o.Name == "SwordHit"));
     }
 
+    [Fact]
+    public void A_scene_with_its_own_pool_list_hands_the_names_the_kept_manager_lacks_over_to_it()
+    {
+        var (t, pool) = Start();
+        using var _ = t;
+        t.Host.Scenes.Register("Level", """
+            { "objects": [ { "name": "LevelPools", "components": [ { "type": "PoolingManager",
+                "keyFireFakePrefab": "Spark",
+                "vfxPoolingInfo": [ { "name": "SwordHit", "prefabType": "VFX", "namePrefab": "SwordHit", "prefab": "CoinT" } ],
+                "gameObjectPoolingInfo": [ { "name": "KeyBoss", "prefabType": "GAMEOBJECT", "namePrefab": "KeyBoss", "prefab": "CoinT" } ] } ] } ] }
+            """);
+        t.Host.Scenes.LoadScene("Level");
+        t.Host.RunFrames(2);
+        Assert.Same(pool, PoolingManager.Instance);
+        Assert.NotNull(pool.GetObject(NamePrefabPool.KeyBoss));
+        Assert.NotNull(pool.keyFireFakePrefab);
+
+        // A name the kept manager already serves keeps its first template.
+        Assert.Single(pool.vfxPoolingInfo, i => i.namePrefab == NamePrefabPool.SwordHit);
+        Assert.Equal("SwordHit", pool.GetVFX(NamePrefabPool.SwordHit)!.Name);
+        Assert.Equal(2, pool.vfxPoolingInfo.Length);
+    }
+
     public sealed class LightningFire : Component
     {
         public Vector3 target;

@@ -48,7 +48,7 @@ public class ScratchProbe(ITestOutputHelper o)
             tt += 1f / 60f;
             var p = hero.Transform.Position;
             if (!key && MathF.Abs(p.X - kx) < 0.7f && MathF.Abs(p.Y + 0.5f - ky) < 0.9f) { key = true; sb.AppendLine($"KEY at {tt:F2}"); }
-            minH = Math.Min(minH, hero.numberHeath);
+            if (hero.numberHeath < minH) sb.AppendLine($"\nHIT at {tt:F2} x={p.X:F1} y={p.Y:F1}"); minH = Math.Min(minH, hero.numberHeath);
             if (hero.isDead && !wasDead) { deaths++; sb.AppendLine($"DEAD at {tt:F2} x={p.X:F1}"); }
             wasDead = hero.isDead;
             if (i % 15 == 0) sb.Append($"{tt:F2}:{p.X:F1},{p.Y:F1}{(hero.m_Grounded ? "g" : "")} ");

@@ -40,6 +40,8 @@ public sealed partial class PoolingManager : SingletonBehaviour<PoolingManager>
     {
         if (!CheckInstance())
         {
+            // A scene's own pool list joins the kept manager, which serves every scene.
+            TryGetInstance()?.Adopt(this);
             return;
         }
 
@@ -110,6 +112,28 @@ public sealed partial class PoolingManager : SingletonBehaviour<PoolingManager>
     }
 
     private void OnSceneLoaded(Scene scene) => DisableAllObject();
+
+    /// <summary>Takes the entries (and fake-item templates) of <paramref name="other"/> whose names this manager lacks.</summary>
+    private void Adopt(PoolingManager other)
+    {
+        if (ReferenceEquals(other, this))
+        {
+            return;
+        }
+
+        vfxPoolingInfo = Merged(vfxPoolingInfo, other.vfxPoolingInfo);
+        gameObjectPoolingInfo = Merged(gameObjectPoolingInfo, other.gameObjectPoolingInfo);
+        keyFireFakePrefab ??= other.keyFireFakePrefab;
+        keyIceFakePrefab ??= other.keyIceFakePrefab;
+        heartFakePrefab ??= other.heartFakePrefab;
+        magnetFakePrefab ??= other.magnetFakePrefab;
+    }
+
+    private static PoolingInfo[] Merged(PoolingInfo[] own, PoolingInfo[] offered)
+    {
+        var added = offered.Where(o => o is not null && !own.Any(e => e is not null && e.namePrefab == o.namePrefab)).ToArray();
+        return added.Length == 0 ? own : [.. own, .. added];
+    }
 
     private static void DropLost(List<GameObject> list)
     {

@@ -22,6 +22,8 @@ public sealed class ItemCoinLevelBoss : Component
     [NonSerialized]
     public bool collected;
 
+    protected override void Awake() => animator ??= GetComponent<Animator>();
+
     protected override void OnEnable()
     {
         collected = false;

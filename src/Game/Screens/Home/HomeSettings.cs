@@ -1,0 +1,46 @@
+using Quenlit;
+
+namespace Game.Screens;
+
+/// <summary>The home's sound switches, in the settings group: each label says what its press turns to.</summary>
+public sealed class HomeSettings : Component
+{
+    public Text? musicLabel;
+    public Text? soundLabel;
+
+    protected override void OnEnable() => Refresh();
+
+    public void ToggleMusic()
+    {
+        if (AudioManager.TryGetInstance() is { } audio)
+        {
+            audio.ChangeMusicVolume(audio.musicVolume > 0f ? 0f : 1f);
+        }
+
+        Refresh();
+    }
+
+    public void ToggleSound()
+    {
+        if (AudioManager.TryGetInstance() is { } audio)
+        {
+            audio.ChangeSFXVolume(audio.sfxVolume > 0f ? 0f : 1f);
+        }
+
+        Refresh();
+    }
+
+    private void Refresh()
+    {
+        var audio = AudioManager.TryGetInstance();
+        if (musicLabel != null)
+        {
+            musicLabel.text = audio == null || audio.musicVolume > 0f ? "Music: On" : "Music: Off";
+        }
+
+        if (soundLabel != null)
+        {
+            soundLabel.text = audio == null || audio.sfxVolume > 0f ? "Sound: On" : "Sound: Off";
+        }
+    }
+}

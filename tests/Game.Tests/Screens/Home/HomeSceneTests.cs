@@ -1,0 +1,64 @@
+using Game.Core;
+using Game.Rewards;
+using Game.Screens;
+
+namespace Game.Tests.Screens.Home;
+
+/// <summary>The shipped home scene: every reference resolves and a won level's visit plays out.</summary>
+[Collection("GameScenes")]
+public class HomeSceneTests
+{
+    private const float Frame = 1f / 60f;
+
+    [Fact]
+    public void After_a_win_the_home_shows_it_flies_the_coins_in_and_offers_the_next_level()
+    {
+        using var t = new GameTestHost();
+        GameConfig.LevelUnlocked = 14;
+        GameConfig.CurrentLevel = 14;
+        GameConfig.Day = 7;
+        Assert.True(GameBootstrap.Start(t.Host, "Home"));
+        MainMenuManager.isWin = true;
+        MainMenuManager.collectedWinGold = 1200;
+        t.Host.RunFor(0.5f, Frame);
+
+        var menu = MainMenuManager.Instance;
+        Assert.True(menu.completedObjects!.ActiveSelf);
+        Assert.False(menu.failedObject!.ActiveSelf);
+        Assert.Equal("+2400", menu.doubleRewardText!.text);
+        Assert.Equal("Level 14", menu.levelText!.text);
+        Assert.Equal(15, GameConfig.CurrentLevel);
+        Assert.NotNull(HomeSkinUI.Instance.playerFire);
+        Assert.Equal(10, AddingItemsAds.Instance.coinObjects.Count);
+
+        t.Host.RunFor(4f, Frame);
+        Assert.Equal(1200, GameConfig.Gold);
+        Assert.True(menu.tapToPlayButton!.ActiveSelf);
+        Assert.Equal("Level 15", menu.tapToPlayButton.Transform.GetChild(0).GetComponent<Text>()!.text);
+        Assert.Equal(0, t.Host.Log.ErrorCount);
+
+        menu.PlayGameClick();
+        t.Host.RunFor(1f, Frame);
+        Assert.True(t.Host.Log.Contains("LoadScene: Level15"));
+    }
+
+    [Fact]
+    public void The_sides_buttons_without_their_screens_say_coming_soon()
+    {
+        using var t = new GameTestHost();
+        Assert.True(GameBootstrap.Start(t.Host, "Home"));
+        t.Host.RunFor(0.5f, Frame);
+        var toasts = new List<string>();
+        Action<object?, object[]?> listener = (_, p) => toasts.Add((string)p![0]);
+        Vexlar.EventDispatcher.RegisterListener(Vexlar.EventID.ShowToast, listener);
+        foreach (var shortcut in EngineObject.FindObjectsOfType<HomeShortcut>())
+        {
+            shortcut.Open();
+        }
+
+        Vexlar.EventDispatcher.RemoveListener(Vexlar.EventID.ShowToast, listener);
+        Assert.NotEmpty(toasts);
+        Assert.All(toasts, m => Assert.Equal("Comming Soon", m));
+        Assert.Equal(0, t.Host.Log.ErrorCount);
+    }
+}
