@@ -123,4 +123,28 @@ public class PetTests
         Assert.False(egg.GameObject.ActiveSelf);
         Assert.Equal(selected, GameConfig.SelectedPet);
     }
+
+    [Fact]
+    public void The_pet_tutorial_step_shows_until_both_old_pets_are_owned_and_then_stays_done()
+    {
+        using var f = new PickupFixture();
+        var step = new GameObject("Step");
+        var tutorial = new GameObject("PetTutorial").AddComponent<PetTutorial>();
+        tutorial.step = step;
+        f.Frames(2);
+        Assert.True(step.ActiveSelf);
+        GameConfig.HasPetF = true;
+        f.Frames(2);
+        Assert.True(step.ActiveSelf);
+        GameConfig.HasPetI = true;
+        f.Frames(2);
+        Assert.False(step.ActiveSelf);
+        Assert.Equal(1, Preferences.GetInt(PetTutorial.Key));
+
+        var later = new GameObject("PetTutorial2").AddComponent<PetTutorial>();
+        var laterStep = new GameObject("Step2");
+        later.step = laterStep;
+        f.Frames(2);
+        Assert.False(laterStep.ActiveSelf);
+    }
 }
