@@ -9,6 +9,9 @@ public sealed record CommandLine
 
     public bool Headless { get; init; }
 
+    /// <summary>With a window, every frame advances 1/60 s whatever it took, so a script replays as it does headless.</summary>
+    public bool FixedStep { get; init; }
+
     public string? Scene { get; init; }
 
     public int? Frames { get; init; }
@@ -38,6 +41,7 @@ public sealed record CommandLine
         Emberblade - a side-view sword action game.
           --data-dir DIR        where prefs.db, game.log and analytics.jsonl live
           --headless            no window and no audio; frames at a fixed 1/60 s
+          --fixed-step          with a window, frames at a fixed 1/60 s too (scripts replay as headless)
           --scene NAME          start in this scene instead of "spl"
           --frames N            end after N frames
           --input FILE          play an input script
@@ -78,6 +82,7 @@ public sealed record CommandLine
             {
                 "--data-dir" => c with { DataDir = Value() },
                 "--headless" => c with { Headless = true },
+                "--fixed-step" => c with { FixedStep = true },
                 "--scene" => c with { Scene = Value() },
                 "--frames" => c with { Frames = Int() },
                 "--input" => c with { InputScript = Value() },

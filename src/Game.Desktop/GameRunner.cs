@@ -63,7 +63,7 @@ public static class GameRunner
                 }
 
                 window.ReportFocus(host);
-                host.RunFrame(i == 0 ? HeadlessFrame : window.FrameTime);
+                host.RunFrame(i == 0 || command.FixedStep ? HeadlessFrame : window.FrameTime);
                 WindowBackend.HandleDebugKeys(host);
             }
 

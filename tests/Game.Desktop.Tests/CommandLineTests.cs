@@ -25,6 +25,13 @@ public class CommandLineTests
         Assert.Equal("1", CommandLine.Parse(["--placeholder-ads"]).Settings()[Game.Monetization.API.PlaceholderAdsSetting]);
     }
 
+    [Fact]
+    public void Fixed_step_is_off_unless_asked_for()
+    {
+        Assert.False(CommandLine.Parse([]).FixedStep);
+        Assert.True(CommandLine.Parse(["--fixed-step"]).FixedStep);
+    }
+
     [Theory]
     [InlineData("--frames", "ten")]
     [InlineData("--frames", "-1")]

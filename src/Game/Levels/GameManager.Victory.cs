@@ -2,6 +2,7 @@ using System.Collections;
 using Game.Core;
 using Game.Levels.Exits;
 using Game.Monetization;
+using Game.Rewards.Letters;
 using Game.Screens;
 using Vexlar;
 
@@ -129,7 +130,7 @@ public sealed partial class GameManager
 
     private static void GoHomeWon()
     {
-        LevelLinks.Call("WordInGameManager", "CheckWordVictory");
+        WordInGameManager.TryGetInstance()?.CheckWordVictory();
         LevelLoader.LoadHome();
         MainMenuManager.isWin = true;
     }

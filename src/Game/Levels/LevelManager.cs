@@ -19,6 +19,9 @@ public sealed class LevelManager : SingletonBehaviour<LevelManager>
     public int totalAmountCoinInLevel;
     public int currentAmountCoinCollectInLevel;
 
+    /// <summary>Scene data: count the level's coin items for the coin bar when the level starts.</summary>
+    public bool countCoinsAtStart;
+
     protected override void Start()
     {
         player = FireController.TryGetInstance()?.GameObject;
@@ -32,6 +35,10 @@ public sealed class LevelManager : SingletonBehaviour<LevelManager>
         var two = banners is { isTwoBannerInGamePlay: true };
         Log.Info("Ad type fake:" + (two ? "True" : "False"));
         banners?.ShowTwoBanner(two ? TwoBannerLevelPlayManager.TypeShowBanner.ShowAll : TwoBannerLevelPlayManager.TypeShowBanner.ShowOnlyBottom, AnalyticID.LocationTracking.none);
+        if (countCoinsAtStart)
+        {
+            FindTotalCoinItemInLevel();
+        }
     }
 
     /// <summary>A later checkpoint replaces an earlier one.</summary>
@@ -62,18 +69,12 @@ public sealed class LevelManager : SingletonBehaviour<LevelManager>
         GamePlayCanvasController.TryGetInstance()?.CheckShowStarCollection(totalAmountCoinInLevel);
     }
 
-    // Coin items come with the pickups; they are found by their class name.
     private static int CountCoinItems()
     {
-        if (LevelLinks.TypeNamed("CoinItem") is not { } type)
-        {
-            return 0;
-        }
-
         var count = 0;
-        foreach (var c in FindObjectsOfType<Component>())
+        foreach (var coin in FindObjectsOfType<CoinItem>())
         {
-            if (type.IsInstanceOfType(c) && c.GameObject.ActiveInHierarchy)
+            if (coin.GameObject.ActiveInHierarchy)
             {
                 count++;
             }

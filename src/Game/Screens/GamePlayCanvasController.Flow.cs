@@ -1,6 +1,7 @@
 using Game.Core;
 using Game.Levels;
 using Game.Monetization;
+using Game.Rewards.Letters;
 using Quenlit;
 using Vexlar;
 using Vexlar.Analytics;
@@ -135,7 +136,7 @@ public sealed partial class GamePlayCanvasController
         this.PostEvent(EventID.ShowToast, [SkipToast]);
         GameConfig.CurrentLevel = GameConfig.LevelUnlocked + 1;
         MainMenuManager.isChooseLevelSelected = false;
-        LevelLinks.Call("WordInGameManager", "SetWordNotVictoryYet");
+        WordInGameManager.TryGetInstance()?.SetWordNotVictoryYet();
         if (GameConfig.CurrentLevel > GameConfig.TotalLevel)
         {
             LevelLoader.LoadHome();

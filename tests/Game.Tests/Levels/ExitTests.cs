@@ -22,6 +22,7 @@ public class ExitTests
         { "template": "CheckPoint", "name": "CP2", "position": [12, 0] },
         { "template": "Key", "name": "Key", "position": [18, 0.6] },
         { "template": "ExitDoor", "name": "ExitDoor", "position": [24, 0] },
+        { "template": "KeyBoss", "name": "KeyBoss", "position": [30, 0.5] },
         { "template": "Hero", "name": "Hero", "position": [0, 0.2] },
         { "name": "Level", "components": [ { "type": "GameManager" }, { "type": "LevelManager" } ] },
         { "template": "LevelCanvas", "name": "LevelCanvas" }
@@ -111,5 +112,24 @@ public class ExitTests
         run.Run(2.5f);
         Assert.False(Hero.isDead);
         Assert.Equal(12f, Hero.Transform.Position.X, 1);
+    }
+
+    [Fact]
+    public void The_boss_key_pops_up_lands_and_is_taken_on_touch_into_the_key_slot()
+    {
+        using var run = Start();
+        var key = GameObject.Find("KeyBoss")!;
+        run.Run(0.15f);
+        Assert.True(key.GetComponent<Rigidbody2D>()!.Velocity.Y > 1f, "the boss key should pop up");
+        run.Run(2f);
+        Assert.True(key.ActiveSelf);
+        var slot = Game.Screens.GamePlayCanvasController.Instance.keyFireRect!;
+        Assert.False(slot.GameObject.ActiveSelf);
+
+        Put(run, key.Transform.Position.X - 0.2f);
+        Assert.False(key.ActiveSelf);
+        Assert.True(Hero.hasKeyBossDoor);
+        run.Run(1.2f);
+        Assert.True(slot.GameObject.ActiveSelf);
     }
 }

@@ -33,5 +33,7 @@ public class Level1RunTests
         Assert.True(run.Logged("Lv_Start1"));
         Assert.True(MainMenuManager.isWin);
         Assert.Equal(1, GameConfig.LevelUnlocked);
+        run.Run(1f);
+        Assert.Equal(0, run.Errors);
     }
 }
