@@ -225,26 +225,26 @@ def boss2():
         "armB": {"rotate": rot((0, 0), (0.4, 160), (0.9, 160), (1.2, 0))},
         "head": {"rotate": rot((0, 0), (0.4, -20), (0.9, -20), (1.2, 0))},
         "hip": {"translate": mov((0, 0, 0), (0.4, 0, 0.1), (0.9, 0, 0.1), (1.0, 0, -0.06), (1.2, 0, 0))}}, "slots": no_stars}
-    stun = {"duration": 0.5, "bones": {
-        "hip": {"translate": mov((0, 0, 0), (0.5, 0, -0.3))},
-        "torso": {"rotate": rot((0, 0), (0.5, 25))},
-        "head": {"rotate": rot((0, 0), (0.5, 20))},
-        "armF": {"rotate": rot((0, 0), (0.5, 30))},
-        "legF": {"rotate": rot((0, 0), (0.5, -40))}}, "slots": no_stars}
+    # Slumped on bent knees: the hip sinks a little, the legs splay, the torso sags forward.
+    slump = {"hip": -0.14, "torso": -14, "head": -18, "armF": 35, "legF": -22, "legB": 22}
+
+    def toward(d, frac=1.0, start=None):
+        return {b: ({"translate": mov((0, 0, 0 if start is None else start[b]), (d, 0, v * frac))} if b == "hip"
+                    else {"rotate": rot((0, 0 if start is None else start[b]), (d, v * frac))}) for b, v in slump.items()}
+
+    stun = {"duration": 0.5, "bones": toward(0.5), "slots": no_stars}
     stun_loop = {"duration": 1.0, "bones": {
-        "hip": {"translate": mov((0, 0, -0.3), (1.0, 0, -0.3))},
-        "torso": {"rotate": rot((0, 25), (0.5, 30), (1.0, 25))},
-        "head": {"rotate": rot((0, 20), (0.5, 28), (1.0, 20))},
-        "armF": {"rotate": rot((0, 30), (1.0, 30))},
-        "legF": {"rotate": rot((0, -40), (1.0, -40))},
+        "hip": {"translate": mov((0, 0, slump["hip"]), (1.0, 0, slump["hip"]))},
+        "torso": {"rotate": rot((0, slump["torso"]), (0.5, slump["torso"] - 5), (1.0, slump["torso"]))},
+        "head": {"rotate": rot((0, slump["head"]), (0.5, slump["head"] + 10), (1.0, slump["head"]))},
+        "armF": {"rotate": rot((0, slump["armF"]), (1.0, slump["armF"]))},
+        "legF": {"rotate": rot((0, slump["legF"]), (1.0, slump["legF"]))},
+        "legB": {"rotate": rot((0, slump["legB"]), (1.0, slump["legB"]))},
         "stars": {"rotate": rot((0, 0), (1.0, 360))}},
         "slots": {"stars": {"attachment": [key(0, name="stars")]}}}
     stun_hit = {"duration": 0.6, "bones": {
-        "hip": {"translate": mov((0, 0, -0.3), (0.6, 0, 0))},
-        "torso": {"rotate": rot((0, 25), (0.2, -10), (0.6, 0))},
-        "head": {"rotate": rot((0, 20), (0.6, 0))},
-        "armF": {"rotate": rot((0, 30), (0.6, 0))},
-        "legF": {"rotate": rot((0, -40), (0.6, 0))}}, "slots": no_stars}
+        b: ({"translate": mov((0, 0, v), (0.6, 0, 0))} if b == "hip" else {"rotate": rot((0, v), (0.25, -v * 0.3), (0.6, 0))})
+        for b, v in slump.items()}, "slots": no_stars}
     die = {"duration": 0.8, "bones": {"torso": {"rotate": rot((0, 0), (0.8, 80))}}, "slots": no_stars}
     rig("boss_02", bones, slots, skin,
         {"idle": idle, "walk": walk, "run": run, "scream": scream, "attack1": attack1, "attack2": attack2,

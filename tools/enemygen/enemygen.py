@@ -161,7 +161,7 @@ def e4():
         {"idle": idle, "down": down, "up": up, "die": die_anim("body", ["body"] + [f"leg{i}" for i in range(4)], 180)})
     write("content/art/enemies/e4_thread.svg",
           '<svg xmlns="http://www.w3.org/2000/svg" width="10" height="30" viewBox="0 0 10 30">\n'
-          f'  <rect x="4" y="0" width="2" height="30" fill="#e8e6f5"/>\n</svg>\n')
+          f'  <rect x="3" y="0" width="4" height="30" fill="#5b5470"/>\n  <rect x="4" y="0" width="1.5" height="30" fill="#d9d4f0"/>\n</svg>\n')
 
 
 # --- E5: the chasing bomb, a fused ball on stubby feet; faces -x -----------------------------------

@@ -152,10 +152,10 @@ def scene():
     prev_btn = node("Previous", rect(pos=(-330, 10), size=(96, 116)), [image("home/arrow", WHITE, raycast=True), hs("PreviousClick")], scale=(-1, 1, 1))
     next_btn = node("Next", rect(pos=(330, 10), size=(96, 116)), [image("home/arrow", WHITE, raycast=True), hs("NextClick")])
     carousel = [
-        wide_button("Select", rect(pos=(0, -232), size=(250, 84)), BLUE, "<b>Select</b>", hs("SelectSkinClick"), 40, id="SelectButton", active=False),
-        wide_button("Get", rect(pos=(0, -232), size=(250, 84)), GREEN, "<b>   Get</b>", hs("GetClick"), 40, id="GetButton", active=False, icon="home/video"),
-        wide_button("Try", rect(pos=(-135, -232), size=(250, 84)), ORANGE, "<b>   Try</b>", hs("TryClick"), 40, id="TryButton", active=False, icon="home/video"),
-        wide_button("Buy", rect(pos=(135, -232), size=(250, 84)), YELLOW, "<b>Shop</b>", hs("BuyClick"), 40, id="BuyButton", active=False),
+        wide_button("Select", rect(pos=(0, -212), size=(250, 84)), BLUE, "<b>Select</b>", hs("SelectSkinClick"), 40, id="SelectButton", active=False),
+        wide_button("Get", rect(pos=(0, -212), size=(250, 84)), GREEN, "<b>   Get</b>", hs("GetClick"), 40, id="GetButton", active=False, icon="home/video"),
+        wide_button("Try", rect(pos=(-135, -212), size=(250, 84)), ORANGE, "<b>   Try</b>", hs("TryClick"), 40, id="TryButton", active=False, icon="home/video"),
+        wide_button("Buy", rect(pos=(135, -212), size=(250, 84)), YELLOW, "<b>Shop</b>", hs("BuyClick"), 40, id="BuyButton", active=False),
     ]
 
     play_tween = {"type": "TweenAnimation", "animationType": "Scale", "endValue": [1.06, 1.06, 1], "duration": 0.6, "loops": -1, "loopType": "Yoyo", "ease": "InOutSine"}
@@ -167,9 +167,12 @@ def scene():
     tap = wide_button("TapToPlay", rect(anchor=(0.5, 0), pos=(0, 112), size=(520, 150), pivot=(0.5, 0)), GREEN,
                       "Level 1", mm("PlayGameClick"), 60, id="TapToPlay", active=False)
     tap["components"].append(dict(play_tween))
-    hand = node("Hand", rect(anchor=(0.5, 0), pos=(-340, 187), size=(90, 108)), [image("home/arrow"),
-                {"type": "TweenAnimation", "animationType": "LocalMove", "endValue": [24, 0, 0], "isRelative": True, "duration": 0.45, "loops": -1, "loopType": "Yoyo"}],
-                active=False, id="Hand")
+    # points at the play button from its right (the x2 box shows there only after a big haul)
+    hand = node("Hand", rect(anchor=(0.5, 0), pos=(340, 187), size=(90, 108)), [image("home/arrow"),
+                {"type": "TweenAnimation", "animationType": "LocalMove", "endValue": [-24, 0, 0], "isRelative": True, "duration": 0.45, "loops": -1, "loopType": "Yoyo"}],
+                active=False, id="Hand", scale=(-1, 1, 1))
+    skip = wide_button("SkipLevel", rect(anchor=(0.5, 0), pos=(-395, 130), size=(220, 110), pivot=(0.5, 0)), BLUE, "<b>     Skip</b>",
+                       mm("SkipLevelAds"), 40, icon="home/video")
 
     completed = node("Banner", rect(anchor=(0.5, 1), pos=(0, -302), size=(10, 10)), [], [
         node("Ribbon", rect(size=(580, 104)), [image("home/ribbon", "#7be07a")],
@@ -278,7 +281,7 @@ def scene():
         ],
         "children": [background, confetti, stage, pet, hero, prev_btn, next_btn, title, level] + bars + [
             left, right, special, heart_ad, node("Result", rect(stretch=True), [], [completed, double], active=False, id="Completed"), failed] + carousel + [
-            play, tap, hand, gear, settings_group, coin_request, fly, toasts],
+            skip, play, tap, hand, gear, settings_group, coin_request, fly, toasts],
     }
     # the coin ad's amount sits under the coin bar's plus button
     canvas["children"][9]["children"][2]["children"] = [node("Offer", rect(anchor=(0.5, 0), pos=(0, -34), size=(120, 40)), [text("+300", 28, YELLOW)], id="GoldAdsText")]

@@ -33,7 +33,7 @@ ENEMIES = {"1": "E1", "8": "E8"}
 STANDING = set("DXZCbtacSE18")
 
 # The level's own objects, by the template that makes each.
-TEMPLATES = {"X": "ExitDoor", "Z": "Cage", "K": "KeyFire", "C": "CheckPoint", "L": "LetterInGame"}
+TEMPLATES = {"X": "ExitDoor", "Z": "Cage", "K": "Key", "C": "CheckPoint", "L": "LetterInGame"}
 
 
 def read_map(path):
@@ -133,19 +133,6 @@ def kept_group(existing, name):
     return None
 
 
-def pooling():
-    vfx = ["SmokeRuns", "DeadFireVFX", "StarReviveFireVFX", "CoinItemCollectVFX", "HeartItemCollectVFX",
-           "MagnetItemCollectVFX", "KeyRedCollectVFX"]
-    objs = ["SmokeJump1", "SmokeJump2"]
-    info = lambda n, kind, count: {"name": n, "prefabType": kind, "namePrefab": n, "prefab": n, "countStartSpawn": count}
-    return {"name": "PoolingManager", "components": [{
-        "type": "PoolingManager",
-        "vfxPoolingInfo": [info(n, "VFX", 3 if n == "SmokeRuns" else 1) for n in vfx],
-        "gameObjectPoolingInfo": [info(n, "GAMEOBJECT", 2) for n in objs],
-        "keyFireFakePrefab": "KeyFireFake", "keyIceFakePrefab": "KeyIceFake",
-        "heartFakePrefab": "HeartFake", "magnetFakePrefab": "MagnetFake"}]}
-
-
 def build(name, header, rows, existing):
     height, width = len(rows), len(rows[0])
     solid_rows = ["".join(ch if ch in "#" else " " for ch in r) for r in rows]
@@ -203,7 +190,7 @@ def build(name, header, rows, existing):
                 objs.append({"name": f"Spot {label}", "position": pos})
 
     objs.append({"id": "hero", "template": "Hero", "name": "Hero", "position": [start[0], start[1] + 0.2]})
-    objs.append(pooling())
+    objs.append({"name": "Level", "components": [{"type": "GameManager"}, {"type": "LevelManager"}]})
     objs.append({"template": "LevelCanvas", "name": "LevelCanvas"})
     objs.append({"template": "WordInGame", "name": "WordInGame"})
     objs.append(kept_group(existing, "Enemies") or marker_group("Enemies", enemies))

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Game.Core;
+using Game.Levels;
 using Quenlit;
 using Vexlar;
 
@@ -35,12 +36,8 @@ internal static class EnemyKit
     public static void PayCoins(Vector3 position)
     {
         var label = PoolingManager.TryGetInstance()?.GetObject(NamePrefabPool.EffValueCoin, new Vector3(position.X, position.Y + 0.5f, 0f), null);
-        if (label != null)
-        {
-            LevelLinks.CallOn(LevelLinks.ComponentNamed(label, "EffValueCoin"), "SetValue", GameConfig.coinValue);
-        }
-
-        LevelLinks.Call("GameManager", "CollectCoin", GameConfig.coinValue);
+        label?.GetComponent<EffValueCoin>()?.SetValue(GameConfig.coinValue);
+        GameManager.TryGetInstance()?.CollectCoin(GameConfig.coinValue);
     }
 
     /// <summary>A gem enemy leaves the level's gem where it died instead of coins.</summary>

@@ -34,6 +34,12 @@ public sealed class ArenaBot(EngineHost host, BossBase boss)
             return;
         }
 
+        if (boss.isDefeated)
+        {
+            Finish(hero);
+            return;
+        }
+
         var dx = boss.Transform.Position.X - hero.Transform.Position.X;
         var stunned = boss._timeCountDown > 0f;
         var opening = stunned || IsOpen(boss);
@@ -81,6 +87,22 @@ public sealed class ArenaBot(EngineHost host, BossBase boss)
         {
             SetBool(ref jump, true, "Jump", VirtualControl.Jump, "down", "up");
         }
+    }
+
+    /// <summary>After the fight: fetch the dropped key, then walk into the exit door.</summary>
+    private void Finish(FireController hero)
+    {
+        SetBool(ref attack, false, "Attack", VirtualControl.Attack, "1", "0");
+        if (jump)
+        {
+            SetBool(ref jump, false, "Jump", VirtualControl.Jump, "down", "up");
+        }
+
+        var key = EngineObject.FindObjectsOfType<Game.Levels.Exits.KeyLevelBoss>().FirstOrDefault(k => k.GameObject.ActiveInHierarchy);
+        var targetX = !hero.hasKeyBossDoor && key != null ? key.Transform.Position.X
+            : Game.Levels.Exits.OpenDoor.Instance is { } door ? door.Transform.Position.X + 0.5f : hero.Transform.Position.X;
+        var dx = targetX - hero.Transform.Position.X;
+        Set(ref axis, MathF.Abs(dx) > 0.15f ? MathF.Sign(dx) : 0f, "Horizontal", v => v.ToString("0", CultureInfo.InvariantCulture), VirtualControl.Horizontal);
     }
 
     private static bool IsOpen(BossBase b) => b switch

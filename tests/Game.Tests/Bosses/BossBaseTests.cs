@@ -33,12 +33,14 @@ public class BossBaseTests
         Assert.Equal(last.Y + 1f, key.Transform.Position.Y, 3);
         Assert.Single(f.Out(NamePrefabPool.BombVFX));
         Assert.Equal([f.Boss], f.Kills);
+        Assert.Equal(1, Game.Levels.GameManager.Instance.b1KillOfLevel);
 
         // A beaten boss ignores what still reaches it: no second key, number or kill.
         f.Hit();
         f.Boss.DefeatBoss();
         Assert.Single(f.Out(NamePrefabPool.KeyBoss));
         Assert.Single(f.Kills);
+        Assert.Equal(1, Game.Levels.GameManager.Instance.b1KillOfLevel);
         Assert.Equal(0f, f.Boss.bossHeath);
     }
 

@@ -23,6 +23,7 @@ public class BossCoinTests
         var goal = f.Hero.Transform.Position + new Vector3(0f, 0.2f, 0f);
         Assert.True(Vector3.Distance(coin.Transform.Position, goal) <= 0.1f);
         Assert.Equal(1, f.Shots("Diamon"));
+        Assert.Equal(100, Game.Levels.GameManager.Instance.coinCollectOfLevel);
         f.Run(1.1f);
         Assert.False(coin.GameObject.ActiveSelf);
     }
@@ -43,6 +44,7 @@ public class BossCoinTests
         Assert.False(coin.isMove);
         Assert.False(coin.GameObject.ActiveSelf);
         Assert.Equal(1, f.Shots("Diamon"));
+        Assert.Equal(100, Game.Levels.GameManager.Instance.coinCollectOfLevel);
     }
 
     [Fact]

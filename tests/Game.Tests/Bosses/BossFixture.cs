@@ -35,6 +35,7 @@ public sealed class BossFixture : IDisposable
           { "name": "Coin1", "position": [-1, 0], "components": [ { "type": "CircleCollider2D", "isTrigger": true, "radius": 0.3 }, { "type": "ItemCoinLevelBoss" } ] },
           { "name": "Coin2", "position": [1, 0], "components": [ { "type": "CircleCollider2D", "isTrigger": true, "radius": 0.3 }, { "type": "ItemCoinLevelBoss" } ] } ] },
         { "id": "stun", "name": "Stun" },
+        { "name": "Level", "components": [ { "type": "GameManager" }, { "type": "LevelManager" } ] },
         { "template": "Hero", "name": "Hero", "position": [HEROX, 0.1] },
     """;
 

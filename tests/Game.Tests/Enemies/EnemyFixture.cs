@@ -69,6 +69,22 @@ public sealed class EnemyFixture : IDisposable
 
     public void Frames(int n) => Host.RunFrames(n, Frame);
 
+    /// <summary>Runs frames until the condition holds; false after the time limit.</summary>
+    public bool RunUntil(Func<bool> condition, float limit)
+    {
+        for (var t = 0f; t < limit; t += Frame)
+        {
+            if (condition())
+            {
+                return true;
+            }
+
+            Host.RunFrame(Frame);
+        }
+
+        return condition();
+    }
+
     public T Find<T>(string objectName)
         where T : Component =>
         GameObject.Find(objectName)?.GetComponent<T>() ?? throw new InvalidOperationException($"no {typeof(T).Name} on '{objectName}'");

@@ -10,7 +10,7 @@ namespace Game.Enemies.Bosses;
 /// while stunned), the hit flash, the defeat with its key, reward coins and kill event, one-track
 /// animations and facing. Each boss adds its own attack cycle on top.
 /// </summary>
-public abstract partial class BossBase : Component
+public abstract class BossBase : Component
 {
     public EnemyName enemyName = EnemyName.B1;
 

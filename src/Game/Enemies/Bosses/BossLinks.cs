@@ -1,4 +1,5 @@
 using Game.Core;
+using Game.Levels;
 using Game.Screens;
 using Vexlar;
 
@@ -12,11 +13,11 @@ internal static class BossLinks
 {
     /// <summary>The hero's object: the level manager's when it has one, else the hero singleton's.</summary>
     public static GameObject? Player =>
-        LevelLinks.Read("LevelManager", "player") as GameObject ?? FireController.TryGetInstance()?.GameObject;
+        (LevelManager.TryGetInstance() is { player: { } p } ? p : null) ?? FireController.TryGetInstance()?.GameObject;
 
     public static FireController? Hero => FireController.TryGetInstance();
 
-    public static void CollectCoin(int value) => LevelLinks.Call("GameManager", "CollectCoin", value);
+    public static void CollectCoin(int value) => GameManager.TryGetInstance()?.CollectCoin(value);
 
     public static void ActiveLevelInfo(bool active) => GamePlayCanvasController.TryGetInstance()?.ActiveLevelInfo(active);
 

@@ -7,7 +7,7 @@ public sealed class enemyFall : Component
 
     protected override void OnTriggerEnter2D(Collider2D other)
     {
-        if (other == null || enemy == null || Vexlar.LevelLinks.ComponentNamed(other.GameObject, "CoinItem") != null)
+        if (other == null || enemy == null || other.GetComponent<Vexlar.CoinItem>() != null)
         {
             return;
         }

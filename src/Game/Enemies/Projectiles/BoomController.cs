@@ -32,6 +32,9 @@ public sealed class BoomController : Component
         }
     }
 
+    // A reused bomb learns its visibility afresh; the engine only reports it when seen.
+    protected override void OnEnable() => isVisible = false;
+
     protected override void OnBecameVisible() => isVisible = true;
 
     protected override void OnBecameInvisible() => isVisible = false;

@@ -71,7 +71,7 @@ public class HomePlayTests
     }
 
     [Fact]
-    public void The_duel_button_waits_for_its_scene_with_a_toast()
+    public void The_duel_button_opens_the_duel_once_its_scene_is_there_else_a_toast()
     {
         using var f = Home(6);
         Ready(f);
@@ -84,6 +84,11 @@ public class HomePlayTests
         EventDispatcher.RemoveListener(EventID.ShowToast, listener);
         Assert.Equal(exists ? [] : ["Comming Soon"], toasts);
         Assert.Equal(exists ? 1 : 0, Preferences.GetInt("ArenaPlayed", 0));
+        if (exists)
+        {
+            Assert.True(f.RunUntil(() => f.Host.Scenes.ActiveScene.Name == MainMenuManager.FendraxScene, 5f));
+            Assert.Equal(0, f.Host.Log.ErrorCount);
+        }
     }
 
     [Fact]

@@ -61,4 +61,30 @@ public class HomeSceneTests
         Assert.All(toasts, m => Assert.Equal("Comming Soon", m));
         Assert.Equal(0, t.Host.Log.ErrorCount);
     }
+
+    [Fact]
+    public void The_coin_request_pays_its_coins_for_a_watched_ad_and_stays_open_until_closed()
+    {
+        using var t = new GameTestHost(settings: new Dictionary<string, string>
+        {
+            [Platform.Ads.AdSimulation.AutoCloseSetting] = "1",
+            [Platform.Ads.AdSimulation.CountdownSetting] = "0.3",
+        });
+        Assert.True(GameBootstrap.Start(t.Host, "Home"));
+        t.Host.RunFor(1.5f, Frame);
+        var popup = GameObject.Find("Canvas")!.Transform.Find("CoinRequest")!.GameObject;
+        popup.SetActive(true);
+        var request = popup.GetComponent<CoinRequestUI>()!;
+        Assert.Equal("+300", request.coinText!.text);
+
+        request.GetCoinsAdsHome();
+        t.Host.RunFor(5f, Frame);
+        Assert.Equal(300, GameConfig.Gold);
+        Assert.True(popup.ActiveSelf);
+
+        request.ClosePanel();
+        t.Host.RunFor(0.5f, Frame);
+        Assert.False(popup.ActiveSelf);
+        Assert.Equal(0, t.Host.Log.ErrorCount);
+    }
 }

@@ -1,0 +1,217 @@
+using System.Collections;
+using System.Numerics;
+using Game.Core;
+using Vexlar;
+
+namespace Game.Enemies;
+
+/// <summary>
+/// Hangs on a line under its anchor, dropping to its low end and climbing back with pauses between.
+/// The anchor height y places the body 0.4 below it and stretches the line to |y| / 0.3 tiles.
+/// </summary>
+public sealed class E4Controller : Component
+{
+    private const float TopY = -0.35f;
+
+    public EnemyName enemyName = EnemyName.E4;
+    public SkeletonAnimation? skeleton;
+    public Transform? transEnd;
+    public string anim_die = "die";
+    public string anim_down = "down";
+    public string anim_idle = "idle";
+    public string anim_up = "up";
+    public float speed = 0.5f;
+    public float minY = TopY;
+    public bool checkNoveToEnd;
+    public bool checkMove;
+    public SpriteRenderer? spriteRenderer;
+
+    [NonSerialized]
+    public Transform? posMove;
+
+    public float delayStart;
+
+    [NonSerialized]
+    public AudioSource? audioSource;
+
+    public bool isVisible;
+    public string currentAnim = string.Empty;
+
+    private bool isDead;
+    private bool paused;
+    private Action<object?, object[]?>? onPause;
+    private Action<object?, object[]?>? onContinue;
+
+    public bool IsDead => isDead;
+
+    protected override void OnEnable()
+    {
+        audioSource = GetComponent<AudioSource>();
+        onPause ??= PauseGameListener;
+        onContinue ??= ContinueGameListener;
+        this.RegisterListener(EventID.ContinueGame, onContinue);
+        this.RegisterListener(EventID.PauseGame, onPause);
+    }
+
+    protected override void OnDisable()
+    {
+        this.RemoveListener(EventID.ContinueGame, onContinue!);
+        this.RemoveListener(EventID.PauseGame, onPause!);
+    }
+
+    protected override void OnBecameVisible() => isVisible = true;
+
+    protected override void OnBecameInvisible() => isVisible = false;
+
+    protected override void Start()
+    {
+        SetPos(TopY);
+        var anchor = new GameObject("posMove");
+        anchor.Transform.SetParent(Transform.Parent, false);
+        anchor.Transform.Position = new Vector3(0f, TopY, 0f);
+        posMove = anchor.Transform;
+        StartCoroutine(nameof(DelayMove), delayStart);
+    }
+
+    protected override void Update()
+    {
+        if (checkMove && posMove != null)
+        {
+            SetPos(posMove.Position.Y);
+        }
+    }
+
+    protected override void OnCollisionEnter2D(Collision2D collision)
+    {
+        if (EnemyKit.IsPlayer(collision))
+        {
+            EnemyKit.TouchHero(Transform);
+        }
+    }
+
+    /// <summary>The line's height follows the body; the line stays centred between anchor and body.</summary>
+    public void SetPos(float y)
+    {
+        Transform.LocalPosition = new Vector3(0f, y - 0.4f, 0f);
+        if (spriteRenderer == null)
+        {
+            return;
+        }
+
+        spriteRenderer.size = new Vector2(spriteRenderer.size.X, MathF.Abs(y) / 0.3f);
+        if (spriteRenderer.Transform.Parent == Transform.Parent)
+        {
+            spriteRenderer.Transform.LocalPosition = spriteRenderer.Transform.LocalPosition with { Y = y / 2f };
+        }
+    }
+
+    public IEnumerator DelayMove(float timeDelay)
+    {
+        SetAnimation(anim_idle, true, 1f);
+        yield return new WaitForSeconds(timeDelay);
+        yield return new WaitForSeconds(2f);
+        EnemeyMove();
+    }
+
+    public void EnemeyMove()
+    {
+        if (posMove == null)
+        {
+            return;
+        }
+
+        checkMove = true;
+        Vector3 target;
+        if (checkNoveToEnd)
+        {
+            SetAnimation(anim_down, true, 1f);
+            PlayAudio(true);
+            target = new Vector3(0f, transEnd != null ? transEnd.LocalPosition.Y : TopY, 0f);
+        }
+        else
+        {
+            PlayAudio(true);
+            SetAnimation(anim_up, true, 1f);
+            target = new Vector3(0f, TopY, 0f);
+        }
+
+        var down = checkNoveToEnd;
+        posMove.TweenMove(target, speed).SetSpeedBased().OnComplete(() =>
+        {
+            checkNoveToEnd = !down;
+            checkMove = false;
+            SetPos(posMove.Position.Y);
+            StartCoroutine(nameof(DelayMove), 0f);
+            PlayAudio(false);
+        });
+    }
+
+    /// <summary>As the patroller's rule, and silent for good once dead.</summary>
+    public void PlayAudio(bool play)
+    {
+        if (audioSource != null)
+        {
+            audioSource.Enabled = play && !isDead && !paused && isVisible && EnemyKit.EffectsOn;
+        }
+    }
+
+    public void SetAnimation(string nameAnim, bool loop, float timeScale)
+    {
+        if (skeleton == null || !skeleton.IsValid || nameAnim == currentAnim)
+        {
+            return;
+        }
+
+        skeleton.AnimationState.SetAnimation(0, nameAnim, loop).TimeScale = 1f;
+        currentAnim = nameAnim;
+    }
+
+    public void PauseGameListener(object? sender, object[]? payload)
+    {
+        paused = true;
+        PlayAudio(false);
+    }
+
+    public void ContinueGameListener(object? sender, object[]? payload)
+    {
+        paused = false;
+        PlayAudio(true);
+    }
+
+    public void TakeDameByPlayer(object[] _value)
+    {
+        if (isDead)
+        {
+            return;
+        }
+
+        isDead = true;
+        if (audioSource != null)
+        {
+            audioSource.Enabled = false;
+        }
+
+        EnemyKit.HitSound(_value);
+        checkMove = false;
+        StopAllCoroutines();
+        CancelInvoke();
+        Transform.KillTweens();
+        EnemyKit.Haptic();
+        var at = Transform.Position;
+        EnemyKit.Burst(at);
+        EnemyKit.PayCoins(at);
+        StopCoroutine(nameof(DelayMove));
+        SetAnimation(anim_die, false, 1f);
+        posMove?.KillTweens();
+        EnemyKit.DisableCollider<CircleCollider2D>(this);
+        EnemyKit.Fling(GetComponent<Rigidbody2D>(), Transform);
+        Invoke(nameof(DisableEnemy), 3f);
+        SetPostEventDead();
+    }
+
+    public void SetPostEventDead() => EnemyKit.PostKill(enemyName, this);
+
+    public void DisableEnemy() => GameObject.SetActive(false);
+
+    public void GetTxtEff() => EnemyKit.PraiseText(Transform.Position);
+}

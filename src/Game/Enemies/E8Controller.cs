@@ -1,0 +1,180 @@
+using System.Collections;
+using System.Numerics;
+using Game.Core;
+
+namespace Game.Enemies;
+
+/// <summary>A shooter that stands its ground and fires along one side on a steady rhythm.</summary>
+public sealed class E8Controller : Component
+{
+    public EnemyName enemyName = EnemyName.E8;
+    public SkeletonAnimation? skeleton;
+    public Transform? transBomb;
+    public string anim_Attack = "attack";
+    public string anim_Die = "die";
+    public string anim_Idle = "idle";
+    public string eventName = "fire";
+
+    [NonSerialized]
+    public EventData? eventData;
+
+    public string currentAnim = string.Empty;
+    public float forceBoom = 5f;
+    public float timeDelayAttackStart;
+    public float timeDelayAttack = 5f;
+    public bool fireLeft = true;
+    public bool attackNotFollowCam;
+    public bool checkOnBecameVisible;
+
+    private bool isDead;
+    private Action<TrackEntry, SkeletonEvent>? onEvent;
+
+    public bool IsDead => isDead;
+
+    protected override void Start()
+    {
+        if (skeleton != null && skeleton.IsValid)
+        {
+            eventData = skeleton.Skeleton.Data.FindEvent(eventName);
+            onEvent = HandleAnimationStateEvent;
+            skeleton.AnimationState.Event += onEvent;
+        }
+
+        SetAnimation(anim_Idle, true, 1f, null);
+        StartCoroutine(nameof(DelayAttack), timeDelayAttackStart);
+        if (attackNotFollowCam)
+        {
+            checkOnBecameVisible = true;
+        }
+    }
+
+    protected override void OnDestroy()
+    {
+        if (onEvent is not null && skeleton != null && skeleton.IsValid)
+        {
+            skeleton.AnimationState.Event -= onEvent;
+        }
+    }
+
+    protected override void OnBecameVisible()
+    {
+        if (!attackNotFollowCam)
+        {
+            checkOnBecameVisible = true;
+        }
+    }
+
+    protected override void OnBecameInvisible()
+    {
+        if (!attackNotFollowCam)
+        {
+            checkOnBecameVisible = false;
+        }
+    }
+
+    protected override void OnCollisionEnter2D(Collision2D collision)
+    {
+        if (EnemyKit.IsPlayer(collision))
+        {
+            EnemyKit.TouchHero(Transform);
+        }
+    }
+
+    public void SetAnimation(string nameAnim, bool loop, float timeScale, Action? _callback)
+    {
+        if (skeleton == null || !skeleton.IsValid || nameAnim == currentAnim)
+        {
+            return;
+        }
+
+        var entry = skeleton.AnimationState.SetAnimation(0, nameAnim, loop);
+        entry.TimeScale = 1f;
+        if (_callback is not null)
+        {
+            entry.Complete += _ => _callback();
+        }
+
+        currentAnim = nameAnim;
+    }
+
+    public IEnumerator DelayAttack(float timeDelayStart)
+    {
+        yield return new WaitForSeconds(timeDelayStart);
+        yield return new WaitForSeconds(timeDelayAttack);
+        EnemyAttack();
+    }
+
+    /// <summary>Off screen the shot is skipped but the rhythm goes on.</summary>
+    public void EnemyAttack()
+    {
+        if (checkOnBecameVisible && skeleton != null && skeleton.IsValid)
+        {
+            SetAnimation(anim_Attack, false, 1f, OnCompletedAttack);
+        }
+        else
+        {
+            OnCompletedAttack();
+        }
+    }
+
+    public void OnCompletedAttack()
+    {
+        if (isDead)
+        {
+            return;
+        }
+
+        SetAnimation(anim_Idle, true, 1f, null);
+        StartCoroutine(nameof(DelayAttack), 0f);
+    }
+
+    public void HandleAnimationStateEvent(TrackEntry trackEntry, SkeletonEvent e)
+    {
+        if (!isDead && eventData is not null && e.Data == eventData)
+        {
+            ThrowBomb();
+        }
+    }
+
+    public void ThrowBomb()
+    {
+        var at = transBomb != null ? transBomb.Position : Transform.Position;
+        var bullet = PoolingManager.TryGetInstance()?.GetObject(NamePrefabPool.BulletE8, at, null);
+        bullet?.GetComponent<BulletController>()?.AddForce(fireLeft ? new Vector2(-1f, 0f) : new Vector2(1f, 0f), forceBoom);
+        EnemyKit.Shot("Enemy8Attack");
+    }
+
+    public void TakeDameByPlayer(object[] _value)
+    {
+        if (isDead)
+        {
+            return;
+        }
+
+        isDead = true;
+        EnemyKit.HitSound(_value);
+        StopCoroutine(nameof(DelayAttack));
+        EnemyKit.Haptic();
+
+        // The corpse drops behind the terrain's front as it falls away.
+        if (GetComponent<SkeletonRenderer>() is { } mesh)
+        {
+            mesh.sortingLayerName = "Ground";
+        }
+
+        var at = Transform.Position;
+        EnemyKit.Burst(at);
+        EnemyKit.PayCoins(at);
+        SetAnimation(anim_Die, false, 1f, null);
+        EnemyKit.DisableCollider<CapsuleCollider2D>(this);
+        EnemyKit.Fling(GetComponent<Rigidbody2D>(), Transform);
+        Invoke(nameof(DisableEnemy), 3f);
+        SetPostEventDead();
+    }
+
+    public void SetPostEventDead() => EnemyKit.PostKill(enemyName, this);
+
+    public void DisableEnemy() => GameObject.SetActive(false);
+
+    public void GetTxtEff() => EnemyKit.PraiseText(Transform.Position);
+}

@@ -1,0 +1,51 @@
+using Game.Core;
+using Game.Enemies.Bosses;
+using Game.Tests.Levels;
+
+namespace Game.Tests.Bosses;
+
+/// <summary>
+/// The boss levels played whole from their winning input scripts (content/inputs): the fight, the
+/// key the boss drops and the exit door. Set BOSS_RECORD to a folder to have the careful bot play
+/// instead and write the scripts it pressed there.
+/// </summary>
+[Collection("GameScenes")]
+public class BossLevelRunTests
+{
+    private static readonly string? Record = Environment.GetEnvironmentVariable("BOSS_RECORD");
+
+    [Theory]
+    [InlineData(10, "Level11")]
+    [InlineData(20, "Home")]
+    public void The_boss_level_is_won_from_its_script(int level, string next)
+    {
+        var scene = "Level" + level;
+        using var run = new LevelRun(scene, Record is null ? LevelRun.WinScript(scene) : null, before: _ =>
+        {
+            GameConfig.UnlockUseSwordSkill = true;
+            GameConfig.LevelUnlocked = level - 1;
+        }, seed: 5);
+        var boss = EngineObject.FindObjectOfType<BossBase>()!;
+        var bot = Record is null ? null : new ArenaBot(run.Host, boss);
+        var won = run.RunUntil(() =>
+        {
+            bot?.Step(LevelRun.Frame);
+            return run.LogContains("LoadScene: " + next) || run.Scene == next;
+        }, 240f);
+        if (Record is not null)
+        {
+            File.WriteAllText(Path.Combine(Record, scene + ".txt"), $"# {scene}: keep clear while the boss is dangerous, strike when it is stunned or exposed,\n# then take the key it drops and walk into the exit door.\n" + bot!.Script);
+        }
+
+        Assert.True(boss.isDefeated, $"the boss kept {boss.bossHeath} health");
+        Assert.True(won, "the victory never asked for " + next);
+        Assert.True(run.Logged("Lv_Start" + level));
+        Assert.Equal(level, run.PrefInt("LevelUnlocked"));
+
+        // The kill event reached the level's counters: stored with the win, first kill marked.
+        var kind = boss.enemyName.ToString();
+        Assert.Equal(1, run.PrefInt(kind + "Dead"));
+        Assert.Equal(1, run.PrefInt(kind + "FirstKill"));
+        Assert.Equal(0, run.Errors);
+    }
+}
