@@ -33,7 +33,9 @@ def ui(name, rect, comps=(), children=(), id=None, active=True):
 
 
 def img(sprite, color=WHITE, sliced=None, raycast=False):
-    c = {"type": "Image", "sprite": sprite, "color": color}
+    c = {"type": "Image", "color": color}
+    if sprite:
+        c["sprite"] = sprite
     if sliced:
         c["imageType"] = "Sliced"
         c["sliceBorder"] = sliced
@@ -72,8 +74,12 @@ def bob(dy=-24, duration=0.45):
             "duration": duration, "ease": "InOutSine", "loops": -1, "loopType": "Yoyo"}
 
 
-def button(name, rect, sprite, children, id=None, extra=()):
-    return ui(name, rect, [img(sprite, sliced=30, raycast=True), {"type": "Button"}, *extra], children, id=id)
+def button(name, rect, sprite, children, id=None, extra=(), call=None):
+    """A sliced picture button; <call> = (target id, component, method) binds its click in the scene."""
+    b = {"type": "Button"}
+    if call:
+        b["onClick"] = {"calls": [{"target": "@" + call[0], "component": call[1], "method": call[2]}]}
+    return ui(name, rect, [img(sprite, sliced=30, raycast=True), b, *extra], children, id=id)
 
 
 def sprite_obj(name, sprite, pos, layer="Background", order=0, scale=None, id=None, color=None, active=True):
@@ -122,7 +128,6 @@ def world():
             "maxItems": 20, "minAnimDuration": 0.5, "maxAnimDuration": 0.9, "easeType": "InQuad"}]},
         sprite_obj("CoinWorldProto", "ui/coin", (0, 0), "Effects", 10, id="coinWorldProto", active=False),
     ]
-    objs += portraits()
     return objs
 
 
@@ -169,25 +174,6 @@ def opponent(name, id, data, skin, controller, attack_x, scale, shadow):
     }
 
 
-def portraits():
-    """Small figures in the two avatar rings (the canvas draws over the world, so the rings are hollow)."""
-    out = []
-    for name, ring, ske, data, skin, anim, scale, dy in [
-        ("HeroPortrait", "@heroAvatarRing", "heroPortrait", "hero", "Char/B0", "idle_sword", 0.95, -0.5),
-        ("CreepPortrait", "@enemyAvatarRing", "creepPortrait", "duel_creep", "C0", "creep_idle", 0.85, -0.52),
-        ("BossPortrait", "@enemyAvatarRing", "bossPortrait", "duel_boss", "boss1", "boss_idle", 0.62, -0.52),
-    ]:
-        flip = -scale if name != "HeroPortrait" else scale
-        out.append({"name": name + "Back", "components": [
-            {"type": "SpriteRenderer", "sprite": "duel/avatar_back", "sortingLayerName": "Foreground", "sortingOrder": 0},
-            {"type": "FendraxWorldAnchor", "target": ring}]})
-        out.append({"name": name, "id": ske, "scale": [flip, scale], "components": [
-            {"type": "SkeletonAnimation", "skeletonData": data, "initialSkinName": skin, "startingAnimation": anim},
-            {"type": "SkeletonRenderer", "sortingLayerName": "Foreground", "sortingOrder": 5},
-            {"type": "FendraxWorldAnchor", "target": ring, "offset": [0, dy]}]})
-    return out
-
-
 # --- screen ----------------------------------------------------------------------------------------
 
 def fighter_panel(side):
@@ -200,16 +186,32 @@ def fighter_panel(side):
     panel = "duel/panel_hero" if hero_side else "duel/panel_enemy"
     title = "HERO" if hero_side else "ENEMY"
     near = "MiddleLeft" if hero_side else "MiddleRight"
+    figures = ([figure("Hero", "heroPortrait", "hero", "Char/B0", "idle_sword", 92, 1)] if hero_side else
+               [figure("Creep", "creepPortrait", "duel_creep", "C0", "creep_idle", 84, -1),
+                figure("Boss", "bossPortrait", "duel_boss", "boss1", "boss_idle", 62, -1)])
     # Inside the panel: name and level on the ring's side, the strength on the far side.
     return [
         ui(f"{side.title()}Panel", rt(a, (500 * sign, -105), (400, 120)), [img(panel, sliced=30)], [
-            shadowed("Title", title, 30, rt((0.5, 0.5), (-50 * sign, 24), (260, 40)), "#ffe9a8", near),
-            shadowed("Level", "Level: 1", 34, rt((0.5, 0.5), (-50 * sign, -22), (260, 44)), WHITE, near, id=lvl_id),
+            shadowed("Title", title, 30, rt((0.5, 0.5), (-30 * sign, 24), (260, 40)), "#ffe9a8", near),
+            shadowed("Level", "Level: 1", 34, rt((0.5, 0.5), (-30 * sign, -22), (260, 44)), WHITE, near, id=lvl_id),
             ui("StrengthIcon", rt((0.5, 0.5), (60 * sign, 0), (52, 52)), [img("duel/strength")]),
             shadowed("Strength", "5", 58, rt((0.5, 0.5), (135 * sign, 0), (120, 70)), GOLD, id=str_id),
         ]),
-        ui(f"{side.title()}AvatarRing", rt(a, (240 * sign, -105), (150, 150)), [img("duel/avatar_ring")], id=ring_id),
+        ui(f"{side.title()}Avatar", rt(a, (240 * sign, -105), (150, 150)), [], [
+            ui("Back", rt((0.5, 0.5), (0, 0), (124, 124)), [img("duel/avatar_back")]),
+            *figures,
+            ui("Ring", stretch(), [img("duel/avatar_ring")]),
+        ], id=ring_id),
     ]
+
+
+def figure(name, id, data, skin, anim, unit, facing):
+    """A small skeleton standing in an avatar ring, feet near the ring's bottom, facing the middle of the screen."""
+    o = ui(name, rt((0.5, 0.5), (0, -52), (10, 10)), [
+        {"type": "SkeletonGraphic", "skeletonData": data, "initialSkinName": skin, "startingAnimation": anim, "unitScale": unit}],
+        id=id)
+    o["scale"] = [facing, 1]
+    return o
 
 
 def step_markers():
@@ -240,19 +242,27 @@ def health_bars():
     ], id="healthBars", active=True)
 
 
+def hand_down(o):
+    """The pointing hand turned over, bobbing down onto what it points at (a rotated child moves in its own axes)."""
+    o["rotation"] = 180
+    return o
+
+
 def upgrade_panel():
-    return ui("UpgradePanel", rt((0, 0), (40, 40), (600, 250), pivot=(0, 0)), [img("duel/panel_cream", sliced=30)], [
-        shadowed("NextGain", "+ 10 DMG", 40, rt((0.5, 1), (0, -40), (560, 50)), "#ff7a1a", id="nextGainText"),
-        button("UpgradeButton", rt((0, 0), (160, 90), (270, 120)), "duel/btn_blue", [
-            shadowed("Label", "UPGRADE", 34, rt((0.5, 1), (0, -36), (260, 40))),
-            ui("Coin", rt((0.5, 0), (-40, 30), (42, 42)), [img("ui/coin")]),
-            shadowed("Price", "0", 34, rt((0.5, 0), (30, 30), (120, 42)), GOLD, "MiddleLeft", id="priceText"),
+    # Over the fight button, in the empty middle of the arena between the two idle fighters (the bottom
+    # edge is the banner's).
+    return ui("UpgradePanel", rt((0.5, 0), (0, 285), (540, 190), pivot=(0.5, 0)), [img("duel/panel_cream", sliced=30)], [
+        shadowed("NextGain", "+ 10 DMG", 36, rt((0.5, 1), (0, -30), (520, 44)), "#ff7a1a", id="nextGainText"),
+        button("UpgradeButton", rt((0, 0), (142, 68), (250, 104)), "duel/btn_blue", [
+            shadowed("Label", "UPGRADE", 30, rt((0.5, 1), (0, -30), (240, 36))),
+            ui("Coin", rt((0.5, 0), (-52, 26), (38, 38)), [img("ui/coin")]),
+            shadowed("Price", "0", 30, rt((0.5, 0), (24, 26), (104, 38)), GOLD, "MiddleLeft", id="priceText"),
         ], id="upgradeButton", extra=[pulse(1.05, 0.5)]),
-        button("UpgradeAdsButton", rt((0, 0), (445, 90), (250, 120)), "duel/btn_green", [
-            ui("Video", rt((0.5, 0.5), (-70, 0), (64, 48)), [img("duel/video")]),
-            shadowed("Label", "FREE", 40, rt((0.5, 0.5), (30, 0), (150, 50))),
+        button("UpgradeAdsButton", rt((0, 0), (400, 68), (230, 104)), "duel/btn_green", [
+            ui("Video", rt((0.5, 0.5), (-62, 0), (58, 44)), [img("duel/video")]),
+            shadowed("Label", "FREE", 36, rt((0.5, 0.5), (26, 0), (130, 48))),
         ], id="upgradeAdsButton"),
-        ui("HandUpgrade", rt((0, 0), (250, 20), (110, 120)), [img("duel/hand"), bob(-22)], id="handUpgrade", active=False),
+        hand_down(ui("HandUpgrade", rt((0, 0), (150, 250), (110, 120)), [img("duel/hand"), bob(22)], id="handUpgrade", active=False)),
     ], id="upgradePanel")
 
 
@@ -281,46 +291,46 @@ def result_panel():
             shadowed("Value", text, size, rt((0.5, 0.5), (60, 0), (260, 70)), GOLD, "MiddleLeft", id=text_id)])
 
     win = ui("WinFace", stretch(), [], [
-        ui("Burst", rt((0.5, 0.5), (0, 70), (520, 520)), [img("duel/burst", "#ffffffaa"),
+        ui("Ribbon", rt((0.5, 1), (0, 40), (760, 184)), [img("duel/ribbon_win")]),
+        ui("Burst", rt((0.5, 0.5), (-190, -20), (440, 440)), [img("duel/burst", "#ffffffaa"),
             {"type": "TweenAnimation", "animationType": "Rotate", "endFloat": 360, "duration": 12, "ease": "Linear", "loops": -1, "isRelative": True}]),
-        ui("Portrait", rt((0.5, 0.5), (-170, 40), (200, 240)), [{"type": "SkeletonGraphic", "skeletonData": "hero", "startingAnimation": "win_sword", "unitScale": 160}],
-           [], id="resultPortrait"),
-        ui("Bonus", rt((0.5, 0.5), (120, -60), (420, 200)), [], [
-            shadowed("Title", "BONUS", 34, rt((0.5, 1), (0, -20), (400, 40)), "#7c3aed"),
-            ui("Coin", rt((0.5, 0.5), (-90, -10), (64, 64)), [img("ui/coin")]),
-            shadowed("Value", "10000", 50, rt((0.5, 0.5), (50, -10), (220, 64)), GOLD, "MiddleLeft", id="bonusValue"),
-        ], id="coinAdsReward"),
-        ui("SwordOffer", rt((0.5, 0.5), (120, 110), (170, 170)), [img("duel/sword_slot")], [
-            ui("Sword", rt((0.5, 0.5), (0, 0), (150, 46)), [img("hero/sword_s2")], id="swordItem"),
-            {"name": "Glow", "transform": "RectTransform", "components": [rt((0.5, 0.5), (0, 0), (170, 170)), pulse(1.06, 0.6)]},
+        ui("Portrait", rt((0.5, 0.5), (-190, -110), (200, 240)),
+           [{"type": "SkeletonGraphic", "skeletonData": "hero", "startingAnimation": "win_sword", "unitScale": 160}], id="resultPortrait"),
+        ui("SwordOffer", rt((0.5, 0.5), (190, 62), (140, 140)), [img("duel/sword_slot"), pulse(1.08, 0.6)], [
+            ui("Sword", rt((0.5, 0.5), (0, 0), (130, 40)), [img("hero/sword_s2")], id="swordItem"),
         ]),
-        button("ClaimButton", rt((0.5, 0), (0, 160), (420, 130)), "duel/btn_green", [
-            ui("Video", rt((0.5, 0.5), (-130, 4), (70, 52)), [img("duel/video")]),
-            shadowed("Label", "CLAIM", 54, rt((0.5, 0.5), (40, 4), (260, 70))),
+        ui("Bonus", rt((0.5, 0.5), (190, -100), (380, 110)), [img("duel/pill", "#6d28d9", sliced=28)], [
+            shadowed("Title", "BONUS", 28, rt((0.5, 1), (0, 4), (300, 36)), "#fde68a"),
+            ui("Coin", rt((0.5, 0.5), (-120, -6), (56, 56)), [img("ui/coin")]),
+            shadowed("Value", "10000", 46, rt((0.5, 0.5), (30, -6), (220, 60)), GOLD, id="bonusValue"),
+        ], id="coinAdsReward"),
+        button("ClaimButton", rt((0.5, 0), (0, 150), (420, 120)), "duel/btn_green", [
+            ui("Video", rt((0.5, 0.5), (-120, 4), (66, 50)), [img("duel/video")]),
+            shadowed("Label", "CLAIM", 52, rt((0.5, 0.5), (40, 4), (240, 66))),
         ], id="claimButton", extra=[pulse(1.05, 0.5)]),
     ], id="winPopup")
     lose = ui("LoseFace", stretch(), [], [
-        ui("Portrait", rt((0.5, 0.5), (0, 80), (200, 200)), [img("duel/step_boss_on")]),
-        button("DoubleButton", rt((0.5, 0), (0, 160), (460, 130)), "duel/btn_green", [
-            ui("Video", rt((0.5, 0.5), (-150, 4), (70, 52)), [img("duel/video")]),
-            shadowed("Label", "x2", 48, rt((0.5, 0.5), (-60, 4), (100, 70))),
-            ui("Coin", rt((0.5, 0.5), (10, 4), (54, 54)), [img("ui/coin")]),
-            shadowed("Value", "+0", 44, rt((0.5, 0.5), (130, 4), (180, 60)), GOLD, "MiddleLeft", id="doubleValue"),
+        ui("Ribbon", rt((0.5, 1), (0, 40), (760, 184)), [img("duel/ribbon_lose")]),
+        ui("Skull", rt((0.5, 0.5), (0, 0), (190, 190)), [img("duel/step_boss_on")]),
+        button("DoubleButton", rt((0.5, 0), (0, 150), (460, 120)), "duel/btn_green", [
+            ui("Video", rt((0.5, 0.5), (-150, 4), (66, 50)), [img("duel/video")]),
+            shadowed("Label", "x2", 46, rt((0.5, 0.5), (-62, 4), (90, 66))),
+            ui("Coin", rt((0.5, 0.5), (4, 4), (50, 50)), [img("ui/coin")]),
+            shadowed("Value", "+0", 42, rt((0.5, 0.5), (124, 4), (180, 60)), GOLD, "MiddleLeft", id="doubleValue"),
         ], id="doubleButton", extra=[pulse(1.05, 0.5)]),
-        button("ReplayButton", rt((0.5, 0), (0, 160), (420, 130)), "duel/btn_orange", [
-            shadowed("Label", "REPLAY", 54, rt((0.5, 0.5), (0, 4), (380, 70))),
+        button("ReplayButton", rt((0.5, 0), (0, 150), (420, 120)), "duel/btn_orange", [
+            shadowed("Label", "REPLAY", 52, rt((0.5, 0.5), (0, 4), (380, 66))),
         ], id="replayButton", extra=[pulse(1.05, 0.5)]),
     ], id="losePopup")
-    panel = ui("Panel", rt((0.5, 0.5), (0, -20), (900, 760)), [img("duel/panel_cream", sliced=30, raycast=True)], [
-        ui("Ribbon", rt((0.5, 1), (0, 40), (760, 184)), [img("duel/ribbon_win")], [
-            shadowed("Title", "VICTORY", 80, rt((0.5, 0.5), (0, 22), (600, 100)), WHITE, id="resultTitle")], id="ribbon"),
-        shadowed("Level", "LEVEL 1", 40, rt((0.5, 1), (0, -170), (500, 50)), INK, id="resultLevel"),
-        coin_row("Earned", (0, 160), "earnedValue", "+0"),
+    panel = ui("Panel", rt((0.5, 0.5), (0, -30), (900, 740)), [img("duel/panel_cream", sliced=30, raycast=True)], [
         win, lose,
-        ui("NoThanks", rt((0.5, 0), (0, 60), (320, 60)), [img("ui/panel", "#00000000", raycast=True), {"type": "Button"}], [
+        shadowed("Title", "VICTORY", 80, rt((0.5, 1), (0, 52), (600, 100)), WHITE, id="resultTitle"),
+        shadowed("Level", "LEVEL 1", 40, rt((0.5, 1), (0, -135), (500, 50)), INK, id="resultLevel"),
+        coin_row("Earned", (0, 160), "earnedValue", "+0"),
+        ui("NoThanks", rt((0.5, 0), (0, 55), (320, 60)), [img(None, "#00000000", raycast=True), {"type": "Button"}], [
             ui("Text", stretch(), [txt("No, thanks", 38, "#7c8ba1")])], id="noThanksButton", active=False),
     ])
-    return ui("ResultPanel", stretch(), [img("ui/panel", "#1b143099", raycast=True), {
+    return ui("ResultPanel", stretch(), [img(None, "#1b1430aa", raycast=True), {
         "type": "FendraxResultPanel", "resultTitleText": "@resultTitle", "levelText": "@resultLevel",
         "winPopup": "@winPopup", "losePopup": "@losePopup", "currentCoinEarnStepValueText": "@earnedValue",
         "xRewardCoinValueBtnText": "@doubleValue", "replayButton": "@replayButton", "noThanksButton": "@noThanksButton",
@@ -331,13 +341,18 @@ def result_panel():
 
 
 def coin_request_panel():
-    return ui("CoinRequestPanel", stretch(), [img("ui/panel", "#1b143099", raycast=True)], [
-        ui("Panel", rt((0.5, 0.5), (0, 0), (720, 420)), [img("duel/panel_cream", sliced=30, raycast=True)], [
-            ui("Coin", rt((0.5, 1), (0, -90), (110, 110)), [img("ui/coin")]),
-            shadowed("Text", "Not enough coins!", 50, rt((0.5, 0.5), (0, 10), (640, 70)), INK),
-            button("Ok", rt((0.5, 0), (0, 50), (300, 110)), "duel/btn_blue", [
-                shadowed("Label", "OK", 50, stretch())],
-                extra=[{"type": "DisableMe"}]),
+    return ui("CoinRequestPanel", stretch(), [img(None, "#1b1430aa", raycast=True),
+                                              {"type": "CoinRequestUI", "coinText": "@requestCoinText"}], [
+        ui("Panel", rt((0.5, 0.5), (0, 0), (760, 480)), [img("duel/panel_cream", sliced=30, raycast=True)], [
+            shadowed("Title", "Not enough coins!", 50, rt((0.5, 1), (0, -60), (680, 70)), INK),
+            ui("Coin", rt((0.5, 0.5), (-80, 30), (100, 100)), [img("ui/coin")]),
+            shadowed("Amount", "+300", 56, rt((0.5, 0.5), (60, 30), (200, 80)), GOLD, "MiddleLeft", id="requestCoinText"),
+            button("Get", rt((0.5, 0), (0, 80), (380, 120)), "duel/btn_green", [
+                ui("Video", rt((0.5, 0.5), (-110, 4), (66, 50)), [img("duel/video")]),
+                shadowed("Label", "GET", 52, rt((0.5, 0.5), (40, 4), (200, 66)))],
+                extra=[pulse(1.05, 0.5)], call=("coinRequestPanel", "CoinRequestUI", "GetCoinAdsFendrax")),
+            button("Close", rt((1, 1), (-20, -20), (90, 90)), "duel/btn_orange", [
+                shadowed("X", "X", 48, stretch())], call=("coinRequestPanel", "CoinRequestUI", "ClosePanel")),
         ]),
     ], id="coinRequestPanel", active=False)
 
@@ -381,7 +396,7 @@ def canvas():
     return {"name": "Canvas", "id": "canvas", "transform": "RectTransform",
             "components": [{"type": "RectTransform"}, {"type": "Canvas", "sortingOrder": 0}, manager],
             "children": [*labels, health_bars(), play, result_panel(), coin_request_panel(),
-                         ui("RewardPanel", stretch(), [img("ui/panel", "#00000000", raycast=True)], id="rewardPanel", active=False),
+                         ui("RewardPanel", stretch(), [img(None, "#00000000", raycast=True)], id="rewardPanel", active=False),
                          reward]}
 
 

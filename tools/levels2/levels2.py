@@ -45,7 +45,12 @@ SYMBOLS = {
 }
 
 # Template names by spot name, filled in as the templates land; a spot without one stays a marker.
-TEMPLATES = {"E1": "E1", "E1 Gem": "E1"}
+TEMPLATES = {
+    "OpenDoor": "ExitDoor", "Cage": "Cage", "KeyFItem": "Key", "CheckPoint": "CheckPoint",
+    "Coin": "Coin", "Heart": "HeartFree", "Magnet": "MagnetFree", "ChestInGame": "Chest",
+    "SkinInGame": "TrySkin", "SkillInGame": "TrySword", "SwordInGame": "SwordPrize",
+    "E1": "E1", "E1 Gem": "E1", "E3": "E3", "E3 Gem": "E3", "E4": "E4", "E8": "E8", "E8 Right": "E8",
+}
 
 # How far a patroller walks each way from where it is drawn, at most, in tiles.
 PATROL = 4
@@ -112,7 +117,9 @@ def build(name, meta, rows):
     })
     solid = lambda i, j: 0 <= j < h and 0 <= i < w and rows[h - 1 - j][i] == "#"
     speed = float(meta.get("patrol speed", "1.2"))
-    objects.append({"name": "Pickups", "children": [spot(s, n) for s, n in numbered(spots, "pickups")]})
+    # "hanging delays: 26=1.5, 47=3": the first wait of the hanging enemy drawn in that column
+    delays = {int(k): float(v) for k, v in (p.split("=") for p in meta.get("hanging delays", "").split(",") if p.strip())}
+    objects.append({"name": "Pickups", "children": [pickup(s, n, meta, solid) for s, n in numbered(spots, "pickups")]})
     n = 0
     for s in spots:
         if s[0] == "deco":
@@ -126,15 +133,18 @@ def build(name, meta, rows):
                       "components": [{"type": "SpriteRenderer", "sprite": "props/door_start",
                                       "sortingLayerName": "Default"}]}],
     })
-    counts = {}
-    for s in spots:
-        if s[0] == "level":
-            counts[s[1]] = counts.get(s[1], 0) + 1
-            objects.append(spot(s, counts[s[1]]))
+    for s, n in numbered(spots, "level"):
+        o = spot(s, n)
+        if s[1] == "Cage" and "template" in o:
+            o["components"] = [{"type": "Cage", "remoteIndex": int(meta.get("cage index", "0")),
+                                "skinID": int(meta.get("cage skin", "1"))}]
+        objects.append(o)
     objects.append({"id": "hero", "template": "Hero", "name": "Hero", "position": [sx, r2(sy + 0.2)]})
-    objects.append(pooling())
+    objects.append({"name": "Level", "components": [{"type": "GameManager"}, {"type": "LevelManager"}]})
     objects.append({"template": "LevelCanvas", "name": "LevelCanvas"})
-    objects.append({"name": "Enemies", "children": [enemy(s, solid, speed, n) for s, n in numbered(spots, "enemies")]})
+    objects.append({"template": "WordInGame", "name": "WordInGame"})
+    objects.append({"template": "LevelPools", "name": "LevelPools"})
+    objects.append({"name": "Enemies", "children": [enemy(s, solid, speed, n, delays) for s, n in numbered(spots, "enemies")]})
     return {"objects": objects}
 
 
@@ -148,6 +158,19 @@ def patrol_ends(i, j, solid):
     return lo - i + 0.2, hi - i - 0.2
 
 
+def pickup(s, index, meta, solid):
+    o = spot(s, index)
+    i, j = s[4], s[5]
+    if s[1] == "Coin" and not solid(i, j - 1) and solid(i, j - 2):
+        # a coin drawn one tile over the floor hangs at chest height, so a run along the floor takes it
+        o["position"] = [o["position"][0], r2(j)]
+    if o.get("template") == "TrySkin":
+        o["components"] = [{"type": "SkinInGame", "skinIndex": int(meta["skin"])}]
+    elif o.get("template") == "TrySword":
+        o["components"] = [{"type": "SkillInGame", "skillIndex": int(meta["sword"])}]
+    return o
+
+
 def numbered(spots, group):
     """The spots of a group with a running number per kind, so every name in a group is its own."""
     counts = {}
@@ -157,7 +180,7 @@ def numbered(spots, group):
             yield s, counts[s[1]]
 
 
-def enemy(s, solid, speed, index):
+def enemy(s, solid, speed, index, delays):
     o = spot(s, index)
     if "template" not in o:
         return o
@@ -169,6 +192,37 @@ def enemy(s, solid, speed, index):
             fields["isEnemyGem"] = True
         o["overrides"] = {"Start": {"position": [r2(a), 0]}, "End": {"position": [r2(b), 0]},
                           "Enemy": {"components": [fields]}}
+    elif what.startswith("E3"):
+        # drawn in the air: the holder stands on the floor below, the flight keeps the drawn height
+        floor = j
+        while floor > 0 and not solid(i, floor - 1):
+            floor -= 1
+        lo = hi = i
+        while lo - 1 >= i - PATROL + 1 and not solid(lo - 1, j) and not solid(lo - 1, j - 1):
+            lo -= 1
+        while hi + 1 <= i + PATROL - 1 and not solid(hi + 1, j) and not solid(hi + 1, j - 1):
+            hi += 1
+        height = r2(s[3] - floor)
+        o["position"] = [s[2], floor]
+        fields = {"type": "E3Controllor"}
+        if what.endswith("Gem"):
+            fields["isEnemyGem"] = True
+        o["overrides"] = {"Start": {"position": [r2(lo - i), height]}, "End": {"position": [r2(hi - i), height]},
+                          "Enemy": {"position": [r2(lo - i), height], "components": [fields]}}
+    elif what == "E4":
+        # drawn under the ceiling: the holder hangs from it and the body drops to just over the floor
+        top = j + 1
+        floor = j
+        while floor > 0 and not solid(i, floor - 1):
+            floor -= 1
+        o["position"] = [s[2], top]
+        o["overrides"] = {"End": {"position": [0, r2(floor + 1.0 - top)]}}
+        delay = delays.get(i)
+        if delay:
+            o["overrides"]["Enemy"] = {"components": [{"type": "E4Controller", "delayStart": delay}]}
+    elif what == "E8 Right":
+        o["scale"] = [-1, 1]
+        o["components"] = [{"type": "E8Controller", "fireLeft": False}]
     return o
 
 
@@ -178,7 +232,8 @@ def spot(s, index=0):
     if template is None:
         label = f"Spot {what}" + (f" {index}" if index > 1 else "")
         return {"name": label, "position": [x, y]}
-    o = {"template": template, "name": what + (f" {index}" if index > 1 else ""), "position": [x, y]}
+    label = what if what.startswith("E") else template
+    o = {"template": template, "name": label + (f" {index}" if index > 1 else ""), "position": [x, y]}
     return o
 
 
@@ -213,22 +268,63 @@ def hills(w):
     return out
 
 
-def pooling():
-    def entry(n, kind, count=1):
-        return {"name": n, "prefabType": kind, "namePrefab": n, "prefab": n, "countStartSpawn": count}
+def stands(rows, i, j):
+    h, w = len(rows), len(rows[0])
+    solid = lambda a, b: b < 0 or (0 <= a < w and b < h and rows[h - 1 - b][a] == "#")
+    return 0 <= i < w and 0 <= j < h and not solid(i, j) and not solid(i, j + 1) and solid(i, j - 1)
 
-    vfx = ["SmokeRuns", "DeadFireVFX", "StarReviveFireVFX", "CoinItemCollectVFX", "HeartItemCollectVFX",
-           "MagnetItemCollectVFX", "KeyRedCollectVFX"]
-    return {
-        "name": "PoolingManager",
-        "components": [{
-            "type": "PoolingManager",
-            "vfxPoolingInfo": [entry(n, "VFX", 3 if n == "SmokeRuns" else 1) for n in vfx],
-            "gameObjectPoolingInfo": [entry("SmokeJump1", "GAMEOBJECT", 2), entry("SmokeJump2", "GAMEOBJECT", 2)],
-            "keyFireFakePrefab": "KeyFireFake", "keyIceFakePrefab": "KeyIceFake",
-            "heartFakePrefab": "HeartFake", "magnetFakePrefab": "MagnetFake",
-        }],
-    }
+
+def moves(rows, i, j):
+    """Where the hero can get from standing on tile (i, j): walks, drops, jumps (the double jump rises 3)."""
+    h, w = len(rows), len(rows[0])
+    solid = lambda a, b: b < 0 or (0 <= a < w and b < h and rows[h - 1 - b][a] == "#")
+    for d in (-1, 1):
+        a = i + d
+        if 0 <= a < w and not solid(a, j) and not solid(a, j + 1):
+            b = j
+            while not solid(a, b - 1):
+                b -= 1
+            yield a, b
+    for d in range(-8, 9):
+        for up in range(0, 4):
+            reach = 8 if up == 0 else (5 if up <= 2 else 3)
+            if d == 0 or abs(d) > reach:
+                continue
+            a, b = i + d, j + up
+            if not stands(rows, a, b):
+                continue
+            # headroom over the take-off and the landing
+            if all(not solid(i, j + k) for k in range(up + 2)) and all(not solid(a, b + k) for k in range(2)):
+                yield a, b
+
+
+def check_ways(name, rows, start, goal):
+    """Every floor the hero can reach must still lead to the goal: no hole without a way out."""
+    from collections import deque
+    seen, todo = {start}, deque([start])
+    while todo:
+        c = todo.popleft()
+        for n in moves(rows, *c):
+            if n not in seen:
+                seen.add(n)
+                todo.append(n)
+    if goal not in seen:
+        sys.exit(f"{name}: the goal at {goal} cannot be reached from the start")
+    back = {c: set() for c in seen}
+    for c in seen:
+        for n in moves(rows, *c):
+            if n in back:
+                back[n].add(c)
+    ok, todo = {goal}, deque([goal])
+    while todo:
+        c = todo.popleft()
+        for p in back[c]:
+            if p not in ok:
+                ok.add(p)
+                todo.append(p)
+    stuck = sorted(seen - ok)
+    if stuck:
+        sys.exit(f"{name}: no way on from the floors at {stuck[:8]}")
 
 
 def main():
@@ -238,6 +334,10 @@ def main():
         name = file[:-4]
         meta, rows = read_map(os.path.join(MAPS, file))
         scene = build(name, meta, rows)
+        h = len(rows)
+        cells = {ch: (i, h - 1 - r) for r, row in enumerate(rows) for i, ch in enumerate(row) if ch in "SDC"}
+        clean = [r.translate(str.maketrans({c: " " for c in set("".join(rows)) if c != "#"})) for r in rows]
+        check_ways(name, clean, cells["S"], cells.get("D") or cells["C"])
         with open(os.path.join(SCENES, name + ".json"), "w", encoding="utf-8") as f:
             f.write(json.dumps(scene, indent=1) + "\n")
         print(f"{name}: {len(rows[0])} x {len(rows)}")

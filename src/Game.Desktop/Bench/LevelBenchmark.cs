@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Game.Core;
 
 namespace Game.Desktop;
 
@@ -24,7 +25,7 @@ public sealed class LevelBenchmark : IBenchmarkCase
         }
 
         // One throwaway load first, so the figures are steady-state loads and not the program's first-use costs.
-        probe.Scenes.LoadScene(scenes[0]);
+        GameBootstrap.Start(probe, scenes[0]);
         probe.Dispose();
         foreach (var scene in scenes)
         {
@@ -34,7 +35,11 @@ public sealed class LevelBenchmark : IBenchmarkCase
 
     private static string RunScene(CommandLine command, string scene)
     {
+        // The level runs as the game runs it: fresh statics and the kept services first (only the scene's load is timed).
         using var host = Benchmarks.QuietHost(command);
+        host.MakeCurrent();
+        StaticState.ResetAll();
+        GameBootstrap.PlaceServices(host);
         var start = Stopwatch.GetTimestamp();
         if (!host.Scenes.LoadScene(scene))
         {

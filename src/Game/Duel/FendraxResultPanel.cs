@@ -30,12 +30,12 @@ public sealed class FendraxResultPanel : Component
     public Image? swordItem;
     public Sprite?[] swordSprites = [];
     public int swordID;
-    public SkeletonComponent? playerFireSke;
+    public SkeletonGraphic? playerFireSke;
     public GameObject? fireHeadSkin25;
     public CharacterFendraxAnimationController? characterFendraxAnimationController;
     public GameObject? iconCoinXReward;
     public GameObject? iconCoinRewardNormal;
-    public SkeletonComponent? playerIceSke;
+    public SkeletonGraphic? playerIceSke;
 
     public const int SwordCount = 11;
     private const int SeparateHeadSkin = 25;

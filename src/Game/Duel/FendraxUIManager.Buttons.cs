@@ -43,7 +43,7 @@ public sealed partial class FendraxUIManager
             return;
         }
 
-        var y = healthBarObj != null ? healthBarObj.Transform.Position.Y - 50f : face.Position.Y;
+        var y = HealthBarsY() - 50f;
         face.TweenScale(new Vector3(0.25f, 0.25f, 1f), 0.2f).SetEase(Ease.Linear).SetDelay(1f);
         face.TweenMoveY(y, 0.2f).SetEase(Ease.Linear).SetDelay(1f).OnComplete(StartDuel);
     }
@@ -135,6 +135,22 @@ public sealed partial class FendraxUIManager
         }
 
         MainMenuManager.isHome = true;
+    }
+
+    /// <summary>The bars' height on the canvas; hidden objects are not laid out, so they are placed for the reading.</summary>
+    private float HealthBarsY()
+    {
+        if (healthBarObj == null)
+        {
+            return FightFace != null ? FightFace.Position.Y + 50f : 0f;
+        }
+
+        var shown = healthBarObj.ActiveSelf;
+        healthBarObj.SetActive(true);
+        healthBarObj.GetComponentInParent<Canvas>()?.UpdateLayout();
+        var y = healthBarObj.Transform.Position.Y;
+        healthBarObj.SetActive(shown);
+        return y;
     }
 
     private void StartDuel()

@@ -53,11 +53,10 @@ public sealed partial class FendraxUIManager : SingletonBehaviour<FendraxUIManag
     public RectTransform?[] note = [];
     public RectTransform? arrowNote;
 
-    // Portraits: skeletons drawn on the canvas or, in this build's scene, beside it in the world.
-    public SkeletonComponent? playerFireSke;
-    public SkeletonComponent? playerIceSke;
-    public SkeletonComponent? creepSke;
-    public SkeletonComponent? bossSke;
+    public SkeletonGraphic? playerFireSke;
+    public SkeletonGraphic? playerIceSke;
+    public SkeletonGraphic? creepSke;
+    public SkeletonGraphic? bossSke;
     public GameObject? fireHeadObj;
     public bool isWin;
 
@@ -139,16 +138,16 @@ public sealed partial class FendraxUIManager : SingletonBehaviour<FendraxUIManag
         {
             fightButton.GameObject.SetActive(true);
             fightButton.interactable = true;
-            if (FightGraphic is { } graphic)
+            if (FightFace is { } face)
             {
-                graphic.Transform.KillTweens();
-                if (graphic.IsValid && graphic.Skeleton.Data.FindAnimation("idlle") is not null)
-                {
-                    graphic.AnimationState.SetAnimation(0, "idlle", true).TimeScale = 1f;
-                }
+                face.KillTweens();
+                face.LocalPosition = new Vector3(0f, -150f, 0f);
+                face.LocalScale = new Vector3(0.7f, 0.7f, 1f);
+            }
 
-                graphic.Transform.LocalPosition = new Vector3(0f, -150f, 0f);
-                graphic.Transform.LocalScale = new Vector3(0.7f, 0.7f, 1f);
+            if (FightGraphic is { IsValid: true } graphic && graphic.Skeleton.Data.FindAnimation("idlle") is not null)
+            {
+                graphic.AnimationState.SetAnimation(0, "idlle", true).TimeScale = 1f;
             }
         }
 

@@ -20,6 +20,12 @@ public class DuelManagerTests
         Assert.False(GameConfig.TutorialAttack);
 
         f.Screen.FightButtonClick();
+        f.Run(1.3f);
+
+        // The button's face has flown up between the two bars as the duel's badge.
+        var face = f.Screen.fightButton!.Transform.Children[0];
+        Assert.True(f.Screen.healthBarObj!.ActiveSelf);
+        Assert.Equal(f.Screen.healthBarObj.Transform.Position.Y - 50f, face.Position.Y, 1f);
         f.RunUntil(EventID.FendraxModeLose);
 
         Assert.Equal([(5, 1), (5, 2), (5, 3), (5, 4), (5, 6)], fought);

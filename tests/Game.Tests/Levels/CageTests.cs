@@ -58,8 +58,11 @@ public class CageTests
         Rescue(run);
         Assert.True(cage.haveMoveKeyFire);
         Assert.True(cage.haveOpen);
-        Assert.True(cage.fireKey!.ActiveSelf);
         Assert.True(GameManager.Instance.win);
+
+        // The key went into the lock and leaves with the bars once the cage is open.
+        run.Run(1f);
+        Assert.False(cage.fireKey!.ActiveSelf);
         Assert.Equal(skin, GameConfig.NewSkinID);
     }
 
@@ -81,6 +84,7 @@ public class CageTests
         Rescue(run);
         Assert.True(GameManager.Instance.win);
         Assert.False(Cage.Instance.haveOpen);
+        Assert.True(Cage.Instance.fireKey!.ActiveSelf);
         Assert.Equal(0, GameConfig.NewSkinID);
     }
 

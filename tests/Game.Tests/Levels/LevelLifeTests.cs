@@ -126,4 +126,21 @@ public class LevelLifeTests
         Assert.True(replay.interactable);
         Assert.Equal(0f, Time.TimeScale);
     }
+
+    [Fact]
+    public void A_revive_ad_that_is_not_watched_leaves_the_page_and_the_stopped_clock()
+    {
+        var noFill = new Dictionary<string, string> { [Platform.Ads.AdSimulation.ModeSetting] = "nofill" };
+        using var run = new LevelRun("Level1", before: _ => GameConfig.Heart = 0f, settings: noFill);
+        run.Run(1.5f);
+        LevelManager.Instance.isChecked = true;
+        Kill();
+        run.Run(0.5f);
+        Assert.True(run.Click(Canvas.reviveAdsButton));
+        run.Run(3f);
+        Assert.True(Hero.isDead);
+        Assert.Equal("RevivePage", Page);
+        Assert.Equal(0f, Time.TimeScale);
+        Assert.False(run.Logged("reward_revive"));
+    }
 }

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Game.Core;
 using Game.Rewards.Letters;
 using Game.Screens;
@@ -74,6 +75,12 @@ public class LetterTests
         var fake = f.Manager.listObjFake.Single();
         Assert.Equal(WordInGameManager.LetterFake, fake.Name);
         Assert.True(fake.ActiveSelf);
+
+        // It leaves from the pickup's place on the screen, also on its first flight.
+        var canvas = f.Manager.GetComponent<Canvas>()!;
+        var from = canvas.WorldToCanvas(red[1].Transform.Position);
+        f.Host.RunFrame(LetterFixture.Frame);
+        Assert.True(Vector2.Distance(from, fake.Transform.Position.XY()) < 40f, $"the letter left from {fake.Transform.Position}, not {from}");
         Assert.Equal("___", f.Slots);
 
         f.Run(0.6f);

@@ -121,7 +121,17 @@ public sealed class Cage : SingletonBehaviour<Cage>
         Invoke("SetPlayerAnimation", 0.5f);
         if (cageAnimation is { IsValid: true })
         {
-            cageAnimation.AnimationState.SetAnimation(0, "open", false).TimeScale = 1f;
+            var open = cageAnimation.AnimationState.SetAnimation(0, "open", false);
+            open.TimeScale = 1f;
+
+            // The key sits in the lock of the bars; it goes with them.
+            open.Complete += _ =>
+            {
+                if (fireKey != null)
+                {
+                    fireKey.SetActive(false);
+                }
+            };
         }
     }
 

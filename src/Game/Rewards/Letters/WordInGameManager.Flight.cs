@@ -32,15 +32,18 @@ public sealed partial class WordInGameManager
             return;
         }
 
-        var canvas = wordParentRect.GameObject.GetComponentInParent<Canvas>();
-        var at = canvas != null ? canvas.WorldToCanvas(startPos with { Z = 0f }) : new Vector2(startPos.X, startPos.Y);
-        fake.Transform.Position = new Vector3(at, 0f);
         if (fake.Transform.ChildCount > 0 && fake.Transform.GetChild(0).GameObject.GetComponent<Image>() is { } image)
         {
             SetArt(image, letterSprite);
         }
 
+        // Laid out once before it is placed: a rectangle the canvas has never placed would be put back
+        // at its anchored spot by the next layout instead of keeping the pickup's point.
         fake.SetActive(true);
+        var canvas = wordParentRect.GameObject.GetComponentInParent<Canvas>();
+        canvas?.UpdateLayout();
+        var at = canvas != null ? canvas.WorldToCanvas(startPos with { Z = 0f }) : new Vector2(startPos.X, startPos.Y);
+        fake.Transform.Position = new Vector3(at, 0f);
         fake.Transform.TweenLocalMove(slot.Transform.LocalPosition, FlightSeconds).SetEase(Ease.InCirc).OnComplete(() =>
         {
             fake.Transform.KillTweens();

@@ -7,7 +7,7 @@ using Vexlar;
 namespace Game.Tests.Levels;
 
 [Collection("GameScenes")]
-public class SkipTests
+public class LevelButtonTests
 {
     private static GamePlayCanvasController Canvas => GamePlayCanvasController.Instance;
 
@@ -115,5 +115,17 @@ public class SkipTests
         Assert.Equal(1f, Time.TimeScale);
         Assert.Equal(2, paused.Count);
         Assert.Equal(2, continued.Count);
+    }
+
+    [Fact]
+    public void The_pause_key_opens_and_closes_the_pause_page()
+    {
+        using var run = new LevelRun("Level1", "1 Key Escape down\n1.1 Key Escape up\n2 Key Escape down\n2.1 Key Escape up\n");
+        run.Run(1.5f);
+        Assert.Equal("PausePage", Quenlit.UIManager.Instance.GetCurrentPage());
+        Assert.Equal(0f, Time.TimeScale);
+        run.Run(1f);
+        Assert.Equal("GamePage", Quenlit.UIManager.Instance.GetCurrentPage());
+        Assert.Equal(1f, Time.TimeScale);
     }
 }

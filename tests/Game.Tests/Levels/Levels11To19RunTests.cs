@@ -1,0 +1,52 @@
+using Game.Core;
+using Game.Screens;
+using Vexlar;
+
+namespace Game.Tests.Levels;
+
+/// <summary>
+/// Each level of the second block played headless from its start door to victory with its winning
+/// script, by a player who has won the levels before it (so the double jump is open) and has no sword.
+/// </summary>
+[Collection("GameScenes")]
+public class Levels11To19RunTests
+{
+    [Theory]
+    [InlineData(11)]
+    [InlineData(12)]
+    [InlineData(13)]
+    [InlineData(14)]
+    [InlineData(15)]
+    [InlineData(16)]
+    [InlineData(17)]
+    [InlineData(18)]
+    [InlineData(19)]
+    public void The_winning_run_takes_the_key_to_the_exit_and_goes_home_won_without_a_hit(int level)
+    {
+        var scene = "Level" + level;
+        using var run = new LevelRun(scene, LevelRun.WinScript(scene), before: _ => GameConfig.LevelUnlocked = level - 1);
+        var hero = FireController.Instance;
+        Assert.False(hero.canAttack, "the run is meant to need no sword");
+
+        run.Run(0.1f);
+        var lowest = hero.numberHeath;
+        var won = run.RunUntil(
+            () =>
+            {
+                if (hero != null)
+                {
+                    lowest = Math.Min(lowest, hero.numberHeath);
+                }
+
+                return GameConfig.LevelUnlocked == level;
+            },
+            150f);
+
+        Assert.True(won, $"{scene} was not won; the hero stopped at x = {hero?.Transform.Position.X:0.0}");
+        Assert.Equal(3, lowest);
+        Assert.DoesNotContain("Lv_Failed" + level, run.Events);
+        Assert.True(run.RunUntilScene("Home", 10f));
+        Assert.True(MainMenuManager.isWin);
+        Assert.Equal(0, run.Errors);
+    }
+}
