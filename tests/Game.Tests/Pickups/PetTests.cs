@@ -147,4 +147,16 @@ public class PetTests
         f.Frames(2);
         Assert.False(laterStep.ActiveSelf);
     }
+
+    [Fact]
+    public void The_magnet_pet_pulls_coins_to_itself_and_its_touch_pays_them()
+    {
+        using var f = new PickupFixture(_ => GameConfig.SelectedPet = GameConfig.idPetMagnet);
+        var pet = f.Hero.pet!.GetComponent<PetsMove>()!;
+        var coin = f.Place<CoinItem>("Coin", pet.Transform.Position.X + 1.2f, pet.Transform.Position.Y + 0.4f);
+        f.Frames(2);
+        Assert.True(coin.isMove || coin.Paid, "the magnet pet should pull a coin 1.2 away");
+        Assert.True(f.RunUntil(() => coin.Paid, 1f));
+        Assert.Equal(GameConfig.coinValue, Game.Levels.GameManager.Instance.coinCollectOfLevel);
+    }
 }
