@@ -130,11 +130,11 @@ def scene():
     settings_group = node("SettingsGroup", rect(anchor=(1, 1), pos=(-30, -150), size=(330, 300), pivot=(1, 1)),
                           [image("ui/panel", "#3b3160", imageType="Sliced", sliceBorder=30),
                            {"type": "Animator", "controller": "HomeBoxGroup"},
-                           {"type": "HomeSettings", "musicLabel": "@MusicLabel", "soundLabel": "@SoundLabel"}],
+                           {"type": "SoundSwitches", "musicLabel": "@MusicLabel", "soundLabel": "@SoundLabel"}],
                           [wide_button("Music", rect(anchor=(0.5, 1), pos=(0, -24), size=(280, 76), pivot=(0.5, 1)), BLUE, "Music: On",
-                                       call("@SettingsGroup", "HomeSettings", "ToggleMusic"), 34),
+                                       call("@SettingsGroup", "SoundSwitches", "ToggleMusic"), 34),
                            wide_button("Sound", rect(anchor=(0.5, 1), pos=(0, -112), size=(280, 76), pivot=(0.5, 1)), BLUE, "Sound: On",
-                                       call("@SettingsGroup", "HomeSettings", "ToggleSound"), 34),
+                                       call("@SettingsGroup", "SoundSwitches", "ToggleSound"), 34),
                            wide_button("Privacy", rect(anchor=(0.5, 1), pos=(0, -200), size=(280, 76), pivot=(0.5, 1)), ORANGE, "Privacy",
                                        mm("OpenURL", "https://example.com/emberblade/privacy"), 34)],
                           id="SettingsGroup", scale=(1, 0, 1))
@@ -148,7 +148,9 @@ def scene():
     hero = node("Hero", rect(pos=(0, -120), size=(10, 10)),
                 [{"type": "SkeletonGraphic", "skeletonData": "hero", "startingAnimation": "idle", "unitScale": 210}],
                 [node("Head25", rect(pos=(0, 230), size=(10, 10)), active=False, id="Head25")], id="HeroPreview")
-    pet = node("Pet", rect(pos=(250, -150), size=(10, 10)), [{"type": "SkeletonGraphic", "unitScale": 150}], active=False, id="Pet")
+    # the pet wanders on the stage beside the hero: its bounds are about this spot on the stage top
+    pet = node("PetArea", rect(pos=(0, -128), size=(10, 10)), [], [
+        node("Pet", rect(pos=(200, 0), size=(10, 10)), [{"type": "SkeletonGraphic", "unitScale": 150}], active=False, id="Pet")])
     prev_btn = node("Previous", rect(pos=(-330, 10), size=(96, 116)), [image("home/arrow", WHITE, raycast=True), hs("PreviousClick")], scale=(-1, 1, 1))
     next_btn = node("Next", rect(pos=(330, 10), size=(96, 116)), [image("home/arrow", WHITE, raycast=True), hs("NextClick")])
     carousel = [
@@ -277,7 +279,7 @@ def scene():
              "goldShopButton": "@CoinBarAdd", "heartShopButton": "@HeartBarAdd",
              "skinShopNotif": "@ShopBadge", "achievementNotif": "@AchievementBadge",
              "animatorSpin": "@SpinButton", "animatorGifts": "@GiftsButton", "animatorArena": "@ArenaButton",
-             "petSkeleton": "@Pet"},
+             "petSkeleton": "@Pet", "minXMove": -235, "maxXMove": 235, "minYMove": -22, "maxYMove": 4, "speedMovePet": 70},
         ],
         "children": [background, confetti, stage, pet, hero, prev_btn, next_btn, title, level] + bars + [
             left, right, special, heart_ad, node("Result", rect(stretch=True), [], [completed, double], active=False, id="Completed"), failed] + carousel + [

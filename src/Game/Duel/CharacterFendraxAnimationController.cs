@@ -29,7 +29,7 @@ public sealed class CharacterFendraxAnimationController : Component
     {
         if (nameChar == BoyName && HasSkeleton)
         {
-            MixSkinsManager.Compose(playerSkeleton, GameConfig.SelectedSkin, GameConfig.SelectedSkill, true);
+            MixSkinsManager.Compose(playerSkeleton, GameConfig.SelectedSkin, GameConfig.SelectedSkill, GameConfig.UnlockUseSwordSkill);
         }
 
         fireHeadSkin25?.SetActive(GameConfig.SelectedSkin == SeparateHeadSkin);

@@ -79,7 +79,7 @@ public abstract class CharacterFendraxController : Component
     {
         Transform.KillTweens();
         Transform.Position = new Vector3(startPos.X, startPos.Y, 0f);
-        Transform.LocalScale = new Vector3(startScale.X, startScale.Y, 0f);
+        Transform.LocalScale = new Vector3(startScale.X, startScale.Y, Transform.LocalScale.Z);
         isEndGame = false;
         characterAnimationController?.SetAnimation(CharacterState.Idle_Sword, true, 1f, null);
     }

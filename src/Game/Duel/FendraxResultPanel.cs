@@ -106,7 +106,7 @@ public sealed class FendraxResultPanel : Component
     {
         yield return new WaitUntil(() => playerFireSke != null);
         yield return new WaitUntil(() => playerFireSke!.IsValid);
-        MixSkinsManager.Compose(playerFireSke, skinId, GameConfig.SelectedSkill, true);
+        MixSkinsManager.Compose(playerFireSke, skinId, GameConfig.SelectedSkill, GameConfig.SelectedSkill > 0 && GameConfig.UnlockUseSwordSkill);
         fireHeadSkin25?.SetActive(skinId == SeparateHeadSkin);
     }
 

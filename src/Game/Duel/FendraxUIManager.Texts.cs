@@ -60,13 +60,8 @@ public sealed partial class FendraxUIManager
 
     public IEnumerator SetCharSkin(int skinId)
     {
-        yield return new WaitUntil(() => playerFireSke == null || playerFireSke.IsValid);
-        if (playerFireSke != null)
-        {
-            MixSkinsManager.Compose(playerFireSke, skinId, GameConfig.SelectedSkill, true);
-        }
-
         fireHeadObj?.SetActive(skinId == SeparateHeadSkin);
+        return SetPortraitSkin(playerFireSke, MixSkinsManager.BodyPrefix + skinId);
     }
 
     public IEnumerator SetCreepSkin(int skinId) => SetPortraitSkin(creepSke, "C" + skinId);
@@ -177,7 +172,11 @@ public sealed partial class FendraxUIManager
             yield break;
         }
 
-        portrait.Skeleton.SetSkin(skin);
+        if (!portrait.Skeleton.SetSkin(skin))
+        {
+            Log.WarningOnce("fendrax:portrait:" + skin, $"portrait '{portrait.Name}' has no skin '{skin}'");
+        }
+
         portrait.Skeleton.SetSlotsToSetupPose();
         portrait.Update(0f);
     }

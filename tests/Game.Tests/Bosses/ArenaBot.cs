@@ -40,6 +40,16 @@ public sealed class ArenaBot(EngineHost host, BossBase boss)
             return;
         }
 
+        if (NearestMinion(hero) is { } minion)
+        {
+            // A minion close by is cut down first: one swing kills it.
+            var mx = minion.Transform.Position.X - hero.Transform.Position.X;
+            Set(ref axis, MathF.Abs(mx) > 1.1f ? MathF.Sign(mx) : 0f, "Horizontal", v => v.ToString("0", CultureInfo.InvariantCulture), VirtualControl.Horizontal);
+            SetBool(ref attack, MathF.Abs(mx) < 2f, "Attack", VirtualControl.Attack, "1", "0");
+            ReleaseJump(dt);
+            return;
+        }
+
         var dx = boss.Transform.Position.X - hero.Transform.Position.X;
         var stunned = boss._timeCountDown > 0f;
         var opening = stunned || IsOpen(boss);
@@ -78,15 +88,45 @@ public sealed class ArenaBot(EngineHost host, BossBase boss)
 
         Set(ref axis, wantAxis, "Horizontal", v => v.ToString("0", CultureInfo.InvariantCulture), VirtualControl.Horizontal);
         SetBool(ref attack, wantAttack, "Attack", VirtualControl.Attack, "1", "0");
+        if (!ReleaseJump(dt) && !jump && wantJump && hero.m_Grounded)
+        {
+            SetBool(ref jump, true, "Jump", VirtualControl.Jump, "down", "up");
+        }
+    }
+
+    /// <summary>Lets go of a jump held long enough; true when it did.</summary>
+    private bool ReleaseJump(float dt)
+    {
         jumpHeld = jump ? jumpHeld + dt : 0f;
         if (jump && jumpHeld > 0.15f)
         {
             SetBool(ref jump, false, "Jump", VirtualControl.Jump, "down", "up");
+            return true;
         }
-        else if (!jump && wantJump && hero.m_Grounded)
+
+        return false;
+    }
+
+    private static Component? NearestMinion(FireController hero)
+    {
+        Component? best = null;
+        var bestD = 4f;
+        foreach (var c in EngineObject.FindObjectsOfType<Game.Enemies.E5Controller>().Cast<Component>().Concat(EngineObject.FindObjectsOfType<Game.Enemies.E6Controller>()))
         {
-            SetBool(ref jump, true, "Jump", VirtualControl.Jump, "down", "up");
+            if (!c.GameObject.ActiveInHierarchy || c is Game.Enemies.E5Controller { IsDead: true } || c is Game.Enemies.E6Controller { isDie: true })
+            {
+                continue;
+            }
+
+            var d = MathF.Abs(c.Transform.Position.X - hero.Transform.Position.X);
+            if (d < bestD && MathF.Abs(c.Transform.Position.Y - hero.Transform.Position.Y) < 2.5f)
+            {
+                best = c;
+                bestD = d;
+            }
         }
+
+        return best;
     }
 
     /// <summary>After the fight: fetch the dropped key, then walk into the exit door.</summary>

@@ -142,6 +142,31 @@ public class Boss02Tests
     }
 
     [Fact]
+    public void Summoned_chasers_stand_still_for_two_seconds_the_jumper_from_entry_zero()
+    {
+        using var f = new BossFixture(BossScenes.Boss2, heroX: 0f);
+        var boss = B(f);
+        boss.ObjEnemy = [f.Host.Resources.LoadTemplate("E6")!];
+        boss.SpawnMissing();
+        var jumper = boss.enemy1!.GetComponent<Game.Enemies.E6Controller>()!;
+        Assert.False(jumper.checkStart);
+        boss.ObjEnemy = [f.Host.Resources.LoadTemplate("E6")!, f.Host.Resources.LoadTemplate("E5")!, f.Host.Resources.LoadTemplate("E5")!];
+        boss.enemy1 = null;
+        boss.enemy2 = null;
+        var kinds = new HashSet<string>();
+        for (var i = 0; i < 12 && kinds.Count < 2; i++)
+        {
+            boss.SpawnMissing();
+            kinds.Add(boss.enemy1!.GetComponent<Game.Enemies.E6Controller>() is { checkStart: false } ? "jumper" : boss.enemy1.GetComponent<Game.Enemies.E5Controller>() is { checkStart: false } ? "bomber" : "started");
+            boss.enemy1.SetActive(false);
+        }
+
+        Assert.Equal(["bomber", "jumper"], kinds.Order());
+        f.Run(2.1f);
+        Assert.True(jumper.checkStart);
+    }
+
+    [Fact]
     public void An_empty_minion_list_skips_the_summon_with_a_warning_and_the_stun_still_follows()
     {
         using var f = new BossFixture(BossScenes.Boss2);

@@ -23,16 +23,20 @@ internal static class BossLinks
 
     public static void Haptic() => Vibration.Vibrate(HapticTypes.MediumImpact);
 
-    /// <summary>Holds a freshly summoned minion still for <paramref name="seconds"/>, whichever chaser it is.</summary>
-    public static void HoldMinion(GameObject minion, string controller, int seconds)
+    /// <summary>Holds a freshly summoned minion still for <paramref name="seconds"/>: the jumper for entry 0, a bomber otherwise.</summary>
+    public static void HoldMinion(GameObject minion, bool jumper, int seconds)
     {
-        var c = LevelLinks.ComponentNamed(minion, controller);
-        if (c is null)
+        if (jumper && minion.GetComponent<E6Controller>() is { } e6)
         {
-            Log.WarningOnce("boss-minion:" + controller, $"summoned {minion.Name} has no {controller}; it starts at once");
-            return;
+            e6.SetDelayStart(seconds);
         }
-
-        LevelLinks.CallOn(c, "SetDelayStart", seconds);
+        else if (!jumper && minion.GetComponent<E5Controller>() is { } e5)
+        {
+            e5.SetDelayStart(seconds);
+        }
+        else
+        {
+            Log.WarningOnce("boss-minion:" + minion.Name, $"summoned {minion.Name} is not the {(jumper ? "jumper" : "bomber")} its slot expects; it starts at once");
+        }
     }
 }

@@ -67,7 +67,7 @@ public sealed partial class Boss_02
             Invoke(hideNoti, 1.5f);
         }
 
-        BossLinks.HoldMinion(minion, index == 0 ? "E6Controller" : "E5Controller", 2);
+        BossLinks.HoldMinion(minion, jumper: index == 0, 2);
         return minion;
     }
 

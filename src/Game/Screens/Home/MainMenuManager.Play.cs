@@ -129,8 +129,7 @@ public sealed partial class MainMenuManager
         isBoxGroupButtonCanClick = true;
     }
 
-    /// <summary>The desktop has no browser hand-off: the address is logged.</summary>
-    public void OpenURL(string url) => Log.Info("OpenURL: " + url);
+    public void OpenURL(string url) => Platform.UrlOpener.Of(GameObject.Host).Open(url);
 
     public string GetSceneIndex()
     {

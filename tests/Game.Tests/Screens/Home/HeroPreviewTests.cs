@@ -150,4 +150,27 @@ public class HeroPreviewTests
         Assert.False(f.Active("Canvas/Special"));
         Assert.True(f.Active("Canvas/HeartAd"));
     }
+
+    [Fact]
+    public void The_selected_pet_wanders_beside_the_hero_until_it_is_put_away()
+    {
+        using var f = new HomeFixture(() => GameConfig.SelectedPet = 0);
+        var pet = f.Find("Canvas/Pet");
+        Assert.True(pet.ActiveSelf);
+        Assert.True(f.Preview.isPetMoving);
+        Assert.True(pet.GetComponent<SkeletonGraphic>()!.IsValid);
+
+        var rt = (RectTransform)pet.Transform;
+        var start = rt.anchoredPosition;
+        Assert.True(f.RunUntil(() => Tween.IsTweening(rt), 4f), "the pet never set off");
+        Assert.True(f.RunUntil(() => !Tween.IsTweening(rt), 20f));
+        Assert.True(MathF.Abs(rt.anchoredPosition.X) >= 90f);
+        Assert.NotEqual(start, rt.anchoredPosition);
+        Assert.InRange(rt.anchoredPosition.Y, -100f, 10f);
+
+        GameConfig.SelectedPet = -2;
+        Vexlar.EventDispatcher.PostEvent(Vexlar.EventID.SelectPet, null);
+        Assert.False(pet.ActiveSelf);
+        Assert.False(f.Preview.isPetMoving);
+    }
 }

@@ -87,4 +87,33 @@ public class HomeSceneTests
         Assert.False(popup.ActiveSelf);
         Assert.Equal(0, t.Host.Log.ErrorCount);
     }
+
+    [Fact]
+    public void The_settings_group_opens_and_closes_and_ignores_presses_within_a_third_of_a_second()
+    {
+        using var t = new GameTestHost();
+        Assert.True(GameBootstrap.Start(t.Host, "Home"));
+        t.Host.RunFor(0.5f, Frame);
+        var menu = MainMenuManager.Instance;
+        var group = menu.boxGroupPanel!;
+        Assert.Equal(0f, group.Transform.LocalScale.Y, 0.01f);
+
+        menu.BoxGroupButtonClick();
+        menu.BoxGroupButtonClick();
+        t.Host.RunFor(0.35f, Frame);
+        Assert.True(menu.isBoxGroupOpen);
+        Assert.Equal(1f, group.Transform.LocalScale.Y, 0.01f);
+
+        var settings = group.GetComponent<SoundSwitches>()!;
+        settings.ToggleMusic();
+        Assert.Equal("Music: Off", settings.musicLabel!.text);
+        Assert.Equal(0f, Quenlit.AudioManager.Instance.musicVolume);
+        settings.ToggleMusic();
+        Assert.Equal("Music: On", settings.musicLabel.text);
+
+        menu.BoxGroupButtonClick();
+        t.Host.RunFor(0.35f, Frame);
+        Assert.False(menu.isBoxGroupOpen);
+        Assert.Equal(0f, group.Transform.LocalScale.Y, 0.01f);
+    }
 }

@@ -3,7 +3,7 @@ using Quenlit;
 namespace Game.Screens;
 
 /// <summary>The home's sound switches, in the settings group: each label says what its press turns to.</summary>
-public sealed class HomeSettings : Component
+public sealed class SoundSwitches : Component
 {
     public Text? musicLabel;
     public Text? soundLabel;
