@@ -19,22 +19,18 @@ public sealed class MagnetItem : Component
 
     protected override void Start()
     {
-        if (!isAds && Preferences.GetInt(FreeKey) == 1)
+        if (PickupFeel.FreeTaken(isAds, FreeKey, GameObject))
         {
-            GameObject.SetActive(false);
             return;
         }
 
         playerSkeleton ??= GetComponent<SkeletonAnimation>();
-        if (playerSkeleton is { IsValid: true })
-        {
-            playerSkeleton.AnimationState.SetAnimation(0, isAds ? "free" : "collect", true).TimeScale = 1f;
-        }
+        PickupFeel.Loop(playerSkeleton, isAds ? "free" : "collect");
     }
 
     protected override void OnTriggerEnter2D(Collider2D other)
     {
-        if (other == null || !(other.CompareTag("Player") || other.CompareTag("PlayerIce")))
+        if (!PickupFeel.IsHero(other))
         {
             return;
         }

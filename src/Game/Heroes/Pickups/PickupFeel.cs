@@ -11,6 +11,33 @@ internal static class PickupFeel
 
     public static void Buzz() => VibrationManager.TryGetInstance()?.Vibrate(HapticTypes.MediumImpact);
 
+    /// <summary>Either hero's body: the fire hero ("Player") or the ice one ("PlayerIce").</summary>
+    public static bool IsHero(Collider2D? other) => other != null && (other.CompareTag("Player") || other.CompareTag("PlayerIce"));
+
+    /// <summary>Loops the pickup's idle animation at its own pace, once the skeleton is usable.</summary>
+    public static void Loop(SkeletonAnimation? skeleton, string animation)
+    {
+        if (skeleton is { IsValid: true })
+        {
+            skeleton.AnimationState.SetAnimation(0, animation, true).TimeScale = 1f;
+        }
+    }
+
+    /// <summary>
+    /// The free copy of a two-way pickup is there once per installation: once its key is stored the pickup
+    /// hides (true). The ad copy always shows.
+    /// </summary>
+    public static bool FreeTaken(bool isAds, string freeKey, GameObject item)
+    {
+        if (isAds || Preferences.GetInt(freeKey) != 1)
+        {
+            return false;
+        }
+
+        item.SetActive(false);
+        return true;
+    }
+
     /// <summary>A coin item: its value to the level's tally and one step of the star bar.</summary>
     public static void PayCoinItem()
     {
