@@ -45,8 +45,7 @@ public sealed class BossFixture : IDisposable
         Host.Resources.AddTemplate("BossTestBurst", """{ "objects": [ { "name": "Burst" } ] }""");
         Host.Resources.AddTemplate("BossTestMinion", """{ "objects": [ { "name": "Minion" } ] }""");
         var scene = "{ \"objects\": [" + Common.Replace("HEROX", heroX.ToString(System.Globalization.CultureInfo.InvariantCulture), StringComparison.Ordinal) + boss + "] }";
-        Host.Scenes.Register("BossArena", scene);
-        Assert.True(Host.Scenes.LoadScene("BossArena"));
+        Test.LoadScene("BossArena", scene);
         Boss = EngineObject.FindObjectOfType<BossBase>()!;
         Boss.skeletonAnimation?.Initialize(TestSkeleton.Data);
         Skeleton.AnimationState.Start += e => Played.Add(e.Animation.Name);
@@ -80,9 +79,9 @@ public sealed class BossFixture : IDisposable
 
     public string Current => Skeleton.AnimationState.GetCurrent(0)?.Animation.Name ?? "";
 
-    public NullAudioDevice Audio => (NullAudioDevice)Host.Audio;
+    public NullAudioDevice Audio => Test.Audio;
 
-    public int Shots(string name) => Audio.Calls.Count(c => c.Kind == AudioCallKind.PlayOneShot && c.Name == name);
+    public int Shots(string name) => Test.Shots(name);
 
     /// <summary>An object of the arena by name, switched off or not.</summary>
     public GameObject Find(string name) =>
@@ -97,29 +96,12 @@ public sealed class BossFixture : IDisposable
     }
 
     /// <summary>The pooled copies of a pool name that are out now.</summary>
-    public List<GameObject> Out(NamePrefabPool name)
-    {
-        var n = PoolingManager.NameOf(name);
-        return Pools.listObjectPool.Concat(Pools.listVFXPool).Where(o => o != null && o.Name == n && o.ActiveSelf).ToList();
-    }
+    public List<GameObject> Out(NamePrefabPool name) => GameTestHost.ActivePooled(name);
 
     public void Run(float seconds) => Host.RunFor(seconds);
 
     /// <summary>Runs frames until the condition holds; false after the time limit.</summary>
-    public bool RunUntil(Func<bool> condition, float limit = 5f)
-    {
-        for (var t = 0f; t < limit; t += Frame)
-        {
-            if (condition())
-            {
-                return true;
-            }
-
-            Host.RunFrame(Frame);
-        }
-
-        return condition();
-    }
+    public bool RunUntil(Func<bool> condition, float limit = 5f) => Test.RunUntil(condition, limit, Frame);
 
     private void OnKill(object? sender, object[]? payload) => Kills.Add(sender);
 

@@ -29,8 +29,7 @@ public sealed class HeroFixture : IDisposable
     {
         Test = new GameTestHost(seed);
         before?.Invoke(Host);
-        Host.Scenes.Register("HeroTestYard", Scene);
-        Assert.True(Host.Scenes.LoadScene("HeroTestYard"));
+        Test.LoadScene("HeroTestYard", Scene);
         Hero = FireController.Instance;
         Run(0.5f);
         Assert.True(Hero.m_Grounded, "the hero should stand on the ground after placement");
@@ -46,42 +45,23 @@ public sealed class HeroFixture : IDisposable
 
     public string Current => Hero.GetComponent<SkeletonAnimation>()!.AnimationState.GetCurrent(0)?.Animation.Name ?? "";
 
-    public NullAudioDevice Audio => (NullAudioDevice)Host.Audio;
+    public NullAudioDevice Audio => Test.Audio;
 
-    public int Shots(string name) => Audio.Calls.Count(c => c.Kind == AudioCallKind.PlayOneShot && c.Name == name);
+    public int Shots(string name) => Test.Shots(name);
 
     public void Run(float seconds) => Host.RunFor(seconds);
 
     public void Frames(int n) => Host.RunFrames(n, Frame);
 
-    public void Axis(float value) => Host.Input.Virtual[(int)VirtualControl.Horizontal] = value;
+    public void Axis(float value) => Test.Axis(value);
 
     public void AttackHeld(bool held) => Host.Input.Virtual[(int)VirtualControl.Attack] = held ? 1f : 0f;
 
     /// <summary>Presses and releases the jump button over two frames.</summary>
-    public void PressJump()
-    {
-        Host.Input.Virtual[(int)VirtualControl.Jump] = 1f;
-        Host.RunFrame(Frame);
-        Host.Input.Virtual[(int)VirtualControl.Jump] = 0f;
-        Host.RunFrame(Frame);
-    }
+    public void PressJump() => Test.PressJump(Frame);
 
     /// <summary>Runs frames until the condition holds; false after the time limit.</summary>
-    public bool RunUntil(Func<bool> condition, float limit = 3f)
-    {
-        for (var t = 0f; t < limit; t += Frame)
-        {
-            if (condition())
-            {
-                return true;
-            }
-
-            Host.RunFrame(Frame);
-        }
-
-        return condition();
-    }
+    public bool RunUntil(Func<bool> condition, float limit = 3f) => Test.RunUntil(condition, limit, Frame);
 
     public void Dispose() => Test.Dispose();
 }

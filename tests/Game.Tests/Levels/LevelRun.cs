@@ -95,20 +95,7 @@ public sealed class LevelRun : IDisposable
     public bool RunUntilScene(string scene, float limit = 240f) => RunUntil(() => Scene == scene && Host.Scenes.ActiveScene.IsValid, limit);
 
     /// <summary>Plays frames until the condition holds; false after the limit (seconds of play).</summary>
-    public bool RunUntil(Func<bool> condition, float limit)
-    {
-        for (var t = 0f; t < limit; t += Frame)
-        {
-            if (condition())
-            {
-                return true;
-            }
-
-            Host.RunFrame(Frame);
-        }
-
-        return condition();
-    }
+    public bool RunUntil(Func<bool> condition, float limit) => Test.RunUntil(condition, limit, Frame);
 
     public void Run(float seconds) => Host.RunFor(seconds, Frame);
 

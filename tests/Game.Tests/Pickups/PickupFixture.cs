@@ -31,8 +31,7 @@ public sealed class PickupFixture : IDisposable
         ownsHost = host is null;
         Test = host ?? new GameTestHost(seed);
         before?.Invoke(Host);
-        Host.Scenes.Register("PickupYard", Scene);
-        Assert.True(Host.Scenes.LoadScene("PickupYard"));
+        Test.LoadScene("PickupYard", Scene);
         Hero = FireController.Instance;
         Run(0.5f);
         Assert.True(Hero.m_Grounded, "the hero should stand on the ground after placement");
@@ -46,9 +45,9 @@ public sealed class PickupFixture : IDisposable
 
     public FireController Hero { get; }
 
-    public NullAudioDevice Audio => (NullAudioDevice)Host.Audio;
+    public NullAudioDevice Audio => Test.Audio;
 
-    public int Shots(string name) => Audio.Calls.Count(c => c.Kind == AudioCallKind.PlayOneShot && c.Name == name);
+    public int Shots(string name) => Test.Shots(name);
 
     public GameObject Place(string template, float x, float y)
     {
@@ -63,15 +62,9 @@ public sealed class PickupFixture : IDisposable
 
     public void Frames(int n, float dt = Frame) => Host.RunFrames(n, dt);
 
-    public void Axis(float value) => Host.Input.Virtual[(int)VirtualControl.Horizontal] = value;
+    public void Axis(float value) => Test.Axis(value);
 
-    public void PressJump()
-    {
-        Host.Input.Virtual[(int)VirtualControl.Jump] = 1f;
-        Host.RunFrame(Frame);
-        Host.Input.Virtual[(int)VirtualControl.Jump] = 0f;
-        Host.RunFrame(Frame);
-    }
+    public void PressJump() => Test.PressJump(Frame);
 
     /// <summary>Puts the hero at (x, 0.02) at rest.</summary>
     public void Teleport(float x)
@@ -80,27 +73,10 @@ public sealed class PickupFixture : IDisposable
         Hero.SetVelocityZero();
     }
 
-    public bool RunUntil(Func<bool> condition, float limit = 3f)
-    {
-        for (var t = 0f; t < limit; t += Frame)
-        {
-            if (condition())
-            {
-                return true;
-            }
+    /// <summary>Runs frames until the condition holds; false after the time limit.</summary>
+    public bool RunUntil(Func<bool> condition, float limit = 3f) => Test.RunUntil(condition, limit, Frame);
 
-            Host.RunFrame(Frame);
-        }
-
-        return condition();
-    }
-
-    public List<GameObject> ActivePooled(NamePrefabPool name)
-    {
-        var pools = PoolingManager.Instance;
-        var n = PoolingManager.NameOf(name);
-        return [.. pools.listObjectPool.Concat(pools.listVFXPool).Where(g => g != null && g.ActiveSelf && g.Name == n)];
-    }
+    public List<GameObject> ActivePooled(NamePrefabPool name) => GameTestHost.ActivePooled(name);
 
     public void Dispose()
     {

@@ -30,8 +30,7 @@ public sealed class LetterFixture : IDisposable
           ]
         }
         """;
-        Host.Scenes.Register("LetterYard", scene);
-        Assert.True(Host.Scenes.LoadScene("LetterYard"));
+        Test.LoadScene("LetterYard", scene);
         Manager = WordInGameManager.Instance;
         Host.RunFrame(Frame);
     }

@@ -29,8 +29,7 @@ public sealed class CanvasFixture : IDisposable
     {
         Test = new GameTestHost();
         before?.Invoke();
-        Host.Scenes.Register("CanvasYard", Scene);
-        Assert.True(Host.Scenes.LoadScene("CanvasYard"));
+        Test.LoadScene("CanvasYard", Scene);
         Canvas = GamePlayCanvasController.Instance;
         Host.RunFrame(Frame);
     }
