@@ -13,16 +13,7 @@ public sealed class HeartInGame : Component
     public bool isAds;
     public SkeletonAnimation? playerSkeleton;
 
-    protected override void OnEnable()
-    {
-        if (PickupFeel.FreeTaken(isAds, FreeKey, GameObject))
-        {
-            return;
-        }
-
-        playerSkeleton ??= GetComponent<SkeletonAnimation>();
-        PickupFeel.Loop(playerSkeleton, isAds ? "free" : "collect");
-    }
+    protected override void OnEnable() => PickupFeel.ShowTwoWay(this, isAds, FreeKey, ref playerSkeleton);
 
     protected override void OnTriggerEnter2D(Collider2D other)
     {

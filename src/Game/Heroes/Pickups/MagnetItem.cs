@@ -17,16 +17,7 @@ public sealed class MagnetItem : Component
     /// <summary>The remote magnet seconds; the services' default when no remote reader is in the scene.</summary>
     public static float RemoteMagnetTime => FirebaseRemote.TryGetInstance()?.Getgame_remote().MagnetTime ?? 30;
 
-    protected override void Start()
-    {
-        if (PickupFeel.FreeTaken(isAds, FreeKey, GameObject))
-        {
-            return;
-        }
-
-        playerSkeleton ??= GetComponent<SkeletonAnimation>();
-        PickupFeel.Loop(playerSkeleton, isAds ? "free" : "collect");
-    }
+    protected override void Start() => PickupFeel.ShowTwoWay(this, isAds, FreeKey, ref playerSkeleton);
 
     protected override void OnTriggerEnter2D(Collider2D other)
     {

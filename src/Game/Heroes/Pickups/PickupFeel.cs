@@ -24,18 +24,19 @@ internal static class PickupFeel
     }
 
     /// <summary>
-    /// The free copy of a two-way pickup is there once per installation: once its key is stored the pickup
-    /// hides (true). The ad copy always shows.
+    /// Shows a two-way pickup: the free copy is there once per installation (it hides once its key is
+    /// stored), the ad copy always. The skeleton on the pickup's own object loops "free" (ad) or "collect".
     /// </summary>
-    public static bool FreeTaken(bool isAds, string freeKey, GameObject item)
+    public static void ShowTwoWay(Component item, bool isAds, string freeKey, ref SkeletonAnimation? skeleton)
     {
-        if (isAds || Preferences.GetInt(freeKey) != 1)
+        if (!isAds && Preferences.GetInt(freeKey) == 1)
         {
-            return false;
+            item.GameObject.SetActive(false);
+            return;
         }
 
-        item.SetActive(false);
-        return true;
+        skeleton ??= item.GetComponent<SkeletonAnimation>();
+        Loop(skeleton, isAds ? "free" : "collect");
     }
 
     /// <summary>A coin item: its value to the level's tally and one step of the star bar.</summary>
