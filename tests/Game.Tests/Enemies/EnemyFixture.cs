@@ -8,13 +8,13 @@ namespace Game.Tests.Enemies;
 /// Flat ground with its top at y = 0 from x = -30 to 30, a camera over the origin, the hero standing at
 /// <c>heroX</c>, the pools the enemies take from, and whatever enemy objects the test adds.
 /// </summary>
-public sealed class EnemyFixture : IDisposable
+public sealed class EnemyFixture : SceneFixture
 {
     public const float Frame = 1f / 60f;
 
     public EnemyFixture(string enemies, float heroX = -6f, Action<EngineHost>? before = null)
+        : base(new GameTestHost())
     {
-        Test = new GameTestHost();
         before?.Invoke(Host);
         StandIn("EffValueCoin", """{ "objects": [ { "name": "EffValueCoin" } ] }""");
         StandIn("GemCollectVFX", """{ "objects": [ { "name": "GemCollectVFX" } ] }""");
@@ -52,19 +52,9 @@ public sealed class EnemyFixture : IDisposable
         Host.RunFrame(Frame);
     }
 
-    public GameTestHost Test { get; }
-
-    public EngineHost Host => Test.Host;
-
     public FireController Hero { get; }
 
     public PoolingManager Pool => PoolingManager.Instance;
-
-    public NullAudioDevice Audio => Test.Audio;
-
-    public int Shots(string name) => Test.Shots(name);
-
-    public void Run(float seconds) => Host.RunFor(seconds);
 
     public void Frames(int n) => Host.RunFrames(n, Frame);
 
@@ -92,8 +82,6 @@ public sealed class EnemyFixture : IDisposable
     }
 
     public static object[] Sword(Transform sword, bool first = true) => [sword, first];
-
-    public void Dispose() => Test.Dispose();
 
     private void StandIn(string template, string json)
     {

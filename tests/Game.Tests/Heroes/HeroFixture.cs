@@ -7,7 +7,7 @@ namespace Game.Tests.Heroes;
 /// A flat yard for the hero: ground from x = -20 to 40 with its top at y = 0, a ledge top at y = 0 that
 /// ends at x = 40 (a drop of 3 beyond), the start door at the origin and the hero from the real template.
 /// </summary>
-public sealed class HeroFixture : IDisposable
+public sealed class HeroFixture : SceneFixture
 {
     public const float Frame = 1f / 60f;
 
@@ -26,8 +26,8 @@ public sealed class HeroFixture : IDisposable
     """;
 
     public HeroFixture(Action<EngineHost>? before = null, int seed = 1)
+        : base(new GameTestHost(seed))
     {
-        Test = new GameTestHost(seed);
         before?.Invoke(Host);
         Test.LoadScene("HeroTestYard", Scene);
         Hero = FireController.Instance;
@@ -35,21 +35,11 @@ public sealed class HeroFixture : IDisposable
         Assert.True(Hero.m_Grounded, "the hero should stand on the ground after placement");
     }
 
-    public GameTestHost Test { get; }
-
-    public EngineHost Host => Test.Host;
-
     public FireController Hero { get; }
 
     public PlayerAnimationController Anim => Hero.playerAnimationControl;
 
     public string Current => Hero.GetComponent<SkeletonAnimation>()!.AnimationState.GetCurrent(0)?.Animation.Name ?? "";
-
-    public NullAudioDevice Audio => Test.Audio;
-
-    public int Shots(string name) => Test.Shots(name);
-
-    public void Run(float seconds) => Host.RunFor(seconds);
 
     public void Frames(int n) => Host.RunFrames(n, Frame);
 
@@ -62,6 +52,4 @@ public sealed class HeroFixture : IDisposable
 
     /// <summary>Runs frames until the condition holds; false after the time limit.</summary>
     public bool RunUntil(Func<bool> condition, float limit = 3f) => Test.RunUntil(condition, limit, Frame);
-
-    public void Dispose() => Test.Dispose();
 }

@@ -8,7 +8,7 @@ namespace Game.Tests.Pickups;
 /// A flat yard (ground top at y = 0 from x = -20 to 40) with the start door at the origin, the hero
 /// from its template, the audio manager and the level pools; pickups are placed from their templates.
 /// </summary>
-public sealed class PickupFixture : IDisposable
+public sealed class PickupFixture : SceneFixture
 {
     public const float Frame = 1f / 60f;
 
@@ -27,9 +27,8 @@ public sealed class PickupFixture : IDisposable
     """;
 
     public PickupFixture(Action<EngineHost>? before = null, int seed = 1, GameTestHost? host = null)
+        : base(host ?? new GameTestHost(seed), ownsHost: host is null)
     {
-        ownsHost = host is null;
-        Test = host ?? new GameTestHost(seed);
         before?.Invoke(Host);
         Test.LoadScene("PickupYard", Scene);
         Hero = FireController.Instance;
@@ -37,17 +36,7 @@ public sealed class PickupFixture : IDisposable
         Assert.True(Hero.m_Grounded, "the hero should stand on the ground after placement");
     }
 
-    private readonly bool ownsHost;
-
-    public GameTestHost Test { get; }
-
-    public EngineHost Host => Test.Host;
-
     public FireController Hero { get; }
-
-    public NullAudioDevice Audio => Test.Audio;
-
-    public int Shots(string name) => Test.Shots(name);
 
     public GameObject Place(string template, float x, float y)
     {
@@ -57,8 +46,6 @@ public sealed class PickupFixture : IDisposable
 
     public T Place<T>(string template, float x, float y)
         where T : Component => Place(template, x, y).GetComponent<T>()!;
-
-    public void Run(float seconds) => Host.RunFor(seconds);
 
     public void Frames(int n, float dt = Frame) => Host.RunFrames(n, dt);
 
@@ -77,12 +64,4 @@ public sealed class PickupFixture : IDisposable
     public bool RunUntil(Func<bool> condition, float limit = 3f) => Test.RunUntil(condition, limit, Frame);
 
     public List<GameObject> ActivePooled(NamePrefabPool name) => GameTestHost.ActivePooled(name);
-
-    public void Dispose()
-    {
-        if (ownsHost)
-        {
-            Test.Dispose();
-        }
-    }
 }
