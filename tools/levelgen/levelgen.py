@@ -190,7 +190,7 @@ def build(name, header, rows, existing):
                 objs.append({"name": f"Spot {label}", "position": pos})
 
     objs.append({"id": "hero", "template": "Hero", "name": "Hero", "position": [start[0], start[1] + 0.2]})
-    objs.append({"name": "Level", "components": [{"type": "GameManager"}, {"type": "LevelManager"}]})
+    objs.append({"name": "Level", "components": [{"type": "GameManager"}, {"type": "LevelManager", "countCoinsAtStart": True}]})
     objs.append({"template": "LevelCanvas", "name": "LevelCanvas"})
     objs.append({"template": "WordInGame", "name": "WordInGame"})
     objs.append(kept_group(existing, "Enemies") or marker_group("Enemies", enemies))

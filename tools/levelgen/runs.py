@@ -16,14 +16,14 @@ START = 2.0
 INPUTS = os.path.join("content", "inputs")
 
 RUNS = {
- "Level2": ([11.8, 29, 38.7, 45.8, 67.5, 78, 88.5, 94.5, 109.5], 128, "Level 2: over the patrols, up to the key shelf, to the door"),
- "Level3": ([12.5, 23, 33.3, 42.8, 50.6, 58.6, ('x', 65.8), ('w', 0.3), ('j',), 84.5, 98.8, 114.6, 128.4], 144, "Level 3: over the pool on its long stone, up the tower to the key, to the cage"),
- "Level4": ([41.5, 68.5, 76.5, 85.5, 93.5, 99.5, 114.8], 146, "Level 4: past the egg, out of the dip, over two pools and the patrol, up to the key, to the door"),
- "Level5": ([18.8, 32.8, 41, 50.8, 59.8, 67.3, ('h', 85.5, 4), ('h', 89.5, 5), 94.5, 102.6, 111.8, 120.5, ('h', 132.6, 2.5), 136.5, 146.9], 166, "Level 5: pools, stepping stones, the key shelf and the mounds; a checkpoint before each"),
- "Level6": ([20.6, 42.5, 70, 78.5, 89.5, 103.5, 126.8, 135.5, 152.8], 169, "Level 6: the low road under the high one, over the shooter and the patrol, up to the key, to the door"),
- "Level7": ([21.5, 30.5, 41.5, 49.5, 56.5, 63.5, 70.5, 92.5, 103.5, 112.8, 122.8, 137.5, 146.8], 166, "Level 7: up the ledges to the key, the long drop, on to the door"),
- "Level8": ([16.6, 25.3, 41.5, 51.5, 60.8, ('h', 82.8, 3), 87.3, 126.8, 134.8, 143.3, 163.5, ('x', 170.5), ('s', 0.3), ('lj', 157.2), ('lj', 148.7), ('lj', 132.5), ('l', 113.5)], None, "Level 8: past the door to the key, then back to the door"),
- "Level9": ([14.8, 23.5, 32.5, 42.5, 52.5, 61.5, 69.5, ('h', 89.3, 4), ('h', 93.3, 5), 98.8, 109.5, 119.5, 127.5, 134.5, 141.5, 163.5, 173.5, 182.8, 191.5], 201, "Level 9: every kind of jump so far, up the ledges to the key, to the door"),
+ "Level2": ([('h', 12.3, 3.2), ('s', 4.2), 27.9, 38.7, 45.8, 67.5, 76.9, 88.5, 94.5, 109.5], 128, "Level 2: onto the hill to the first sword (it takes a few seconds), over the patrols, up to the key shelf, to the door"),
+ "Level3": ([12.5, 22.9, 33.3, 42.8, 50.6, 58.6, ('x', 65.8), ('w', 0.3), ('j',), 84.5, 98.8, 114.6], 144, "Level 3: over the pool on its long stone, up the tower to the key, to the cage"),
+ "Level4": ([41.5, 68.5, 76.5, 84.9, 93.5, 99.5, 114.8], 146, "Level 4: past the egg, out of the dip, over two pools and the patrol, up to the key, to the door"),
+ "Level5": ([18.8, 32.8, 41.9, 50.8, 59.8, 67.3, ('h', 85.5, 4), ('h', 89.5, 5), 94.5, 102.6, 111.8, 120.5, ('h', 132.6, 2.5), 136.5, 146.9], 166, "Level 5: pools, stepping stones, the key shelf and the mounds; a checkpoint before each"),
+ "Level6": ([20.6, 42.5, 70, 78.5, 87.9, ('x', 95.7), ('w', 0.3), ('j',), 103.5, 126.8, 135.5, 152.8], 169, "Level 6: the low road under the high one, over the shooter and the patrol, up to the key, to the door"),
+ "Level7": ([20.9, 30.5, 41.5, 49.5, 56.5, 63.5, 70.5, 92.5, 102.9, 112.8, 122.8, 136.9, 146.8], 166, "Level 7: up the ledges to the key, the long drop, on to the door"),
+ "Level8": ([16.6, 25.3, 40.9, 51.5, 60.8, ('h', 82.8, 3), 87.3, 126.8, 134.8, 143.3, 163.5, ('x', 170.5), ('s', 0.3), ('lj', 157.2), ('lj', 148.7), ('lj', 132.5), ('l', 113.5)], None, "Level 8: past the door to the key, then back to the door"),
+ "Level9": ([14.8, 23.5, 32.5, 42.5, 52.9, 61.5, 69.5, ('h', 89.3, 4), ('h', 93.3, 5), 98.8, 108.9, 119.5, 127.5, 134.5, 141.5, 163.5, 173.5, 182.8, 191.9], 201, "Level 9: every kind of jump so far, up the ledges to the key, to the door"),
 }
 
 

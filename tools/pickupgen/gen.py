@@ -184,13 +184,13 @@ def chest():
         }},
         "animations": {
             "idle": {"duration": 1.6, "bones": {
-                "lid": {"rotate": [{"time": 0, "angle": 0}, {"time": 0.7, "angle": 0}, {"time": 0.8, "angle": -6}, {"time": 0.9, "angle": 0}, {"time": 1.6, "angle": 0}]},
+                "lid": {"rotate": [{"time": 0, "angle": 0}, {"time": 0.7, "angle": 0}, {"time": 0.8, "angle": 6}, {"time": 0.9, "angle": 0}, {"time": 1.6, "angle": 0}]},
                 "base": {"scale": [{"time": 0, "x": 1, "y": 1}, {"time": 0.8, "x": 1.03, "y": 0.97}, {"time": 1.6, "x": 1, "y": 1}]}},
                 "slots": {"shine": {"attachment": [{"time": 0, "name": None}]}}},
             "break": {"duration": 0.7, "bones": {
                 "base": {"translate": [{"time": 0, "x": 0, "y": 0}, {"time": 0.05, "x": 0.05, "y": 0}, {"time": 0.1, "x": -0.05, "y": 0}, {"time": 0.15, "x": 0.04, "y": 0}, {"time": 0.2, "x": 0, "y": 0}],
                          "scale": [{"time": 0, "x": 1, "y": 1}, {"time": 0.2, "x": 1.1, "y": 0.9}, {"time": 0.3, "x": 0.95, "y": 1.08}, {"time": 0.45, "x": 1, "y": 1}]},
-                "lid": {"rotate": [{"time": 0, "angle": 0}, {"time": 0.2, "angle": 0}, {"time": 0.4, "angle": -115}, {"time": 0.7, "angle": -105}],
+                "lid": {"rotate": [{"time": 0, "angle": 0}, {"time": 0.2, "angle": 0}, {"time": 0.4, "angle": 115}, {"time": 0.7, "angle": 100}],
                         "translate": [{"time": 0, "x": 0, "y": 0}, {"time": 0.2, "x": 0, "y": 0}, {"time": 0.4, "x": 0, "y": 0.12}, {"time": 0.7, "x": 0, "y": 0.08}]}},
                 "slots": {"shine": {"attachment": [{"time": 0, "name": None}, {"time": 0.35, "name": "shine"}],
                                     "color": [{"time": 0.35, "color": "#ffffffff"}, {"time": 0.7, "color": "#ffffff00"}]}}},

@@ -33,6 +33,9 @@ public sealed class E6Controller : Component
     public bool checkStart = true;
     public bool playSound = true;
 
+    // The earliest of the hop waits drawn while blocked; one pending time instead of a routine per step.
+    private float jumpAt = float.PositiveInfinity;
+
     protected override void Start()
     {
         myRigidbody = GetComponent<Rigidbody2D>();
@@ -41,9 +44,22 @@ public sealed class E6Controller : Component
         move = false;
     }
 
+    protected override void OnDisable() => jumpAt = float.PositiveInfinity;
+
     protected override void Update()
     {
-        if (isDie || !checkStart)
+        if (isDie)
+        {
+            return;
+        }
+
+        if (Time.GameTime >= jumpAt)
+        {
+            jumpAt = float.PositiveInfinity;
+            Hop();
+        }
+
+        if (!checkStart)
         {
             return;
         }
@@ -83,10 +99,11 @@ public sealed class E6Controller : Component
         move = true;
         moveDirection = ChaseKit.Direction(from, to, d);
 
-        // Standing still on the ground means something blocks the way: try a hop.
+        // Standing still on the ground means something blocks the way: every such step draws a wait
+        // in [1, 6] s and the earliest one wins.
         if (checkGround && myRigidbody.Velocity.X == 0f)
         {
-            StartCoroutine(nameof(JumpEnemy));
+            jumpAt = MathF.Min(jumpAt, Time.GameTime + Random.Range(1f, 6f));
         }
 
         ChaseKit.Push(myRigidbody, moveDirection, ForceToApply, maxSpeed);
@@ -165,17 +182,22 @@ public sealed class E6Controller : Component
         }
     }
 
-    /// <summary>One of these starts in every blocked step; the first to finish hops and cancels the rest.</summary>
+    /// <summary>One hop after a random wait; it also drops a hop already pending.</summary>
     public IEnumerator JumpEnemy()
     {
         yield return new WaitForSeconds(Random.Range(1f, 6f));
+        jumpAt = float.PositiveInfinity;
+        Hop();
+        StopCoroutine(nameof(JumpEnemy));
+    }
+
+    private void Hop()
+    {
         if (myRigidbody != null && !isDie)
         {
             myRigidbody.AddForce(moveDirection * ForceToApply * 2f);
             myRigidbody.VelocityY = JumpEnemyHeight;
         }
-
-        StopCoroutine(nameof(JumpEnemy));
     }
 
     public void TakeDameByPlayer(object[] _value)
@@ -188,6 +210,7 @@ public sealed class E6Controller : Component
         EnemyKit.HitSound(_value);
         isDie = true;
         StopCoroutine(nameof(JumpEnemy));
+        jumpAt = float.PositiveInfinity;
         EnemyKit.Haptic();
         ForceToApply = 0f;
         var at = Transform.Position;

@@ -156,4 +156,25 @@ public class ChestAndTryTests
         ads.M.RewardAdCloseEvent("test");
         f.Frames(3);
     }
+
+    [Fact]
+    public void The_first_sword_walks_the_hero_over_unlocks_the_sword_and_then_hides_the_sword_and_its_glow()
+    {
+        using var f = new PickupFixture();
+        var point = f.Place<SwordCollectionController>("SwordCollection", 3f, 0f);
+        f.Axis(1f);
+        Assert.True(f.RunUntil(() => !f.Hero.canMove, 2f));
+        f.Axis(0f);
+        Assert.False(point.GetComponent<BoxCollider2D>()!.Enabled);
+        Assert.True(f.RunUntil(() => GameConfig.UnlockUseSwordSkill, 5f));
+        Assert.Equal(3f, f.Hero.Transform.Position.X, 2);
+        f.Run(1.1f);
+        Assert.False(point.Transform.Children[0].GameObject.ActiveSelf);
+        Assert.False(point.Transform.Children[1].GameObject.ActiveSelf);
+        Assert.True(f.Hero.canMove);
+
+        var again = f.Place<SwordCollectionController>("SwordCollection", 10f, 0f);
+        f.Frames(1);
+        Assert.False(again.GameObject.ActiveSelf);
+    }
 }

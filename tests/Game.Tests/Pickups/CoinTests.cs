@@ -1,4 +1,6 @@
 using System.Numerics;
+using Game.Core;
+using Game.Levels;
 using Vexlar;
 
 namespace Game.Tests.Pickups;
@@ -23,6 +25,7 @@ public class CoinTests
         f.Run(0.4f);
         f.Axis(0f);
         Assert.Equal(1, f.Shots("Diamon"));
+        Assert.Equal(GameConfig.coinValue, GameManager.Instance.coinCollectOfLevel);
         Assert.True(coin.GameObject.ActiveSelf);
         f.Run(0.4f);
         Assert.False(coin.GameObject.ActiveSelf);
@@ -42,6 +45,7 @@ public class CoinTests
         Assert.True(byPet.Paid, "pet");
         Assert.True(bySword.Paid, "sword");
         Assert.False(byOther.Paid);
+        Assert.Equal(2 * GameConfig.coinValue, GameManager.Instance.coinCollectOfLevel);
     }
 
     [Theory]
@@ -77,7 +81,7 @@ public class CoinTests
         var point = f.Hero.Transform.Position + coin.offset;
         Assert.True(Vector3.Distance(coin.Transform.Position, point) <= CoinItem.CollectDistance + 1e-4f);
         f.Run(0.5f);
-        Assert.Equal(1, f.Shots("Diamon"));
+        Assert.Equal(GameConfig.coinValue, GameManager.Instance.coinCollectOfLevel);
     }
 
     [Fact]

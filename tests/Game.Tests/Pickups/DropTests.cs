@@ -68,6 +68,8 @@ public class DropTests
             default:
                 var label = Assert.Single(f.ActivePooled(NamePrefabPool.EffValueCoin));
                 Assert.Equal("+" + drop.valueItem, label.GetComponent<EffValueCoin>()!.text!.text);
+                Assert.Equal(drop.valueItem, Game.Levels.GameManager.Instance.coinCollectOfLevel);
+                Assert.Equal(0, Game.Levels.LevelManager.Instance.currentAmountCoinCollectInLevel);
                 break;
         }
     }

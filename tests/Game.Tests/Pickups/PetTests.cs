@@ -123,4 +123,40 @@ public class PetTests
         Assert.False(egg.GameObject.ActiveSelf);
         Assert.Equal(selected, GameConfig.SelectedPet);
     }
+
+    [Fact]
+    public void The_pet_tutorial_step_shows_until_both_old_pets_are_owned_and_then_stays_done()
+    {
+        using var f = new PickupFixture();
+        var step = new GameObject("Step");
+        var tutorial = new GameObject("PetTutorial").AddComponent<PetTutorial>();
+        tutorial.step = step;
+        f.Frames(2);
+        Assert.True(step.ActiveSelf);
+        GameConfig.HasPetF = true;
+        f.Frames(2);
+        Assert.True(step.ActiveSelf);
+        GameConfig.HasPetI = true;
+        f.Frames(2);
+        Assert.False(step.ActiveSelf);
+        Assert.Equal(1, Preferences.GetInt(PetTutorial.Key));
+
+        var later = new GameObject("PetTutorial2").AddComponent<PetTutorial>();
+        var laterStep = new GameObject("Step2");
+        later.step = laterStep;
+        f.Frames(2);
+        Assert.False(laterStep.ActiveSelf);
+    }
+
+    [Fact]
+    public void The_magnet_pet_pulls_coins_to_itself_and_its_touch_pays_them()
+    {
+        using var f = new PickupFixture(_ => GameConfig.SelectedPet = GameConfig.idPetMagnet);
+        var pet = f.Hero.pet!.GetComponent<PetsMove>()!;
+        var coin = f.Place<CoinItem>("Coin", pet.Transform.Position.X + 1.2f, pet.Transform.Position.Y + 0.4f);
+        f.Frames(2);
+        Assert.True(coin.isMove || coin.Paid, "the magnet pet should pull a coin 1.2 away");
+        Assert.True(f.RunUntil(() => coin.Paid, 1f));
+        Assert.Equal(GameConfig.coinValue, Game.Levels.GameManager.Instance.coinCollectOfLevel);
+    }
 }

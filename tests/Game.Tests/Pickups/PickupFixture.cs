@@ -20,7 +20,8 @@ public sealed class PickupFixture : IDisposable
         { "name": "DoorStart", "tag": "DoorStart", "position": [0, 0] },
         { "template": "Hero", "name": "Hero", "position": [0, 0.2] },
         { "template": "AudioManager", "name": "AudioManager" },
-        { "template": "LevelPools", "name": "LevelPools" }
+        { "template": "LevelPools", "name": "LevelPools" },
+        { "name": "Level", "components": [ { "type": "GameManager" }, { "type": "LevelManager" } ] }
       ]
     }
     """;

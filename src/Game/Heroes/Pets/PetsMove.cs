@@ -24,9 +24,13 @@ public sealed class PetsMove : Component
     public bool movePosRandom;
     public Vector3 posRandom;
 
+    [NonSerialized]
+    private Rigidbody2D? body;
+
     protected override void Start()
     {
         player ??= FireController.TryGetInstance();
+        body = GetComponent<Rigidbody2D>();
         spriteRenderer ??= GetComponent<SkeletonAnimation>();
         var id = GameConfig.SelectedPet;
         if (spriteRenderer != null && id >= 0 && id < sprites.Length && sprites[id] != null)
@@ -49,6 +53,8 @@ public sealed class PetsMove : Component
 
     protected override void FixedUpdate()
     {
+        // A resting body falls asleep and would stop meeting the coins it touches or pulls.
+        body?.WakeUp();
         if (Anchor is not { } anchor)
         {
             return;

@@ -39,6 +39,9 @@ public sealed class GemItem : Component
         Invoke(nameof(AddForce), 0.1f);
     }
 
+    // A copy switched off before its hop (a pool's spare) must not hop later.
+    protected override void OnDisable() => CancelInvoke();
+
     public void AddForce()
     {
         if (rb2 != null)

@@ -1,5 +1,4 @@
 using Game.Core;
-using Game.Monetization;
 using Game.Screens;
 using Vexlar.Analytics;
 using static Game.Monetization.AnalyticID;
@@ -45,7 +44,7 @@ public sealed class HeartInGame : Component
 
         GamePlayCanvasController.TryGetInstance()?.ResetControl();
         PickupFeel.Buzz();
-        API.Instance.ShowReward(OnReward, LocationTracking.LiveInGame);
+        PickupAds.ShowReward(OnReward, LocationTracking.LiveInGame);
     }
 
     private void OnReward(bool success)

@@ -1,5 +1,4 @@
 using Game.Core;
-using Game.Monetization;
 using Game.Screens;
 using Vexlar.Analytics;
 using Vexlar.FirebaseService;
@@ -44,7 +43,7 @@ public sealed class MagnetItem : Component
         if (isAds)
         {
             PickupFeel.Buzz();
-            API.Instance.ShowReward(OnReward, LocationTracking.MagnetGame);
+            PickupAds.ShowReward(OnReward, LocationTracking.MagnetGame);
             return;
         }
 

@@ -1,4 +1,5 @@
 using Game.Core;
+using Game.Levels;
 using Quenlit;
 
 namespace Vexlar;
@@ -13,16 +14,16 @@ internal static class PickupFeel
     /// <summary>A coin item: its value to the level's tally and one step of the star bar.</summary>
     public static void PayCoinItem()
     {
-        LevelLinks.Call("GameManager", "CollectCoin", GameConfig.coinValue);
-        LevelLinks.Call("LevelManager", "CollectCoin");
+        GameManager.TryGetInstance()?.CollectCoin(GameConfig.coinValue);
+        LevelManager.TryGetInstance()?.CollectCoin();
     }
 
     /// <summary>Coins straight to the level's tally, without the star bar (coin packs).</summary>
     public static void AddToLevelTally(int value)
     {
-        if (LevelLinks.Read("GameManager", "coinCollectOfLevel") is int now)
+        if (GameManager.TryGetInstance() is { } level)
         {
-            LevelLinks.Write(LevelLinks.Find("GameManager"), "coinCollectOfLevel", now + value);
+            level.coinCollectOfLevel += value;
         }
     }
 

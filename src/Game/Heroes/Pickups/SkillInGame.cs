@@ -40,7 +40,7 @@ public sealed class SkillInGame : Component
 
         GamePlayCanvasController.TryGetInstance()?.ResetControl();
         VibrationManager.TryGetInstance()?.Vibrate(HapticTypes.MediumImpact);
-        API.Instance.ShowReward(OnReward, LocationTracking.TrySkillInGame);
+        PickupAds.ShowReward(OnReward, LocationTracking.TrySkillInGame);
     }
 
     private void OnReward(bool success)

@@ -46,7 +46,7 @@ public sealed class SkinInGame : Component
 
         GamePlayCanvasController.TryGetInstance()?.ResetControl();
         VibrationManager.TryGetInstance()?.Vibrate(HapticTypes.MediumImpact);
-        API.Instance.ShowReward(OnReward, LocationTracking.TrySkinInGame);
+        PickupAds.ShowReward(OnReward, LocationTracking.TrySkinInGame);
     }
 
     private void OnReward(bool success)
