@@ -1,6 +1,5 @@
 using Engine;
 using Quenlit;
-using Vexlar;
 
 namespace Game.Core.Widgets;
 
@@ -10,6 +9,6 @@ public sealed class HomeSetting : Component
     public void SettingClick()
     {
         AudioManager.TryGetInstance()?.Shot("Click");
-        LevelLinks.Call("UIManager", "ShowPage", "SettingPage", false);
+        UIManager.TryGetInstance()?.ShowPage("SettingPage", false);
     }
 }
