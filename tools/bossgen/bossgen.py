@@ -5,25 +5,19 @@ Run from the repository root:  python3 tools/bossgen/bossgen.py
 No randomness: a second run changes nothing. Both bosses face smaller x at a positive x scale, stand
 with their origin at their feet and are built from outlined flat parts (100 px a world unit).
 """
-import json
 import os
+import sys
 
-ROOT = os.path.abspath(os.path.join(os.path.dirname(__file__), "..", ".."))
-INK = "#2b2340"
+sys.dont_write_bytecode = True
+sys.path.insert(0, os.path.join(os.path.dirname(os.path.abspath(__file__)), "..", "riglib"))
 
-
-def write(path, text):
-    full = os.path.join(ROOT, path)
-    os.makedirs(os.path.dirname(full), exist_ok=True)
-    with open(full, "w", newline="\n") as f:
-        f.write(text)
+from riglib import INK, key, svg, write, write_json  # noqa: E402
+# Here a timeline is written out at its call ({"rotate": rot(...)}), so these give the bare key lists.
+from riglib import rotate_keys as rot, xy_keys as mov, xy_keys as scl  # noqa: E402
 
 
 def art(name, w, h, body):
-    write(f"content/art/boss/{name}.svg",
-          f'<svg xmlns="http://www.w3.org/2000/svg" width="{w}" height="{h}" viewBox="0 0 {w} {h}">\n'
-          f'  <g stroke="{INK}" stroke-width="4" stroke-linejoin="round" stroke-linecap="round">\n'
-          f'{body}  </g>\n</svg>\n')
+    write(f"content/art/boss/{name}.svg", svg(w, h, body, stroke=4))
     return {"art": f"boss/{name}", "width": w / 100, "height": h / 100}
 
 
@@ -31,24 +25,6 @@ def att(a, **kw):
     d = dict(a)
     d.update({k: round(v, 3) if isinstance(v, float) else v for k, v in kw.items()})
     return d
-
-
-def key(t, **kw):
-    d = {"time": round(t, 3)}
-    d.update(kw)
-    return d
-
-
-def rot(*pairs):
-    return [key(t, angle=a) for t, a in pairs]
-
-
-def mov(*triples):
-    return [key(t, x=x, y=y) for t, x, y in triples]
-
-
-def scl(*triples):
-    return [key(t, x=x, y=y) for t, x, y in triples]
 
 
 def bone(name, parent=None, x=0.0, y=0.0, rotation=0.0):
@@ -65,7 +41,7 @@ def slot(name, b, attachment=None):
 def rig(name, bones, slots, skin, animations, events):
     data = {"defaultMix": 0.06, "bones": bones, "slots": slots, "skins": {"default": skin},
             "events": events, "animations": animations}
-    write(f"content/skeletons/{name}.json", json.dumps(data, indent=1) + "\n")
+    write_json(f"content/skeletons/{name}.json", data)
 
 
 def eye(cx, cy, r, look=-3, brow=True):

@@ -1,21 +1,5 @@
 """The duel mode's art: stage, opponents' parts, chest and screen pieces (flat cartoon SVG, dark outlines)."""
-import os
-
-ROOT = os.path.abspath(os.path.join(os.path.dirname(__file__), "..", ".."))
-INK = "#2b2340"
-
-
-def write(path, text):
-    full = os.path.join(ROOT, path)
-    os.makedirs(os.path.dirname(full), exist_ok=True)
-    with open(full, "w", newline="\n") as f:
-        f.write(text)
-
-
-def svg(w, h, body, stroke=3):
-    return (f'<svg xmlns="http://www.w3.org/2000/svg" width="{w}" height="{h}" viewBox="0 0 {w} {h}">\n'
-            f'  <g stroke="{INK}" stroke-width="{stroke}" stroke-linejoin="round" stroke-linecap="round">\n'
-            f'{body}  </g>\n</svg>\n')
+from riglib import INK, svg, write
 
 
 def art(name, w, h, body, stroke=3):

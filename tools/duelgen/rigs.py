@@ -3,36 +3,7 @@
 Animations carry the owner's prefix ("creep_idle", "boss_attack_2"); rigs face right like the hero's.
 """
 from art import BOSSES, CREEPS
-
-
-def k(t, **v):
-    d = {"time": round(t, 3)}
-    d.update(v)
-    return d
-
-
-def rot(*pairs):
-    return {"rotate": [k(t, angle=a) for t, a in pairs]}
-
-
-def tr(*triples):
-    return {"translate": [k(t, x=x, y=y) for t, x, y in triples]}
-
-
-def sc(*triples):
-    return {"scale": [k(t, x=x, y=y) for t, x, y in triples]}
-
-
-def merge(*dicts):
-    out = {}
-    for d in dicts:
-        for bone, tl in d.items():
-            out.setdefault(bone, {}).update(tl)
-    return out
-
-
-def anim(duration, bones):
-    return {"duration": duration, "bones": bones}
+from riglib import anim, key, merge, rot, sc, tr
 
 
 def rig(s):
@@ -176,11 +147,11 @@ def chest():
         "animations": {
             "close": {"duration": 1.2, "bones": {
                 "root": sc((0, 1, 1), (0.6, 1.04, 0.97), (1.2, 1, 1)),
-                "lid": {"rotate": [k(0, angle=0), k(1.2, angle=0)]}}},
+                "lid": {"rotate": [key(0, angle=0), key(1.2, angle=0)]}}},
             "open": {"duration": 1.0, "bones": {
-                "root": {"scale": [k(0, x=1, y=1), k(0.15, x=1.12, y=0.88), k(0.3, x=0.94, y=1.1), k(0.45, x=1, y=1)]},
-                "lid": {"rotate": [k(0, angle=0), k(0.25, angle=8), k(0.45, angle=115), k(0.6, angle=100), k(1.0, angle=105)]},
-                "glow": {"rotate": [k(0, angle=0), k(1.0, angle=40)]}},
-                "slots": {"glow": {"color": [k(0, color="#ffffff00"), k(0.4, color="#ffffff00"), k(0.7, color="#ffffffff")]}}},
+                "root": {"scale": [key(0, x=1, y=1), key(0.15, x=1.12, y=0.88), key(0.3, x=0.94, y=1.1), key(0.45, x=1, y=1)]},
+                "lid": {"rotate": [key(0, angle=0), key(0.25, angle=8), key(0.45, angle=115), key(0.6, angle=100), key(1.0, angle=105)]},
+                "glow": {"rotate": [key(0, angle=0), key(1.0, angle=40)]}},
+                "slots": {"glow": {"color": [key(0, color="#ffffff00"), key(0.4, color="#ffffff00"), key(0.7, color="#ffffffff")]}}},
         },
     })

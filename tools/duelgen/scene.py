@@ -1,7 +1,7 @@
 """The duel scene "FendraxModeScene": the stage, the fighters, the chest, and the screen canvas."""
+from riglib import INK
 
 WHITE = "#ffffff"
-INK = "#2b2340"
 GOLD = "#ffc83d"
 
 GROUND_Y = -3.0

@@ -2,14 +2,15 @@
 """Writes the hero rig, its 39 body skins, 12 swords, the hero's effects and the yard tiles.
 
 Run from the repository root:  python3 tools/herogen/herogen.py
-The output is fully determined by this file (no randomness), so running it twice changes nothing.
+The output is fully determined by this file and tools/riglib (no randomness), so running it twice changes nothing.
 """
-import json
 import os
+import sys
 
-ROOT = os.path.abspath(os.path.join(os.path.dirname(__file__), "..", ".."))
-ART = os.path.join(ROOT, "content", "art")
-INK = "#2b2340"
+sys.dont_write_bytecode = True
+sys.path.insert(0, os.path.join(os.path.dirname(os.path.abspath(__file__)), "..", "riglib"))
+
+from riglib import INK, anim, key, merge, rot, svg, tr, write, write_json  # noqa: E402
 
 SKIN_TONES = ["#ffd3a0", "#f5c08a", "#d99a6c", "#b97a4f", "#8d5a3b", "#ffe0bd"]
 SHIRTS = ["#e8463c", "#3b82f6", "#22b573", "#ffb627", "#9b5de5", "#ff6fb5", "#00b8d9", "#f97316",
@@ -18,19 +19,6 @@ PANTS = ["#3b4a8c", "#4b3621", "#2f855a", "#1f2937", "#7c3aed", "#9a3412", "#0e7
 HAIRS = ["#3a2418", "#f4c430", "#c2410c", "#111827", "#f9fafb", "#db2777", "#2563eb", "#65a30d"]
 HATS = ["none", "cap", "band", "helmet", "crown", "hood", "spiky"]
 TRIMS = ["#ffc83d", "#ffffff", "#2b2340", "#fde68a", "#a7f3d0"]
-
-
-def write(path, text):
-    full = os.path.join(ROOT, path)
-    os.makedirs(os.path.dirname(full), exist_ok=True)
-    with open(full, "w", newline="\n") as f:
-        f.write(text)
-
-
-def svg(w, h, body):
-    return (f'<svg xmlns="http://www.w3.org/2000/svg" width="{w}" height="{h}" viewBox="0 0 {w} {h}">\n'
-            f'  <g stroke="{INK}" stroke-width="3" stroke-linejoin="round" stroke-linecap="round">\n'
-            f'{body}  </g>\n</svg>\n')
 
 
 def body_look(i):
@@ -180,37 +168,6 @@ def body_skin(i):
     return skin
 
 
-def k(t, **v):
-    d = {"time": round(t, 3)}
-    d.update(v)
-    return d
-
-
-def rot(*pairs):
-    return {"rotate": [k(t, angle=a) for t, a in pairs]}
-
-
-def tr(*triples):
-    return {"translate": [k(t, x=x, y=y) for t, x, y in triples]}
-
-
-def merge(*dicts):
-    out = {}
-    for d in dicts:
-        for bone, tl in d.items():
-            out.setdefault(bone, {}).update(tl)
-    return out
-
-
-def anim(duration, bones, events=None, slots=None):
-    a = {"duration": duration, "bones": bones}
-    if events:
-        a["events"] = events
-    if slots:
-        a["slots"] = slots
-    return a
-
-
 def walk_cycle(d, swing, arm_swing, bob, sword_arm=None):
     h = d / 2
     q = d / 4
@@ -233,7 +190,7 @@ def swing(d, start, end, hit_from, hit_to, body=8, extra=None):
     }
     if extra:
         bones = merge(bones, extra)
-    ev = [k(d * hit_from, name="hit_on"), k(d * 0.3, name="attack"), k(d * hit_to, name="hit_off")]
+    ev = [key(d * hit_from, name="hit_on"), key(d * 0.3, name="attack"), key(d * hit_to, name="hit_off")]
     return anim(d, bones, sorted(ev, key=lambda e: e["time"]))
 
 
@@ -286,8 +243,8 @@ def animations():
     A["pickup"] = anim(1.2, {"torso": rot((0, 0), (0.3, -25), (0.6, 0)),
                              "armF": rot((0, 0), (0.3, -30), (0.7, 160), (1.2, 170)),
                              "sword": rot((0, 0), (0.7, -130), (1.2, -130))},
-                       events=[k(0.3, name="sword_pull"), k(0.55, name="sword_spawn"), k(0.8, name="sword_raise")],
-                       slots={"weapon": {"attachment": [k(0, name=None), k(0.55, name="weapon")]}})
+                       events=[key(0.3, name="sword_pull"), key(0.55, name="sword_spawn"), key(0.8, name="sword_raise")],
+                       slots={"weapon": {"attachment": [key(0, name=None), key(0.55, name="weapon")]}})
     cheer = {"hip": tr((0, 0, 0), (0.3, 0, 0.15), (0.6, 0, 0), (0.9, 0, 0.15), (1.2, 0, 0)),
              "armF": rot((0, 0), (0.3, 170), (0.6, 150), (0.9, 170), (1.2, 0)),
              "armB": rot((0, 0), (0.3, -170), (0.6, -150), (0.9, -170), (1.2, 0)),
@@ -398,7 +355,7 @@ def main():
         write(f"content/art/hero/sword_s{s}.svg", sword_svg(*spec))
     effects()
     tiles()
-    write("content/skeletons/hero.json", json.dumps(skeleton(), indent=1) + "\n")
+    write_json("content/skeletons/hero.json", skeleton())
 
 
 if __name__ == "__main__":

@@ -19,7 +19,14 @@ public abstract class CharacterFendraxController : Component
     public GameObject? upgradeVFX;
     public bool isEndGame;
 
-    private bool listening;
+    private readonly FendraxListeners listeners;
+
+    protected CharacterFendraxController() => listeners = new(
+        (EventID.FendraxModeWinStep, FendraxModeWinStepListener),
+        (EventID.FendraxModeWinLevel, FendraxModeWinLevelListener),
+        (EventID.FendraxModeLose, FendraxModeLoseListener),
+        (EventID.FendraxModeNextLevel, FendraxModeNextLevelListener),
+        (EventID.FendraxModeReplayLevel, FendraxModeReplayLevelListener));
 
     public abstract void Win();
 
@@ -28,12 +35,7 @@ public abstract class CharacterFendraxController : Component
         startPos = Transform.Position.XY();
         startScale = Transform.LocalScale.XY();
         GetEnemyTarget();
-        this.RegisterListener(EventID.FendraxModeWinStep, FendraxModeWinStepListener);
-        this.RegisterListener(EventID.FendraxModeWinLevel, FendraxModeWinLevelListener);
-        this.RegisterListener(EventID.FendraxModeLose, FendraxModeLoseListener);
-        this.RegisterListener(EventID.FendraxModeNextLevel, FendraxModeNextLevelListener);
-        this.RegisterListener(EventID.FendraxModeReplayLevel, FendraxModeReplayLevelListener);
-        listening = true;
+        listeners.Register();
     }
 
     public void GetEnemyTarget() => enemyTarget = FindObjectOfType<EnemyFendraxController>();
@@ -99,20 +101,7 @@ public abstract class CharacterFendraxController : Component
         }
     }
 
-    protected override void OnDestroy()
-    {
-        if (!listening)
-        {
-            return;
-        }
-
-        listening = false;
-        this.RemoveListener(EventID.FendraxModeWinStep, FendraxModeWinStepListener);
-        this.RemoveListener(EventID.FendraxModeWinLevel, FendraxModeWinLevelListener);
-        this.RemoveListener(EventID.FendraxModeLose, FendraxModeLoseListener);
-        this.RemoveListener(EventID.FendraxModeNextLevel, FendraxModeNextLevelListener);
-        this.RemoveListener(EventID.FendraxModeReplayLevel, FendraxModeReplayLevelListener);
-    }
+    protected override void OnDestroy() => listeners.Remove();
 
     protected override void Start() => Init();
 

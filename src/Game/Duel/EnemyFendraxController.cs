@@ -17,15 +17,60 @@ public abstract class EnemyFendraxController : Component
     public GameObject? shadowFakeObj;
     public Vector2 startShadowPos;
 
-    private bool listening;
+    private readonly FendraxListeners listeners;
 
-    public abstract void Fight();
+    protected EnemyFendraxController() => listeners = new(
+        (EventID.FendraxModeWinStep, FendraxModeWinStepListener),
+        (EventID.FendraxModeWinLevel, FendraxModeWinLevelListener),
+        (EventID.FendraxModeLose, FendraxModeLoseListener),
+        (EventID.FendraxModeNextStep, FendraxModeNextStepListener),
+        (EventID.FendraxModeReplayLevel, FendraxModeReplayLevelListener),
+        (EventID.FendraxModeNextLevel, FendraxModeNextLevelListener));
 
-    public abstract void DelayFightNextStep();
+    /// <summary>Runs in from the start spot, then loops its attacks once it stands in place.</summary>
+    public void Fight()
+    {
+        if (!isActive)
+        {
+            return;
+        }
 
-    public abstract void EnemyAttackAnim();
+        Approach().OnComplete(() =>
+        {
+            EnemyAttackAnim();
+            Transform.KillTweens();
+        });
+    }
 
-    public abstract void RandomSkinID();
+    /// <summary>Steps back into view from its start: 0.5 s, then the approach of <see cref="Fight"/>.</summary>
+    public void DelayFightNextStep()
+    {
+        if (!isActive)
+        {
+            return;
+        }
+
+        Transform.KillTweens();
+        Transform.Position = new Vector3(startPos.X, startPos.Y, 0f);
+        enemyAnimationController?.SetAnimation(CharacterState.Idle, true, 1f, false);
+        Transform.TweenMoveX(startPos.X - 1f, 0.5f).SetEase(Ease.OutBack).OnComplete(Fight);
+    }
+
+    public void EnemyAttackAnim()
+    {
+        if (isActive)
+        {
+            StartAttackLoop();
+        }
+    }
+
+    /// <summary>Draws this opponent's next skin, dresses it and shows its new level.</summary>
+    public void RandomSkinID()
+    {
+        StoreRandomSkinID();
+        enemyAnimationController?.SetSkinPlayer();
+        this.PostEvent(EventID.UpdateFendraxModeEnemyLevel);
+    }
 
     public void Init()
     {
@@ -35,13 +80,7 @@ public abstract class EnemyFendraxController : Component
             startShadowPos = shadowFakeObj.Transform.Position.XY();
         }
 
-        this.RegisterListener(EventID.FendraxModeWinStep, FendraxModeWinStepListener);
-        this.RegisterListener(EventID.FendraxModeWinLevel, FendraxModeWinLevelListener);
-        this.RegisterListener(EventID.FendraxModeLose, FendraxModeLoseListener);
-        this.RegisterListener(EventID.FendraxModeNextStep, FendraxModeNextStepListener);
-        this.RegisterListener(EventID.FendraxModeReplayLevel, FendraxModeReplayLevelListener);
-        this.RegisterListener(EventID.FendraxModeNextLevel, FendraxModeNextLevelListener);
-        listening = true;
+        listeners.Register();
     }
 
     public void SetPosShadowFake()
@@ -110,25 +149,17 @@ public abstract class EnemyFendraxController : Component
 
     public void SetAlphaValue(float value) => enemyAnimationController?.SetAlpha(value);
 
-    protected override void OnDestroy()
-    {
-        if (!listening)
-        {
-            return;
-        }
-
-        listening = false;
-        this.RemoveListener(EventID.FendraxModeWinStep, FendraxModeWinStepListener);
-        this.RemoveListener(EventID.FendraxModeWinLevel, FendraxModeWinLevelListener);
-        this.RemoveListener(EventID.FendraxModeLose, FendraxModeLoseListener);
-        this.RemoveListener(EventID.FendraxModeNextStep, FendraxModeNextStepListener);
-        this.RemoveListener(EventID.FendraxModeReplayLevel, FendraxModeReplayLevelListener);
-        this.RemoveListener(EventID.FendraxModeNextLevel, FendraxModeNextLevelListener);
-    }
+    protected override void OnDestroy() => listeners.Remove();
 
     protected override void Start() => Init();
 
     protected override void Update() => SetPosShadowFake();
+
+    /// <summary>The run from the start spot to the attack spot, with its animation; the attack follows its end.</summary>
+    protected abstract Tweener Approach();
+
+    /// <summary>Stores the skin of the next fight in this opponent's own progress key.</summary>
+    protected abstract void StoreRandomSkinID();
 
     /// <summary>Runs the animation controller's chosen attack loop once the opponent stands in place.</summary>
     protected void StartAttackLoop() => enemyAnimationController?.SetRandomAttackAnimation(true);

@@ -158,42 +158,17 @@ public sealed class FendraxResultPanel : Component
         noThanksButton?.GameObject.SetActive(true);
     }
 
-    public void GetAdsRewardButtonClick()
+    public void GetAdsRewardButtonClick() => ShowRewardOnce(AnalyticID.LocationTracking.GetRewardFendraxWin, () =>
     {
-        if (busy)
+        if (swordID != 0)
         {
-            return;
+            GameConfig.UnlockSkill(swordID);
+            GameConfig.SelectedSkill = swordID;
         }
 
-        var api = API.TryGetInstance();
-        if (api == null)
-        {
-            return;
-        }
-
-        busy = true;
-        api.ShowReward(earned =>
-        {
-            if (!earned)
-            {
-                busy = false;
-                return;
-            }
-
-            if (swordID != 0)
-            {
-                GameConfig.UnlockSkill(swordID);
-                GameConfig.SelectedSkill = swordID;
-            }
-
-            Fly(coinAdsRewardValue, () =>
-            {
-                this.PostEvent(EventID.FendraxModeNextLevel);
-                this.PostEvent(EventID.UpdateCoin);
-            });
-            characterFendraxAnimationController?.SetSkinPlayer();
-        }, AnalyticID.LocationTracking.GetRewardFendraxWin);
-    }
+        FlyThen(coinAdsRewardValue, EventID.FendraxModeNextLevel);
+        characterFendraxAnimationController?.SetSkinPlayer();
+    });
 
     public void NoThankButtonClick()
     {
@@ -216,11 +191,7 @@ public sealed class FendraxResultPanel : Component
             // The purse is emptied before the coins fly, so no second press or later popup can pay it again.
             var pending = GameConfig.CurrentGoldEarnStep;
             GameConfig.CurrentGoldEarnStep = 0;
-            Fly(pending, () =>
-            {
-                this.PostEvent(EventID.FendraxModeReplayLevel);
-                this.PostEvent(EventID.UpdateCoin);
-            });
+            FlyThen(pending, EventID.FendraxModeReplayLevel);
         }
 
         var api = API.TryGetInstance();
@@ -233,7 +204,28 @@ public sealed class FendraxResultPanel : Component
         api.ShowFull(Continue, AnalyticID.LocationTracking.FendraxVictory, null, true, true, API.LoadingType.Inter);
     }
 
-    public void x2RewardCoinButtonClick()
+    public void x2RewardCoinButtonClick() => ShowRewardOnce(AnalyticID.LocationTracking.X2CoinFendraxLose, () =>
+    {
+        var doubled = 2 * GameConfig.CurrentGoldEarnStep;
+        GameConfig.CurrentGoldEarnStep = 0;
+        FlyThen(doubled, EventID.FendraxModeNextLevel);
+    });
+
+    public void ReplayButtonClick() => this.PostEvent(EventID.FendraxModeReplayLevel);
+
+    private static void SetText(Text? text, string value)
+    {
+        if (text != null)
+        {
+            text.text = value;
+        }
+    }
+
+    /// <summary>
+    /// One reward ad at a time: presses wait while it is up; a skipped ad frees the buttons again, an earned
+    /// one keeps them blocked while <paramref name="earned"/> pays out.
+    /// </summary>
+    private void ShowRewardOnce(AnalyticID.LocationTracking location, Action earned)
     {
         if (busy)
         {
@@ -247,33 +239,24 @@ public sealed class FendraxResultPanel : Component
         }
 
         busy = true;
-        api.ShowReward(earned =>
+        api.ShowReward(watched =>
         {
-            if (!earned)
+            if (!watched)
             {
                 busy = false;
                 return;
             }
 
-            var doubled = 2 * GameConfig.CurrentGoldEarnStep;
-            GameConfig.CurrentGoldEarnStep = 0;
-            Fly(doubled, () =>
-            {
-                this.PostEvent(EventID.FendraxModeNextLevel);
-                this.PostEvent(EventID.UpdateCoin);
-            });
-        }, AnalyticID.LocationTracking.X2CoinFendraxLose);
+            earned();
+        }, location);
     }
 
-    public void ReplayButtonClick() => this.PostEvent(EventID.FendraxModeReplayLevel);
-
-    private static void SetText(Text? text, string value)
+    /// <summary>Credits the coins, then posts <paramref name="next"/> and the coin update.</summary>
+    private void FlyThen(int value, EventID next) => Fly(value, () =>
     {
-        if (text != null)
-        {
-            text.text = value;
-        }
-    }
+        this.PostEvent(next);
+        this.PostEvent(EventID.UpdateCoin);
+    });
 
     /// <summary>Credits through the scene's fly-in; without one the coins are credited at once.</summary>
     private static void Fly(int value, Action done)

@@ -58,23 +58,17 @@ public sealed partial class FendraxUIManager
 
         if (isAds)
         {
-            var api = API.TryGetInstance();
-            api?.ShowReward(earned =>
+            API.TryGetInstance()?.ShowReward(earned =>
             {
-                if (!earned)
+                if (earned)
                 {
-                    return;
+                    ApplyUpgrade(manager);
                 }
-
-                manager.Upgrade(1, false);
-                GameConfig.TutorialUpgrade = true;
-                UpdateUpgradeValueText();
-                CheckTutorial();
-                this.PostEvent(EventID.UpdateCoin);
             }, AnalyticID.LocationTracking.FendraxUpgrade);
             return;
         }
 
+        // The first upgrade is free and teaches the button; the price shows from then on.
         if (GameConfig.TutorialUpgrade)
         {
             var price = ArenaUpgradePrice;
@@ -85,19 +79,9 @@ public sealed partial class FendraxUIManager
             }
 
             GameConfig.Gold -= price;
-            manager.Upgrade(1, false);
-            GameConfig.TutorialUpgrade = true;
-            CheckTutorial();
-            this.PostEvent(EventID.UpdateCoin);
-            return;
         }
 
-        // The first upgrade is free and teaches the button; the price shows from then on.
-        manager.Upgrade(1, false);
-        GameConfig.TutorialUpgrade = true;
-        UpdateUpgradeValueText();
-        CheckTutorial();
-        this.PostEvent(EventID.UpdateCoin);
+        ApplyUpgrade(manager);
     }
 
     public void HomeBtnClick()
@@ -151,6 +135,16 @@ public sealed partial class FendraxUIManager
         var y = healthBarObj.Transform.Position.Y;
         healthBarObj.SetActive(shown);
         return y;
+    }
+
+    /// <summary>One level up; the tutorial is done and the price, the hands and the coin displays follow.</summary>
+    private void ApplyUpgrade(GameFendraxManager manager)
+    {
+        manager.Upgrade(1, false);
+        GameConfig.TutorialUpgrade = true;
+        UpdateUpgradeValueText();
+        CheckTutorial();
+        this.PostEvent(EventID.UpdateCoin);
     }
 
     private void StartDuel()

@@ -60,7 +60,18 @@ public sealed partial class FendraxUIManager : SingletonBehaviour<FendraxUIManag
     public GameObject? fireHeadObj;
     public bool isWin;
 
-    private bool listening;
+    private readonly FendraxListeners listeners;
+
+    public FendraxUIManager() => listeners = new(
+        (EventID.UpdateFendraxModeGameLevel, UpdateFendraxModeGameLevelListener),
+        (EventID.UpdateFendraxModeCharacterLevel, UpdateFendraxModeCharacterLevelListener),
+        (EventID.UpdateFendraxModeEnemyLevel, UpdateFendraxModeEnemyLevelListener),
+        (EventID.FendraxModeWinLevel, FendraxModeWinLevelListener),
+        (EventID.FendraxModeLose, FendraxModeLoseListener),
+        (EventID.FendraxModeNextLevel, FendraxModeNextLevelListener),
+        (EventID.FendraxModeNextStep, FendraxModeNextStepListener),
+        (EventID.FendraxModeReplayLevel, FendraxModeReplayLevelListener),
+        (EventID.UpdateCoin, UpdateCoinListener));
 
     private static GameFendraxManager? Manager => GameFendraxManager.TryGetInstance();
 
@@ -83,38 +94,12 @@ public sealed partial class FendraxUIManager : SingletonBehaviour<FendraxUIManag
         healthBarObj?.SetActive(false);
         CheckTutorial();
 
-        this.RegisterListener(EventID.UpdateFendraxModeGameLevel, UpdateFendraxModeGameLevelListener);
-        this.RegisterListener(EventID.UpdateFendraxModeCharacterLevel, UpdateFendraxModeCharacterLevelListener);
-        this.RegisterListener(EventID.UpdateFendraxModeEnemyLevel, UpdateFendraxModeEnemyLevelListener);
-        this.RegisterListener(EventID.FendraxModeWinLevel, FendraxModeWinLevelListener);
-        this.RegisterListener(EventID.FendraxModeLose, FendraxModeLoseListener);
-        this.RegisterListener(EventID.FendraxModeNextLevel, FendraxModeNextLevelListener);
-        this.RegisterListener(EventID.FendraxModeNextStep, FendraxModeNextStepListener);
-        this.RegisterListener(EventID.FendraxModeReplayLevel, FendraxModeReplayLevelListener);
-        this.RegisterListener(EventID.UpdateCoin, UpdateCoinListener);
-        listening = true;
+        listeners.Register();
     }
 
     protected override void Update() => SetPosCharAndEnemyInfoUI();
 
-    protected override void OnDisable()
-    {
-        if (!listening)
-        {
-            return;
-        }
-
-        listening = false;
-        this.RemoveListener(EventID.UpdateFendraxModeGameLevel, UpdateFendraxModeGameLevelListener);
-        this.RemoveListener(EventID.UpdateFendraxModeCharacterLevel, UpdateFendraxModeCharacterLevelListener);
-        this.RemoveListener(EventID.UpdateFendraxModeEnemyLevel, UpdateFendraxModeEnemyLevelListener);
-        this.RemoveListener(EventID.FendraxModeWinLevel, FendraxModeWinLevelListener);
-        this.RemoveListener(EventID.FendraxModeLose, FendraxModeLoseListener);
-        this.RemoveListener(EventID.FendraxModeNextLevel, FendraxModeNextLevelListener);
-        this.RemoveListener(EventID.FendraxModeNextStep, FendraxModeNextStepListener);
-        this.RemoveListener(EventID.FendraxModeReplayLevel, FendraxModeReplayLevelListener);
-        this.RemoveListener(EventID.UpdateCoin, UpdateCoinListener);
-    }
+    protected override void OnDisable() => listeners.Remove();
 
     public void ArrowAnimation() =>
         arrowNote?.TweenAnchorPosY(-30f, 0.5f).SetEase(Ease.Linear).SetLoops(-1, LoopType.Yoyo);

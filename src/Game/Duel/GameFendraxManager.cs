@@ -32,7 +32,12 @@ public sealed partial class GameFendraxManager : SingletonBehaviour<GameFendraxM
     public CreepFendraxController? enemyController;
     public BossFendraxController? bossController;
 
-    private bool listening;
+    private readonly FendraxListeners listeners;
+
+    public GameFendraxManager() => listeners = new(
+        (EventID.UpdateFendraxModeCharacterLevel, UpdateFendraxModeCharacterLevelListener),
+        (EventID.FendraxModeNextStep, FendraxModeNextStepListener),
+        (EventID.FendraxModeNextLevel, FendraxModeNextLevelListener));
 
     public int characterLevel { get; set; }
 
@@ -70,28 +75,14 @@ public sealed partial class GameFendraxManager : SingletonBehaviour<GameFendraxM
         enemyController?.ActiveShadow(!boss);
         bossController?.ActiveShadow(boss);
 
-        this.RegisterListener(EventID.UpdateFendraxModeCharacterLevel, UpdateFendraxModeCharacterLevelListener);
-        this.RegisterListener(EventID.FendraxModeNextStep, FendraxModeNextStepListener);
-        this.RegisterListener(EventID.FendraxModeNextLevel, FendraxModeNextLevelListener);
-        listening = true;
+        listeners.Register();
 
         StartCoroutine(CloseBox());
         Log.Info("LevelPlay:ShowBanner:Show Mode");
         TwoBannerLevelPlayManager.TryGetInstance()?.ShowTwoBanner(TwoBannerLevelPlayManager.TypeShowBanner.ShowOnlyBottom, AnalyticID.LocationTracking.none);
     }
 
-    protected override void OnDisable()
-    {
-        if (!listening)
-        {
-            return;
-        }
-
-        listening = false;
-        this.RemoveListener(EventID.UpdateFendraxModeCharacterLevel, UpdateFendraxModeCharacterLevelListener);
-        this.RemoveListener(EventID.FendraxModeNextStep, FendraxModeNextStepListener);
-        this.RemoveListener(EventID.FendraxModeNextLevel, FendraxModeNextLevelListener);
-    }
+    protected override void OnDisable() => listeners.Remove();
 
     public void GetGameLevel()
     {

@@ -49,20 +49,29 @@ public class DuelRewardTests
         Assert.Equal(1000f, GameConfig.Gold);
     }
 
-    [Fact]
-    public void A_defeat_with_nothing_pending_offers_only_replay()
+    [Theory]
+    [InlineData(0, true, false, false)]
+    [InlineData(700, false, true, true)]
+    public void A_defeat_offers_replay_when_nothing_is_pending_else_the_coin_buttons(int pending, bool replay, bool doubling, bool noThanksLater)
     {
-        using var f = LostDuel(pending: 0);
+        using var f = LostDuel(pending);
         var r = f.Result;
         Assert.Equal("DEFEAT", r.resultTitleText!.text);
         Assert.Equal("LEVEL 1", r.levelText!.text);
-        Assert.True(r.replayButton!.GameObject.ActiveSelf);
-        Assert.False(r.x2CoinRewardButton!.GameObject.ActiveSelf);
+        Assert.Equal("+" + pending, r.currentCoinEarnStepValueText!.text);
+        Assert.Equal("+" + (2 * pending), r.xRewardCoinValueBtnText!.text);
+        Assert.Equal(replay, r.replayButton!.GameObject.ActiveSelf);
+        Assert.Equal(doubling, r.x2CoinRewardButton!.GameObject.ActiveSelf);
         Assert.False(r.noThanksButton!.GameObject.ActiveSelf);
-        f.Run(4f);
-        Assert.False(r.noThanksButton.GameObject.ActiveSelf);
+        f.Run(3.1f);
+        Assert.Equal(noThanksLater, r.noThanksButton.GameObject.ActiveSelf);
+    }
 
-        r.replayButton.Invoke();
+    [Fact]
+    public void Replay_after_a_defeat_with_nothing_pending_returns_to_the_fight_screen()
+    {
+        using var f = LostDuel(pending: 0);
+        f.Result.replayButton!.Invoke();
         Assert.Contains(f.Events, e => e.Id == EventID.FendraxModeReplayLevel);
         Assert.False(f.Screen.resultPanel!.ActiveSelf);
         Assert.True(f.Screen.fightButton!.interactable);
@@ -73,14 +82,8 @@ public class DuelRewardTests
     {
         using var f = LostDuel(pending: 700);
         var r = f.Result;
-        Assert.Equal("+700", r.currentCoinEarnStepValueText!.text);
-        Assert.Equal("+1400", r.xRewardCoinValueBtnText!.text);
-        Assert.False(r.replayButton!.GameObject.ActiveSelf);
-        Assert.False(r.noThanksButton!.GameObject.ActiveSelf);
         f.Run(3.1f);
-        Assert.True(r.noThanksButton.GameObject.ActiveSelf);
-
-        r.noThanksButton.Invoke();
+        r.noThanksButton!.Invoke();
         CloseInterstitial(f);
         r.noThanksButton.Invoke();
         Assert.Equal(0, GameConfig.CurrentGoldEarnStep);
