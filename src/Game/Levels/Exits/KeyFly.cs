@@ -17,13 +17,24 @@ internal static class KeyFly
         VibrationManager.TryGetInstance()?.Vibrate(HapticTypes.MediumImpact);
     }
 
-    /// <summary>The hero who touched the key (or the scene's hero) now holds the key of the locked door.</summary>
-    public static void GiveDoorKey(GameObject toucher)
+    /// <summary>
+    /// The fire hero's touch takes a door key: the key flies to its slot, the hero who touched it (or the
+    /// scene's hero) now holds the key of the locked door, and the key goes.
+    /// </summary>
+    public static void TakeDoorKey(Component key, GameObject toucher)
     {
+        if (!toucher.CompareTag("Player"))
+        {
+            return;
+        }
+
+        Take(key.Transform.Position);
         if ((toucher.GetComponentInParent<FireController>() ?? FireController.TryGetInstance()) is { } hero)
         {
             hero.hasKeyBossDoor = true;
         }
+
+        key.GameObject.SetActive(false);
     }
 
     /// <summary>The second hero's older key aims at the slot's world position, the fire key at its local one.</summary>

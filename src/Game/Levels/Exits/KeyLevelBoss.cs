@@ -1,7 +1,3 @@
-using Game.Core;
-using Quenlit;
-using Vexlar;
-
 namespace Game.Levels.Exits;
 
 /// <summary>The key a beaten boss drops: it pops up to one side, falls, and the hero takes it on touch.</summary>
@@ -30,15 +26,5 @@ public sealed class KeyLevelBoss : Component
         }
     }
 
-    protected override void OnCollisionEnter2D(Collision2D collision)
-    {
-        if (!collision.Transform.CompareTag("Player"))
-        {
-            return;
-        }
-
-        KeyFly.Take(Transform.Position);
-        KeyFly.GiveDoorKey(collision.GameObject);
-        GameObject.SetActive(false);
-    }
+    protected override void OnCollisionEnter2D(Collision2D collision) => KeyFly.TakeDoorKey(this, collision.GameObject);
 }
