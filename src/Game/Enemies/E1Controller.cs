@@ -1,5 +1,4 @@
 using Game.Core;
-using Vexlar;
 
 namespace Game.Enemies;
 
@@ -26,8 +25,7 @@ public sealed class E1Controller : Component
 
     private bool isDead;
     private bool paused;
-    private Action<object?, object[]?>? onPause;
-    private Action<object?, object[]?>? onContinue;
+    private PauseListeners? pauseListeners;
 
     public bool IsDead => isDead;
 
@@ -35,12 +33,10 @@ public sealed class E1Controller : Component
     {
         audioSource = GetComponent<AudioSource>();
         PlayAudio(true);
-        onPause ??= PauseGameListener;
-        onContinue ??= ContinueGameListener;
-        EnemyKit.ListenPause(this, onPause, onContinue);
+        (pauseListeners ??= new PauseListeners(PauseGameListener, ContinueGameListener)).Listen(this);
     }
 
-    protected override void OnDisable() => EnemyKit.UnlistenPause(this, onPause, onContinue);
+    protected override void OnDisable() => pauseListeners?.Unlisten(this);
 
     protected override void OnBecameVisible()
     {

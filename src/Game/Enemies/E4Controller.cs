@@ -1,7 +1,6 @@
 using System.Collections;
 using System.Numerics;
 using Game.Core;
-using Vexlar;
 
 namespace Game.Enemies;
 
@@ -39,20 +38,17 @@ public sealed class E4Controller : Component
 
     private bool isDead;
     private bool paused;
-    private Action<object?, object[]?>? onPause;
-    private Action<object?, object[]?>? onContinue;
+    private PauseListeners? pauseListeners;
 
     public bool IsDead => isDead;
 
     protected override void OnEnable()
     {
         audioSource = GetComponent<AudioSource>();
-        onPause ??= PauseGameListener;
-        onContinue ??= ContinueGameListener;
-        EnemyKit.ListenPause(this, onPause, onContinue);
+        (pauseListeners ??= new PauseListeners(PauseGameListener, ContinueGameListener)).Listen(this);
     }
 
-    protected override void OnDisable() => EnemyKit.UnlistenPause(this, onPause, onContinue);
+    protected override void OnDisable() => pauseListeners?.Unlisten(this);
 
     protected override void OnBecameVisible() => isVisible = true;
 

@@ -1,6 +1,5 @@
 using System.Collections;
 using System.Numerics;
-using Game.Core;
 using Vexlar;
 
 namespace Game.Enemies;

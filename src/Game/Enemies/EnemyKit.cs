@@ -125,18 +125,6 @@ internal static class EnemyKit
         }
     }
 
-    public static void ListenPause(Component enemy, Action<object?, object[]?> onPause, Action<object?, object[]?> onContinue)
-    {
-        enemy.RegisterListener(EventID.PauseGame, onPause);
-        enemy.RegisterListener(EventID.ContinueGame, onContinue);
-    }
-
-    public static void UnlistenPause(Component enemy, Action<object?, object[]?>? onPause, Action<object?, object[]?>? onContinue)
-    {
-        enemy.RemoveListener(EventID.PauseGame, onPause!);
-        enemy.RemoveListener(EventID.ContinueGame, onContinue!);
-    }
-
     /// <summary>A gem enemy leaves the level's gem where it died instead of coins.</summary>
     public static void DropGem(Vector3 position) =>
         PoolingManager.TryGetInstance()?.GetObject(NamePrefabPool.GemCollectVFX, new Vector3(position.X, position.Y + 0.5f, 0f), null);
