@@ -16,8 +16,9 @@ public class CampaignRunTests
     private const int Last = 20;
 
     /// <summary>
-    /// The boss fights roll dice, and their scripts were recorded from seed 5 (the other levels' runs use
-    /// the default seed 1). They may also cost a life, as their recorded fights do.
+    /// The boss fights roll dice and their scripts are recordings from seed 5, so these levels start from
+    /// that seed; the others play on with the run's dice and clock. A boss fight may cost a life, as its
+    /// recorded fight does.
     /// </summary>
     private static readonly HashSet<string> BossLevels = ["Level10", "Level20"];
 
@@ -25,7 +26,7 @@ public class CampaignRunTests
     public void A_new_player_wins_levels_one_to_twenty_in_order_with_each_winning_script()
     {
         using var run = new LevelRun("spl");
-        run.PlayWinScriptOnEveryLevel(scene => BossLevels.Contains(scene) ? 5 : 1);
+        run.PlayWinScriptOnEveryLevel(scene => BossLevels.Contains(scene) ? 5 : null);
         var loads = new List<string>();
         run.Host.Scenes.SceneLoaded += scene => loads.Add(scene.Name);
 
@@ -71,6 +72,9 @@ public class CampaignRunTests
         Assert.Equal(Numbered("Lv_Com"), run.Events.Where(e => e.StartsWith("Lv_Com", StringComparison.Ordinal)));
         Assert.Equal(Last, run.PrefInt("LevelUnlocked"));
         Assert.True(MainMenuManager.isWin);
+
+        // The home's Play went through interstitials (closed after their countdown) on the way.
+        Assert.Contains("Inter_Impression", run.Events);
 
         // What the road gave on the way stays with the player.
         Assert.True(GameConfig.UnlockUseSwordSkill, "the sword from level 2 was lost");

@@ -86,12 +86,12 @@ public sealed class LevelRun : IDisposable
 
     /// <summary>
     /// From now on every level scene that loads plays its winning script from the moment it loaded, and
-    /// any other scene drops the script, the way a player going through the campaign plays. With
-    /// <paramref name="seedOf"/> each level also starts its random draws from that seed and its physics
-    /// steps on the phase of a fresh start, as its single-level run does: a script recorded against a
-    /// fight that rolls dice (the bosses) only replays from the state it was recorded in.
+    /// any other scene drops the script, the way a player going through the campaign plays. A level for
+    /// which <paramref name="seedOf"/> gives a seed also starts its random draws from that seed and its
+    /// physics steps on the phase of a fresh start, as its single-level run does: a script recorded
+    /// against a fight that rolls dice (the bosses) only replays from the state it was recorded in.
     /// </summary>
-    public void PlayWinScriptOnEveryLevel(Func<string, int>? seedOf = null) => Host.Scenes.SceneLoaded += scene =>
+    public void PlayWinScriptOnEveryLevel(Func<string, int?>? seedOf = null) => Host.Scenes.SceneLoaded += scene =>
     {
         var root = ContentLocator.Find();
         var hasScript = root is not null && File.Exists(Path.Combine(root, "inputs", scene.Name + ".txt"));
@@ -101,9 +101,9 @@ public sealed class LevelRun : IDisposable
             return;
         }
 
-        if (seedOf is not null)
+        if (seedOf?.Invoke(scene.Name) is { } seed)
         {
-            Host.Random.Reseed(seedOf(scene.Name));
+            Host.Random.Reseed(seed);
             Host.Time.RestartFixedStep();
         }
 
