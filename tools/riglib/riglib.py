@@ -29,6 +29,32 @@ def svg(w, h, body, stroke=3):
             f'{body}  </g>\n</svg>\n')
 
 
+# --- skeleton parts -------------------------------------------------------------------------------
+
+def att(a, **kw):
+    """A copy of an attachment with fields set; floats are rounded to 3 places."""
+    d = dict(a)
+    d.update({k: round(v, 3) if isinstance(v, float) else v for k, v in kw.items()})
+    return d
+
+
+def bone(name, parent=None, x=0.0, y=0.0, rotation=0.0):
+    b = {"name": name}
+    if parent:
+        b.update({"parent": parent, "x": x, "y": y, "rotation": rotation})
+    return b
+
+
+def slot(name, b, attachment=None):
+    return {"name": name, "bone": b, "attachment": attachment or name}
+
+
+def skeleton(path, bones, slots, skin, animations, events, mix):
+    """Writes a skeleton file with one default skin."""
+    write_json(path, {"defaultMix": mix, "bones": bones, "slots": slots, "skins": {"default": skin},
+                      "events": events, "animations": animations})
+
+
 # --- keyframes --------------------------------------------------------------------------------------
 
 def key(t, **values):
