@@ -11,10 +11,10 @@ INK = "#2b2340"
 
 
 def write(path, text):
-    """Writes text to a path relative to the repository root, with Unix line ends."""
+    """Writes UTF-8 text to a path relative to the repository root, with Unix line ends."""
     full = os.path.join(ROOT, path)
     os.makedirs(os.path.dirname(full), exist_ok=True)
-    with open(full, "w", newline="\n") as f:
+    with open(full, "w", encoding="utf-8", newline="\n") as f:
         f.write(text)
 
 
