@@ -11,14 +11,13 @@ import sys
 sys.dont_write_bytecode = True
 sys.path.insert(0, os.path.join(os.path.dirname(os.path.abspath(__file__)), "..", "riglib"))
 
-from riglib import INK, att, bone, key, skeleton, slot, svg, write  # noqa: E402
+from riglib import INK, att, bone, key, part, skeleton, slot  # noqa: E402
 # Here a timeline is written out at its call ({"rotate": rot(...)}), so these give the bare key lists.
 from riglib import rotate_keys as rot, xy_keys as mov, xy_keys as scl  # noqa: E402
 
 
 def art(name, w, h, body):
-    write(f"content/art/boss/{name}.svg", svg(w, h, body, stroke=4))
-    return {"art": f"boss/{name}", "width": w / 100, "height": h / 100}
+    return part("boss", name, w, h, body, stroke=4)
 
 
 def rig(name, bones, slots, skin, animations, events):

@@ -3,7 +3,8 @@
 
 Run from the repository root:  python3 tools/enemygen/enemygen.py
 No randomness: a second run changes nothing. Each kind has a rig of its own; they share only the
-helpers below (outlined flat parts, 100 px a world unit, origin at the centre of each part).
+helpers below and in tools/riglib (outlined flat parts, 100 px a world unit, origin at the centre of
+each part).
 """
 import os
 import sys
@@ -11,15 +12,14 @@ import sys
 sys.dont_write_bytecode = True
 sys.path.insert(0, os.path.join(os.path.dirname(os.path.abspath(__file__)), "..", "riglib"))
 
-from riglib import INK, att, bone, key, skeleton, slot, svg, write  # noqa: E402
+from riglib import INK, att, bone, key, part, skeleton, slot, write  # noqa: E402
 # Here a timeline is written out at its call ({"rotate": rot(...)}), so these give the bare key lists.
 from riglib import rotate_keys as rot, xy_keys as mov, xy_keys as scl  # noqa: E402
 
 
 def art(name, w, h, body):
     """An SVG part of w by h pixels under content/art/enemies/."""
-    write(f"content/art/enemies/{name}.svg", svg(w, h, body))
-    return {"art": f"enemies/{name}", "width": w / 100, "height": h / 100}
+    return part("enemies", name, w, h, body)
 
 
 def eye(cx, cy, r=7, look=-2):

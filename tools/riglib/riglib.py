@@ -1,5 +1,5 @@
 """What the content generators share: files written under the repository, outlined SVG pages and
-skeleton keyframes. Standard library only. A generator puts this folder on its import path:
+the parts drawn on them, skeleton bones, slots and files, and keyframes. Standard library only. A generator puts this folder on its import path:
 
     sys.path.insert(0, os.path.join(os.path.dirname(os.path.abspath(__file__)), "..", "riglib"))
 """
@@ -27,6 +27,13 @@ def svg(w, h, body, stroke=3):
     return (f'<svg xmlns="http://www.w3.org/2000/svg" width="{w}" height="{h}" viewBox="0 0 {w} {h}">\n'
             f'  <g stroke="{INK}" stroke-width="{stroke}" stroke-linejoin="round" stroke-linecap="round">\n'
             f'{body}  </g>\n</svg>\n')
+
+
+def part(folder, name, w, h, body, stroke=3):
+    """Writes an outlined page to content/art/FOLDER/NAME.svg and gives the attachment that shows it
+    at 100 px a world unit."""
+    write(f"content/art/{folder}/{name}.svg", svg(w, h, body, stroke))
+    return {"art": f"{folder}/{name}", "width": w / 100, "height": h / 100}
 
 
 # --- skeleton parts -------------------------------------------------------------------------------
