@@ -5,8 +5,13 @@ Edges hold the bars and side buttons (anchored, so they follow the window's edge
 middle holds the title, the hero on its stage and the big play button, within the 1440 px that a 4:3
 window still shows. Run from anywhere: python3 tools/homescene/homescene.py
 """
-import json
 import os
+import sys
+
+sys.dont_write_bytecode = True
+sys.path.insert(0, os.path.join(os.path.dirname(os.path.abspath(__file__)), "..", "riglib"))
+
+from riglib import write_json  # noqa: E402
 
 DARK = "#2a2340"
 GREEN = "#5fd35b"
@@ -88,7 +93,11 @@ def wide_button(name, r, color, label, click, size=44, id=None, active=True, ico
     kids = []
     if icon:
         kids.append(node("Icon", rect(anchor=(0, 0.5), pos=(26, 4), size=(70, 56), pivot=(0, 0.5)), [image(icon)]))
-    kids.append(node("Label", rect(stretch=True), [text(label, size, WHITE)]))
+    label_rect = rect(stretch=True)
+    if icon:
+        # The label centres in what the icon leaves free.
+        label_rect["offsetMin"] = [84, 0]
+    kids.append(node("Label", label_rect, [text(label, size, WHITE)]))
     kids += list(children)
     return node(name, r, [image("ui/button", color, raycast=True, imageType="Sliced", sliceBorder=32), click], kids, active=active, id=id)
 
@@ -155,8 +164,8 @@ def scene():
     next_btn = node("Next", rect(pos=(330, 10), size=(96, 116)), [image("home/arrow", WHITE, raycast=True), hs("NextClick")])
     carousel = [
         wide_button("Select", rect(pos=(0, -212), size=(250, 84)), BLUE, "<b>Select</b>", hs("SelectSkinClick"), 40, id="SelectButton", active=False),
-        wide_button("Get", rect(pos=(0, -212), size=(250, 84)), GREEN, "<b>   Get</b>", hs("GetClick"), 40, id="GetButton", active=False, icon="home/video"),
-        wide_button("Try", rect(pos=(-135, -212), size=(250, 84)), ORANGE, "<b>   Try</b>", hs("TryClick"), 40, id="TryButton", active=False, icon="home/video"),
+        wide_button("Get", rect(pos=(0, -212), size=(250, 84)), GREEN, "<b>Get</b>", hs("GetClick"), 40, id="GetButton", active=False, icon="home/video"),
+        wide_button("Try", rect(pos=(-135, -212), size=(250, 84)), ORANGE, "<b>Try</b>", hs("TryClick"), 40, id="TryButton", active=False, icon="home/video"),
         wide_button("Buy", rect(pos=(135, -212), size=(250, 84)), YELLOW, "<b>Shop</b>", hs("BuyClick"), 40, id="BuyButton", active=False),
     ]
 
@@ -173,7 +182,7 @@ def scene():
     hand = node("Hand", rect(anchor=(0.5, 0), pos=(340, 187), size=(90, 108)), [image("home/arrow"),
                 {"type": "TweenAnimation", "animationType": "LocalMove", "endValue": [-24, 0, 0], "isRelative": True, "duration": 0.45, "loops": -1, "loopType": "Yoyo"}],
                 active=False, id="Hand", scale=(-1, 1, 1))
-    skip = wide_button("SkipLevel", rect(anchor=(0.5, 0), pos=(-395, 130), size=(220, 110), pivot=(0.5, 0)), BLUE, "<b>     Skip</b>",
+    skip = wide_button("SkipLevel", rect(anchor=(0.5, 0), pos=(-395, 130), size=(220, 110), pivot=(0.5, 0)), BLUE, "<b>Skip</b>",
                        mm("SkipLevelAds"), 40, icon="home/video")
 
     completed = node("Banner", rect(anchor=(0.5, 1), pos=(0, -302), size=(10, 10)), [], [
@@ -244,7 +253,7 @@ def scene():
                         [shadowed("Title", "<b>Need more coins?</b>", 46, rect(anchor=(0.5, 1), pos=(0, -60), size=(560, 70)), YELLOW),
                          node("Coin", rect(pos=(-90, 30), size=(96, 96)), [image("ui/coin")]),
                          node("Amount", rect(pos=(60, 30), size=(220, 80)), [text("+300", 56, WHITE)], id="CoinRequestText"),
-                         wide_button("Watch", rect(anchor=(0.5, 0), pos=(0, 40), size=(320, 96), pivot=(0.5, 0)), GREEN, "<b>   Get</b>",
+                         wide_button("Watch", rect(anchor=(0.5, 0), pos=(0, 40), size=(320, 96), pivot=(0.5, 0)), GREEN, "<b>Get</b>",
                                      call("@CoinRequest", "CoinRequestUI", "GetCoinsAdsHome"), 44, icon="home/video"),
                          node("Close", rect(anchor=(1, 1), pos=(24, 24), size=(76, 76), pivot=(1, 1)),
                               [image("ui/circle", RED, raycast=True), call("@CoinRequest", "CoinRequestUI", "ClosePanel")],
@@ -294,12 +303,9 @@ def scene():
 
 
 def main():
-    root = os.path.abspath(os.path.join(os.path.dirname(__file__), "..", ".."))
-    out = os.path.join(root, "content", "scenes", "Home.json")
-    with open(out, "w", encoding="utf-8") as f:
-        json.dump(scene(), f, indent=1)
-        f.write("\n")
-    print("wrote", os.path.relpath(out, root))
+    out = os.path.join("content", "scenes", "Home.json")
+    write_json(out, scene())
+    print("wrote", out)
 
 
 if __name__ == "__main__":

@@ -12,11 +12,20 @@ public static class GameBootstrap
     /// <summary>The scene that places the services object itself.</summary>
     public const string FirstScene = "spl";
 
+    public const string HomeScene = "Home";
+
     /// <summary>False (and an error logged) when the scene cannot be loaded.</summary>
     public static bool Start(EngineHost host, string scene)
     {
         host.MakeCurrent();
         StaticState.ResetAll();
+
+        // A run that starts at home arrives as the splash's way home does: there is no level result to show.
+        if (scene == HomeScene)
+        {
+            Game.Screens.MainMenuManager.isHome = true;
+        }
+
         if (scene != FirstScene)
         {
             PlaceServices(host);

@@ -29,6 +29,25 @@ internal static class ChaseKit
         body.VelocityX = MathF.Abs(vx) < maxSpeed ? moveDirection.X * forceToApply * dt : MathF.Sign(vx) * maxSpeed * dt;
     }
 
+    /// <summary>The key's fire passes through a chaser instead of pushing it.</summary>
+    public static void PassKeyFire(Collision2D collision)
+    {
+        if (collision.Collider != null && collision.Collider.CompareTag("KeyFire") && collision.OtherCollider != null)
+        {
+            Physics2D.IgnoreCollision(collision.Collider, collision.OtherCollider);
+        }
+    }
+
+    /// <summary>The chaser's cry on first seeing the hero, once a life.</summary>
+    public static void CryOnce(ref bool playSound, string sound)
+    {
+        if (playSound)
+        {
+            playSound = false;
+            EnemyKit.Shot(sound);
+        }
+    }
+
     /// <summary>Faces the hero: mirrored while the hero is to the right, as the art looks left.</summary>
     public static void FaceHero(Transform self, Transform hero)
     {

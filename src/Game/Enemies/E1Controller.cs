@@ -37,15 +37,10 @@ public sealed class E1Controller : Component
         PlayAudio(true);
         onPause ??= PauseGameListener;
         onContinue ??= ContinueGameListener;
-        this.RegisterListener(EventID.PauseGame, onPause);
-        this.RegisterListener(EventID.ContinueGame, onContinue);
+        EnemyKit.ListenPause(this, onPause, onContinue);
     }
 
-    protected override void OnDisable()
-    {
-        this.RemoveListener(EventID.PauseGame, onPause!);
-        this.RemoveListener(EventID.ContinueGame, onContinue!);
-    }
+    protected override void OnDisable() => EnemyKit.UnlistenPause(this, onPause, onContinue);
 
     protected override void OnBecameVisible()
     {
@@ -61,14 +56,9 @@ public sealed class E1Controller : Component
 
     protected override void Start()
     {
-        if (EnemyKit.HiddenAsGem(isEnemyGem, GameObject))
+        if (!PatrolKit.Begin(this, isEnemyGem, transStart))
         {
             return;
-        }
-
-        if (transStart != null)
-        {
-            Transform.Position = transStart.Position;
         }
 
         checkMoveToEnd = true;
@@ -93,13 +83,7 @@ public sealed class E1Controller : Component
     /// The loop may sound only with effects at full volume, the enemy on screen and the game running;
     /// a dead enemy stays silent.
     /// </summary>
-    public void PlayAudio(bool play)
-    {
-        if (audioSource != null)
-        {
-            audioSource.Enabled = play && !isDead && !paused && isVisible && EnemyKit.EffectsOn;
-        }
-    }
+    public void PlayAudio(bool play) => EnemyKit.LoopSound(audioSource, play, isDead, paused, isVisible);
 
     public void PauseGameListener(object? sender, object[]? payload)
     {
@@ -123,36 +107,21 @@ public sealed class E1Controller : Component
         CheckFlip();
         SetAnimation(anim_Run, true, 1f);
         var toEnd = checkMoveToEnd;
-        var target = toEnd ? transEnd.Position : transStart.Position;
-        Transform.TweenMove(target, speed).SetSpeedBased().SetEase(Ease.Linear).OnComplete(() =>
+        PatrolKit.Leg(Transform, transStart, transEnd, toEnd, speed, () =>
         {
             checkMoveToEnd = !toEnd;
             EnemyMove();
         });
     }
 
-    public void SetAnimation(string nameAnim, bool loop, float timeScale)
-    {
-        if (skeleton == null || !skeleton.IsValid || nameAnim == currentAnim)
-        {
-            return;
-        }
-
-        // The track plays at its own pace whatever the caller asks.
-        skeleton.AnimationState.SetAnimation(0, nameAnim, loop).TimeScale = 1f;
-        currentAnim = nameAnim;
-    }
+    public void SetAnimation(string nameAnim, bool loop, float timeScale) => EnemyKit.Play(skeleton, ref currentAnim, nameAnim, loop);
 
     public void CheckFlip()
     {
-        if (transStart == null || transEnd == null)
+        if (transStart != null && transEnd != null)
         {
-            return;
+            PatrolKit.Face(Transform, transStart, transEnd, checkMoveToEnd, artFacesLarger: true);
         }
-
-        var towardLarger = checkMoveToEnd ? transEnd.Position.X > transStart.Position.X : transEnd.Position.X < transStart.Position.X;
-        var s = Transform.LocalScale;
-        Transform.LocalScale = s with { X = towardLarger ? MathF.Abs(s.X) : -MathF.Abs(s.X) };
     }
 
     /// <summary>One sword hit kills; a second one on the corpse does nothing.</summary>
@@ -167,22 +136,10 @@ public sealed class E1Controller : Component
         isDead = true;
         EnemyKit.HitSound(_value);
         EnemyKit.Haptic();
-        var at = Transform.Position;
-        EnemyKit.Burst(at);
-        if (isEnemyGem)
-        {
-            EnemyKit.DropGem(at);
-        }
-        else
-        {
-            EnemyKit.PayCoins(at);
-        }
-
+        EnemyKit.Spoils(Transform.Position, isEnemyGem);
         SetAnimation(anim_Die, false, 1f);
         Transform.KillTweens();
-        EnemyKit.DisableCollider<CapsuleCollider2D>(this);
-        EnemyKit.Fling(GetComponent<Rigidbody2D>(), Transform);
-        Invoke(nameof(DisableEnemy), 3f);
+        EnemyKit.Collapse<CapsuleCollider2D>(this, GetComponent<Rigidbody2D>());
         if (!isEnemyGem)
         {
             SetPostEventDead();

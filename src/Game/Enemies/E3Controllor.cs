@@ -37,14 +37,9 @@ public sealed class E3Controllor : Component
 
     protected override void Start()
     {
-        if (EnemyKit.HiddenAsGem(isEnemyGem, GameObject))
+        if (!PatrolKit.Begin(this, isEnemyGem, transStart))
         {
             return;
-        }
-
-        if (transStart != null)
-        {
-            Transform.Position = transStart.Position;
         }
 
         checkMoveToEnd = true;
@@ -60,22 +55,11 @@ public sealed class E3Controllor : Component
             return;
         }
 
-        if (skeleton != null && skeleton.IsValid)
-        {
-            onEvent = HandleAnimationStateEvent;
-            skeleton.AnimationState.Event += onEvent;
-        }
-
+        onEvent = EnemyKit.Listen(skeleton, HandleAnimationStateEvent);
         StartCoroutine(nameof(DelayAttack), timeDelayAttackStart);
     }
 
-    protected override void OnDestroy()
-    {
-        if (onEvent is not null && skeleton != null && skeleton.IsValid)
-        {
-            skeleton.AnimationState.Event -= onEvent;
-        }
-    }
+    protected override void OnDestroy() => EnemyKit.Unlisten(skeleton, onEvent);
 
     protected override void OnCollisionEnter2D(Collision2D collision)
     {
@@ -95,8 +79,7 @@ public sealed class E3Controllor : Component
         CheckFlip();
         SetAnimation(anim_Run, true, 1f, null);
         var toEnd = checkMoveToEnd;
-        var target = toEnd ? transEnd.Position : transStart.Position;
-        Transform.TweenMove(target, speed).SetSpeedBased().SetEase(Ease.Linear).OnComplete(() =>
+        PatrolKit.Leg(Transform, transStart, transEnd, toEnd, speed, () =>
         {
             checkMoveToEnd = !toEnd;
             CheckFlip();
@@ -104,29 +87,10 @@ public sealed class E3Controllor : Component
         });
     }
 
-    public void SetAnimation(string nameAnim, bool loop, float timeScale, Action? _callback)
-    {
-        if (skeleton == null || !skeleton.IsValid || nameAnim == currentAnim)
-        {
-            return;
-        }
+    public void SetAnimation(string nameAnim, bool loop, float timeScale, Action? _callback) =>
+        EnemyKit.Play(skeleton, ref currentAnim, nameAnim, loop, _callback);
 
-        var entry = skeleton.AnimationState.SetAnimation(0, nameAnim, loop);
-        entry.TimeScale = 1f;
-        if (_callback is not null)
-        {
-            entry.Complete += _ => _callback();
-        }
-
-        currentAnim = nameAnim;
-    }
-
-    public IEnumerator DelayAttack(float timeDelayStart)
-    {
-        yield return new WaitForSeconds(timeDelayStart);
-        yield return new WaitForSeconds(timeDelayAttack);
-        EnemyAttack();
-    }
+    public IEnumerator DelayAttack(float timeDelayStart) => EnemyKit.AttackAfter(timeDelayStart, timeDelayAttack, EnemyAttack);
 
     public void EnemyAttack()
     {
@@ -176,14 +140,10 @@ public sealed class E3Controllor : Component
     /// <summary>The art faces smaller x, so the scale is mirrored against the patroller's.</summary>
     public void CheckFlip()
     {
-        if (transStart == null || transEnd == null)
+        if (transStart != null && transEnd != null)
         {
-            return;
+            PatrolKit.Face(Transform, transStart, transEnd, checkMoveToEnd, artFacesLarger: false);
         }
-
-        var towardLarger = checkMoveToEnd ? transEnd.Position.X > transStart.Position.X : transEnd.Position.X < transStart.Position.X;
-        var s = Transform.LocalScale;
-        Transform.LocalScale = s with { X = towardLarger ? -MathF.Abs(s.X) : MathF.Abs(s.X) };
     }
 
     public void TakeDameByPlayer(object[] _value)
@@ -200,23 +160,14 @@ public sealed class E3Controllor : Component
         CancelInvoke();
         Transform.KillTweens();
         EnemyKit.Haptic();
-        var at = Transform.Position;
-        EnemyKit.Burst(at);
-        if (isEnemyGem)
+        if (EnemyKit.Spoils(Transform.Position, isEnemyGem))
         {
-            EnemyKit.DropGem(at);
-        }
-        else
-        {
-            EnemyKit.PayCoins(at);
             SetPostEventDead();
         }
 
         SetAnimation(anim_Die, false, 1f, null);
         Transform.KillTweens();
-        EnemyKit.DisableCollider<CapsuleCollider2D>(this);
-        EnemyKit.Fling(GetComponent<Rigidbody2D>(), Transform);
-        Invoke(nameof(DisableEnemy), 3f);
+        EnemyKit.Collapse<CapsuleCollider2D>(this, GetComponent<Rigidbody2D>());
     }
 
     public void SetPostEventDead() => EnemyKit.PostKill(enemyName, this);

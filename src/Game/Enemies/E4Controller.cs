@@ -49,15 +49,10 @@ public sealed class E4Controller : Component
         audioSource = GetComponent<AudioSource>();
         onPause ??= PauseGameListener;
         onContinue ??= ContinueGameListener;
-        this.RegisterListener(EventID.ContinueGame, onContinue);
-        this.RegisterListener(EventID.PauseGame, onPause);
+        EnemyKit.ListenPause(this, onPause, onContinue);
     }
 
-    protected override void OnDisable()
-    {
-        this.RemoveListener(EventID.ContinueGame, onContinue!);
-        this.RemoveListener(EventID.PauseGame, onPause!);
-    }
+    protected override void OnDisable() => EnemyKit.UnlistenPause(this, onPause, onContinue);
 
     protected override void OnBecameVisible() => isVisible = true;
 
@@ -147,24 +142,9 @@ public sealed class E4Controller : Component
     }
 
     /// <summary>As the patroller's rule, and silent for good once dead.</summary>
-    public void PlayAudio(bool play)
-    {
-        if (audioSource != null)
-        {
-            audioSource.Enabled = play && !isDead && !paused && isVisible && EnemyKit.EffectsOn;
-        }
-    }
+    public void PlayAudio(bool play) => EnemyKit.LoopSound(audioSource, play, isDead, paused, isVisible);
 
-    public void SetAnimation(string nameAnim, bool loop, float timeScale)
-    {
-        if (skeleton == null || !skeleton.IsValid || nameAnim == currentAnim)
-        {
-            return;
-        }
-
-        skeleton.AnimationState.SetAnimation(0, nameAnim, loop).TimeScale = 1f;
-        currentAnim = nameAnim;
-    }
+    public void SetAnimation(string nameAnim, bool loop, float timeScale) => EnemyKit.Play(skeleton, ref currentAnim, nameAnim, loop);
 
     public void PauseGameListener(object? sender, object[]? payload)
     {
@@ -197,15 +177,11 @@ public sealed class E4Controller : Component
         CancelInvoke();
         Transform.KillTweens();
         EnemyKit.Haptic();
-        var at = Transform.Position;
-        EnemyKit.Burst(at);
-        EnemyKit.PayCoins(at);
+        EnemyKit.Spoils(Transform.Position);
         StopCoroutine(nameof(DelayMove));
         SetAnimation(anim_die, false, 1f);
         posMove?.KillTweens();
-        EnemyKit.DisableCollider<CircleCollider2D>(this);
-        EnemyKit.Fling(GetComponent<Rigidbody2D>(), Transform);
-        Invoke(nameof(DisableEnemy), 3f);
+        EnemyKit.Collapse<CircleCollider2D>(this, GetComponent<Rigidbody2D>());
         SetPostEventDead();
     }
 

@@ -79,22 +79,13 @@ public sealed partial class E5Controller
         checkAttack = true;
         ForceToApply = 0f;
         EnemyKit.Haptic();
-        var at = Transform.Position;
-        EnemyKit.Burst(at);
-        if (isEnemyGem)
+        if (EnemyKit.Spoils(Transform.Position, isEnemyGem))
         {
-            EnemyKit.DropGem(at);
-        }
-        else
-        {
-            EnemyKit.PayCoins(at);
             SetPostEventDead();
         }
 
         SetAnimation(anim_Die, false, 1f);
-        EnemyKit.DisableCollider<CapsuleCollider2D>(this);
-        EnemyKit.Fling(myRigidbody != null ? myRigidbody : GetComponent<Rigidbody2D>(), Transform);
-        Invoke(nameof(DisableEnemy), 3f);
+        EnemyKit.Collapse<CapsuleCollider2D>(this, myRigidbody != null ? myRigidbody : GetComponent<Rigidbody2D>());
     }
 
     /// <summary>The jumper's hop; nothing starts it on this enemy.</summary>

@@ -119,9 +119,9 @@ public sealed partial class E5Controller : Component
 
             EnemyKit.TouchHero(Transform);
         }
-        else if (collision.Collider != null && collision.Collider.CompareTag("KeyFire") && collision.OtherCollider != null)
+        else
         {
-            Physics2D.IgnoreCollision(collision.Collider, collision.OtherCollider);
+            ChaseKit.PassKeyFire(collision);
         }
     }
 
@@ -162,14 +162,7 @@ public sealed partial class E5Controller : Component
         }
     }
 
-    public void PlayerSound()
-    {
-        if (playSound)
-        {
-            playSound = false;
-            EnemyKit.Shot("E5_TargetPlayer");
-        }
-    }
+    public void PlayerSound() => ChaseKit.CryOnce(ref playSound, "E5_TargetPlayer");
 
     public void CheckFlip()
     {

@@ -116,9 +116,9 @@ public sealed class E6Controller : Component
             EnemyKit.TouchHero(Transform);
             EnemyKit.Shot("E7_TriggerPlayer");
         }
-        else if (collision.Collider != null && collision.Collider.CompareTag("KeyFire") && collision.OtherCollider != null)
+        else
         {
-            Physics2D.IgnoreCollision(collision.Collider, collision.OtherCollider);
+            ChaseKit.PassKeyFire(collision);
         }
     }
 
@@ -173,14 +173,7 @@ public sealed class E6Controller : Component
         }
     }
 
-    public void PlayerSound()
-    {
-        if (playSound)
-        {
-            playSound = false;
-            EnemyKit.Shot("E7_TargetPlayer");
-        }
-    }
+    public void PlayerSound() => ChaseKit.CryOnce(ref playSound, "E7_TargetPlayer");
 
     /// <summary>One hop after a random wait; it also drops a hop already pending.</summary>
     public IEnumerator JumpEnemy()
@@ -213,13 +206,9 @@ public sealed class E6Controller : Component
         jumpAt = float.PositiveInfinity;
         EnemyKit.Haptic();
         ForceToApply = 0f;
-        var at = Transform.Position;
-        EnemyKit.Burst(at);
-        EnemyKit.PayCoins(at);
+        EnemyKit.Spoils(Transform.Position);
         SetAnimation(anim_Die, false, 1f);
-        EnemyKit.DisableCollider<CapsuleCollider2D>(this);
-        EnemyKit.Fling(myRigidbody != null ? myRigidbody : GetComponent<Rigidbody2D>(), Transform);
-        Invoke(nameof(DisableEnemy), 3f);
+        EnemyKit.Collapse<CapsuleCollider2D>(this, myRigidbody != null ? myRigidbody : GetComponent<Rigidbody2D>());
         SetPostEventDead();
     }
 

@@ -36,9 +36,9 @@ public sealed class E8Controller : Component
         if (skeleton != null && skeleton.IsValid)
         {
             eventData = skeleton.Skeleton.Data.FindEvent(eventName);
-            onEvent = HandleAnimationStateEvent;
-            skeleton.AnimationState.Event += onEvent;
         }
+
+        onEvent = EnemyKit.Listen(skeleton, HandleAnimationStateEvent);
 
         SetAnimation(anim_Idle, true, 1f, null);
         StartCoroutine(nameof(DelayAttack), timeDelayAttackStart);
@@ -48,13 +48,7 @@ public sealed class E8Controller : Component
         }
     }
 
-    protected override void OnDestroy()
-    {
-        if (onEvent is not null && skeleton != null && skeleton.IsValid)
-        {
-            skeleton.AnimationState.Event -= onEvent;
-        }
-    }
+    protected override void OnDestroy() => EnemyKit.Unlisten(skeleton, onEvent);
 
     protected override void OnBecameVisible()
     {
@@ -80,29 +74,10 @@ public sealed class E8Controller : Component
         }
     }
 
-    public void SetAnimation(string nameAnim, bool loop, float timeScale, Action? _callback)
-    {
-        if (skeleton == null || !skeleton.IsValid || nameAnim == currentAnim)
-        {
-            return;
-        }
+    public void SetAnimation(string nameAnim, bool loop, float timeScale, Action? _callback) =>
+        EnemyKit.Play(skeleton, ref currentAnim, nameAnim, loop, _callback);
 
-        var entry = skeleton.AnimationState.SetAnimation(0, nameAnim, loop);
-        entry.TimeScale = 1f;
-        if (_callback is not null)
-        {
-            entry.Complete += _ => _callback();
-        }
-
-        currentAnim = nameAnim;
-    }
-
-    public IEnumerator DelayAttack(float timeDelayStart)
-    {
-        yield return new WaitForSeconds(timeDelayStart);
-        yield return new WaitForSeconds(timeDelayAttack);
-        EnemyAttack();
-    }
+    public IEnumerator DelayAttack(float timeDelayStart) => EnemyKit.AttackAfter(timeDelayStart, timeDelayAttack, EnemyAttack);
 
     /// <summary>Off screen the shot is skipped but the rhythm goes on.</summary>
     public void EnemyAttack()
@@ -162,13 +137,9 @@ public sealed class E8Controller : Component
             mesh.sortingLayerName = "Ground";
         }
 
-        var at = Transform.Position;
-        EnemyKit.Burst(at);
-        EnemyKit.PayCoins(at);
+        EnemyKit.Spoils(Transform.Position);
         SetAnimation(anim_Die, false, 1f, null);
-        EnemyKit.DisableCollider<CapsuleCollider2D>(this);
-        EnemyKit.Fling(GetComponent<Rigidbody2D>(), Transform);
-        Invoke(nameof(DisableEnemy), 3f);
+        EnemyKit.Collapse<CapsuleCollider2D>(this, GetComponent<Rigidbody2D>());
         SetPostEventDead();
     }
 

@@ -1,3 +1,4 @@
+using System.Collections;
 using System.Numerics;
 using Game.Core;
 using Game.Levels;
@@ -38,6 +39,102 @@ internal static class EnemyKit
         var label = PoolingManager.TryGetInstance()?.GetObject(NamePrefabPool.EffValueCoin, new Vector3(position.X, position.Y + 0.5f, 0f), null);
         label?.GetComponent<EffValueCoin>()?.SetValue(GameConfig.coinValue);
         GameManager.TryGetInstance()?.CollectCoin(GameConfig.coinValue);
+    }
+
+    /// <summary>
+    /// What a kill leaves: the burst, then the gem for a gem enemy or the coins for any other.
+    /// True when coins were paid (a gem kill is not counted as a kill).
+    /// </summary>
+    public static bool Spoils(Vector3 position, bool isEnemyGem = false)
+    {
+        Burst(position);
+        if (isEnemyGem)
+        {
+            DropGem(position);
+            return false;
+        }
+
+        PayCoins(position);
+        return true;
+    }
+
+    /// <summary>The corpse's last steps: no more contacts, flung away, switched off three seconds later.</summary>
+    public static void Collapse<T>(Component enemy, Rigidbody2D? body)
+        where T : Collider2D
+    {
+        DisableCollider<T>(enemy);
+        Fling(body, enemy.Transform);
+        enemy.Invoke("DisableEnemy", 3f);
+    }
+
+    /// <summary>
+    /// Sets an animation on track 0 unless it is the one last set there; the track plays at its own pace
+    /// whatever the caller asks. <paramref name="completed"/> runs when that animation completes.
+    /// </summary>
+    public static void Play(SkeletonAnimation? skeleton, ref string current, string name, bool loop, Action? completed = null)
+    {
+        if (skeleton == null || !skeleton.IsValid || name == current)
+        {
+            return;
+        }
+
+        var entry = skeleton.AnimationState.SetAnimation(0, name, loop);
+        entry.TimeScale = 1f;
+        if (completed is not null)
+        {
+            entry.Complete += _ => completed();
+        }
+
+        current = name;
+    }
+
+    /// <summary>The attack rhythm: the first wait, then the usual pause, then the attack.</summary>
+    public static IEnumerator AttackAfter(float first, float pause, Action attack)
+    {
+        yield return new WaitForSeconds(first);
+        yield return new WaitForSeconds(pause);
+        attack();
+    }
+
+    /// <summary>Hooks the skeleton's animation events; null (nothing hooked) without a usable skeleton.</summary>
+    public static Action<TrackEntry, SkeletonEvent>? Listen(SkeletonAnimation? skeleton, Action<TrackEntry, SkeletonEvent> handler)
+    {
+        if (skeleton == null || !skeleton.IsValid)
+        {
+            return null;
+        }
+
+        skeleton.AnimationState.Event += handler;
+        return handler;
+    }
+
+    public static void Unlisten(SkeletonAnimation? skeleton, Action<TrackEntry, SkeletonEvent>? handler)
+    {
+        if (handler is not null && skeleton != null && skeleton.IsValid)
+        {
+            skeleton.AnimationState.Event -= handler;
+        }
+    }
+
+    /// <summary>A looping enemy sound may play only at full effects volume, on screen, in a running game, alive.</summary>
+    public static void LoopSound(AudioSource? source, bool play, bool dead, bool paused, bool visible)
+    {
+        if (source != null)
+        {
+            source.Enabled = play && !dead && !paused && visible && EffectsOn;
+        }
+    }
+
+    public static void ListenPause(Component enemy, Action<object?, object[]?> onPause, Action<object?, object[]?> onContinue)
+    {
+        enemy.RegisterListener(EventID.PauseGame, onPause);
+        enemy.RegisterListener(EventID.ContinueGame, onContinue);
+    }
+
+    public static void UnlistenPause(Component enemy, Action<object?, object[]?>? onPause, Action<object?, object[]?>? onContinue)
+    {
+        enemy.RemoveListener(EventID.PauseGame, onPause!);
+        enemy.RemoveListener(EventID.ContinueGame, onContinue!);
     }
 
     /// <summary>A gem enemy leaves the level's gem where it died instead of coins.</summary>

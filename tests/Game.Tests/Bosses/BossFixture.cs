@@ -9,7 +9,7 @@ namespace Game.Tests.Bosses;
 /// template, the pools a fight takes from, a bar on a canvas, a camera with the boss shake presets, and
 /// one boss given as a scene object (id "boss") running on the scripted test skeleton.
 /// </summary>
-public sealed class BossFixture : IDisposable
+public sealed class BossFixture : SceneFixture
 {
     public const float Frame = 1f / 60f;
 
@@ -40,13 +40,12 @@ public sealed class BossFixture : IDisposable
     """;
 
     public BossFixture(string boss, float heroX = -15f, int seed = 1)
+        : base(new GameTestHost(seed))
     {
-        Test = new GameTestHost(seed);
         Host.Resources.AddTemplate("BossTestBurst", """{ "objects": [ { "name": "Burst" } ] }""");
         Host.Resources.AddTemplate("BossTestMinion", """{ "objects": [ { "name": "Minion" } ] }""");
         var scene = "{ \"objects\": [" + Common.Replace("HEROX", heroX.ToString(System.Globalization.CultureInfo.InvariantCulture), StringComparison.Ordinal) + boss + "] }";
-        Host.Scenes.Register("BossArena", scene);
-        Assert.True(Host.Scenes.LoadScene("BossArena"));
+        Test.LoadScene("BossArena", scene);
         Boss = EngineObject.FindObjectOfType<BossBase>()!;
         Boss.skeletonAnimation?.Initialize(TestSkeleton.Data);
         Skeleton.AnimationState.Start += e => Played.Add(e.Animation.Name);
@@ -56,10 +55,6 @@ public sealed class BossFixture : IDisposable
         EventDispatcher.RegisterListener(EventID.KillB2, OnKill);
         Host.RunFrame(Frame);
     }
-
-    public GameTestHost Test { get; }
-
-    public EngineHost Host => Test.Host;
 
     public BossBase Boss { get; }
 
@@ -80,10 +75,6 @@ public sealed class BossFixture : IDisposable
 
     public string Current => Skeleton.AnimationState.GetCurrent(0)?.Animation.Name ?? "";
 
-    public NullAudioDevice Audio => (NullAudioDevice)Host.Audio;
-
-    public int Shots(string name) => Audio.Calls.Count(c => c.Kind == AudioCallKind.PlayOneShot && c.Name == name);
-
     /// <summary>An object of the arena by name, switched off or not.</summary>
     public GameObject Find(string name) =>
         Host.AllObjects.FirstOrDefault(o => o.Name == name && !o.IsPrototype) ?? throw new InvalidOperationException(name + " is not in the arena");
@@ -97,36 +88,16 @@ public sealed class BossFixture : IDisposable
     }
 
     /// <summary>The pooled copies of a pool name that are out now.</summary>
-    public List<GameObject> Out(NamePrefabPool name)
-    {
-        var n = PoolingManager.NameOf(name);
-        return Pools.listObjectPool.Concat(Pools.listVFXPool).Where(o => o != null && o.Name == n && o.ActiveSelf).ToList();
-    }
-
-    public void Run(float seconds) => Host.RunFor(seconds);
+    public List<GameObject> Out(NamePrefabPool name) => GameTestHost.ActivePooled(name);
 
     /// <summary>Runs frames until the condition holds; false after the time limit.</summary>
-    public bool RunUntil(Func<bool> condition, float limit = 5f)
-    {
-        for (var t = 0f; t < limit; t += Frame)
-        {
-            if (condition())
-            {
-                return true;
-            }
-
-            Host.RunFrame(Frame);
-        }
-
-        return condition();
-    }
+    public bool RunUntil(Func<bool> condition, float limit = 5f) => Test.RunUntil(condition, limit, Frame);
 
     private void OnKill(object? sender, object[]? payload) => Kills.Add(sender);
 
-    public void Dispose()
+    protected override void OnDispose()
     {
         EventDispatcher.RemoveListener(EventID.KillB1, OnKill);
         EventDispatcher.RemoveListener(EventID.KillB2, OnKill);
-        Test.Dispose();
     }
 }

@@ -8,18 +8,18 @@ namespace Game.Tests.Enemies;
 /// Flat ground with its top at y = 0 from x = -30 to 30, a camera over the origin, the hero standing at
 /// <c>heroX</c>, the pools the enemies take from, and whatever enemy objects the test adds.
 /// </summary>
-public sealed class EnemyFixture : IDisposable
+public sealed class EnemyFixture : SceneFixture
 {
     public const float Frame = 1f / 60f;
 
     public EnemyFixture(string enemies, float heroX = -6f, Action<EngineHost>? before = null)
+        : base(new GameTestHost())
     {
-        Test = new GameTestHost();
         before?.Invoke(Host);
         StandIn("EffValueCoin", """{ "objects": [ { "name": "EffValueCoin" } ] }""");
         StandIn("GemCollectVFX", """{ "objects": [ { "name": "GemCollectVFX" } ] }""");
         var x = heroX.ToString(System.Globalization.CultureInfo.InvariantCulture);
-        Host.Scenes.Register("EnemyTestYard", $$"""
+        Test.LoadScene("EnemyTestYard", $$"""
         {
           "objects": [
             { "name": "Camera", "position": [0, 2, -10], "components": [ { "type": "Camera" } ] },
@@ -48,55 +48,25 @@ public sealed class EnemyFixture : IDisposable
           ]
         }
         """);
-        Assert.True(Host.Scenes.LoadScene("EnemyTestYard"));
         Hero = FireController.Instance;
         Host.RunFrame(Frame);
     }
-
-    public GameTestHost Test { get; }
-
-    public EngineHost Host => Test.Host;
 
     public FireController Hero { get; }
 
     public PoolingManager Pool => PoolingManager.Instance;
 
-    public NullAudioDevice Audio => (NullAudioDevice)Host.Audio;
-
-    public int Shots(string name) => Audio.Calls.Count(c => c.Kind == AudioCallKind.PlayOneShot && c.Name == name);
-
-    public void Run(float seconds) => Host.RunFor(seconds);
-
     public void Frames(int n) => Host.RunFrames(n, Frame);
 
     /// <summary>Runs frames until the condition holds; false after the time limit.</summary>
-    public bool RunUntil(Func<bool> condition, float limit)
-    {
-        for (var t = 0f; t < limit; t += Frame)
-        {
-            if (condition())
-            {
-                return true;
-            }
-
-            Host.RunFrame(Frame);
-        }
-
-        return condition();
-    }
+    public bool RunUntil(Func<bool> condition, float limit) => Test.RunUntil(condition, limit, Frame);
 
     public T Find<T>(string objectName)
         where T : Component =>
         GameObject.Find(objectName)?.GetComponent<T>() ?? throw new InvalidOperationException($"no {typeof(T).Name} on '{objectName}'");
 
     /// <summary>Live pooled copies of one name that are switched on.</summary>
-    public List<GameObject> Active(NamePrefabPool name)
-    {
-        var all = new List<GameObject>();
-        all.AddRange(Pool.listObjectPool);
-        all.AddRange(Pool.listVFXPool);
-        return all.Where(g => g != null && g.ActiveSelf && g.Name == PoolingManager.NameOf(name)).ToList();
-    }
+    public List<GameObject> Active(NamePrefabPool name) => GameTestHost.ActivePooled(name);
 
     /// <summary>Records every kill event posted while it lives.</summary>
     public List<int> RecordKills()
@@ -112,8 +82,6 @@ public sealed class EnemyFixture : IDisposable
     }
 
     public static object[] Sword(Transform sword, bool first = true) => [sword, first];
-
-    public void Dispose() => Test.Dispose();
 
     private void StandIn(string template, string json)
     {

@@ -7,7 +7,7 @@ namespace Game.Tests.Heroes;
 /// A flat yard for the hero: ground from x = -20 to 40 with its top at y = 0, a ledge top at y = 0 that
 /// ends at x = 40 (a drop of 3 beyond), the start door at the origin and the hero from the real template.
 /// </summary>
-public sealed class HeroFixture : IDisposable
+public sealed class HeroFixture : SceneFixture
 {
     public const float Frame = 1f / 60f;
 
@@ -26,19 +26,14 @@ public sealed class HeroFixture : IDisposable
     """;
 
     public HeroFixture(Action<EngineHost>? before = null, int seed = 1)
+        : base(new GameTestHost(seed))
     {
-        Test = new GameTestHost(seed);
         before?.Invoke(Host);
-        Host.Scenes.Register("HeroTestYard", Scene);
-        Assert.True(Host.Scenes.LoadScene("HeroTestYard"));
+        Test.LoadScene("HeroTestYard", Scene);
         Hero = FireController.Instance;
         Run(0.5f);
         Assert.True(Hero.m_Grounded, "the hero should stand on the ground after placement");
     }
-
-    public GameTestHost Test { get; }
-
-    public EngineHost Host => Test.Host;
 
     public FireController Hero { get; }
 
@@ -46,42 +41,15 @@ public sealed class HeroFixture : IDisposable
 
     public string Current => Hero.GetComponent<SkeletonAnimation>()!.AnimationState.GetCurrent(0)?.Animation.Name ?? "";
 
-    public NullAudioDevice Audio => (NullAudioDevice)Host.Audio;
-
-    public int Shots(string name) => Audio.Calls.Count(c => c.Kind == AudioCallKind.PlayOneShot && c.Name == name);
-
-    public void Run(float seconds) => Host.RunFor(seconds);
-
     public void Frames(int n) => Host.RunFrames(n, Frame);
 
-    public void Axis(float value) => Host.Input.Virtual[(int)VirtualControl.Horizontal] = value;
+    public void Axis(float value) => Test.Axis(value);
 
     public void AttackHeld(bool held) => Host.Input.Virtual[(int)VirtualControl.Attack] = held ? 1f : 0f;
 
     /// <summary>Presses and releases the jump button over two frames.</summary>
-    public void PressJump()
-    {
-        Host.Input.Virtual[(int)VirtualControl.Jump] = 1f;
-        Host.RunFrame(Frame);
-        Host.Input.Virtual[(int)VirtualControl.Jump] = 0f;
-        Host.RunFrame(Frame);
-    }
+    public void PressJump() => Test.PressJump(Frame);
 
     /// <summary>Runs frames until the condition holds; false after the time limit.</summary>
-    public bool RunUntil(Func<bool> condition, float limit = 3f)
-    {
-        for (var t = 0f; t < limit; t += Frame)
-        {
-            if (condition())
-            {
-                return true;
-            }
-
-            Host.RunFrame(Frame);
-        }
-
-        return condition();
-    }
-
-    public void Dispose() => Test.Dispose();
+    public bool RunUntil(Func<bool> condition, float limit = 3f) => Test.RunUntil(condition, limit, Frame);
 }

@@ -15,7 +15,7 @@ namespace Game.Tests.Levels;
 /// </code>
 /// Full-screen ads close themselves after a 1 s countdown; pass settings to change that.
 /// </summary>
-public sealed class LevelRun : IDisposable
+public sealed class LevelRun : SceneFixture
 {
     public const float Frame = 1f / 60f;
 
@@ -28,18 +28,8 @@ public sealed class LevelRun : IDisposable
     /// <param name="settings">Launch settings (ads mode and the like) over the defaults above.</param>
     public LevelRun(string scene, string? input = null, string? remoteConfig = null, Action<EngineHost>? before = null,
         IReadOnlyDictionary<string, string>? settings = null, int seed = 1)
+        : base(new GameTestHost(seed, WithQuickAds(settings)))
     {
-        var all = new Dictionary<string, string>
-        {
-            [AdSimulation.AutoCloseSetting] = "1",
-            [AdSimulation.CountdownSetting] = "1",
-        };
-        foreach (var (k, v) in settings ?? new Dictionary<string, string>())
-        {
-            all[k] = v;
-        }
-
-        Test = new GameTestHost(seed, all);
         Host.Log.Logged += log.Add;
         if (remoteConfig is not null)
         {
@@ -55,10 +45,6 @@ public sealed class LevelRun : IDisposable
         Assert.True(GameBootstrap.Start(Host, scene), "the scene " + scene + " did not load");
     }
 
-    public GameTestHost Test { get; }
-
-    public EngineHost Host => Test.Host;
-
     /// <summary>The name of the active scene.</summary>
     public string Scene => Host.Scenes.ActiveScene.Name;
 
@@ -72,6 +58,21 @@ public sealed class LevelRun : IDisposable
     public IReadOnlyList<LogEntry> Log => log;
 
     public int Errors => Host.Log.ErrorCount;
+
+    private static Dictionary<string, string> WithQuickAds(IReadOnlyDictionary<string, string>? settings)
+    {
+        var all = new Dictionary<string, string>
+        {
+            [AdSimulation.AutoCloseSetting] = "1",
+            [AdSimulation.CountdownSetting] = "1",
+        };
+        foreach (var (k, v) in settings ?? new Dictionary<string, string>())
+        {
+            all[k] = v;
+        }
+
+        return all;
+    }
 
     /// <summary>The winning input script of a scene, from content/inputs/SCENE.txt.</summary>
     public static string WinScript(string scene)
@@ -125,22 +126,7 @@ public sealed class LevelRun : IDisposable
     public bool RunUntilScene(string scene, float limit = 240f) => RunUntil(() => Scene == scene && Host.Scenes.ActiveScene.IsValid, limit);
 
     /// <summary>Plays frames until the condition holds; false after the limit (seconds of play).</summary>
-    public bool RunUntil(Func<bool> condition, float limit)
-    {
-        for (var t = 0f; t < limit; t += Frame)
-        {
-            if (condition())
-            {
-                return true;
-            }
-
-            Host.RunFrame(Frame);
-        }
-
-        return condition();
-    }
-
-    public void Run(float seconds) => Host.RunFor(seconds, Frame);
+    public bool RunUntil(Func<bool> condition, float limit) => Test.RunUntil(condition, limit, Frame);
 
     /// <summary>Plays until the simulated network has a rewarded ad loaded (a rewarded request before that is refused).</summary>
     public bool RunUntilRewardedAdReady(float limit = 5f) =>
@@ -157,6 +143,4 @@ public sealed class LevelRun : IDisposable
         button.onClick.Invoke();
         return true;
     }
-
-    public void Dispose() => Test.Dispose();
 }

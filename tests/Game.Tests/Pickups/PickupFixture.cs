@@ -8,7 +8,7 @@ namespace Game.Tests.Pickups;
 /// A flat yard (ground top at y = 0 from x = -20 to 40) with the start door at the origin, the hero
 /// from its template, the audio manager and the level pools; pickups are placed from their templates.
 /// </summary>
-public sealed class PickupFixture : IDisposable
+public sealed class PickupFixture : SceneFixture
 {
     public const float Frame = 1f / 60f;
 
@@ -27,28 +27,16 @@ public sealed class PickupFixture : IDisposable
     """;
 
     public PickupFixture(Action<EngineHost>? before = null, int seed = 1, GameTestHost? host = null)
+        : base(host ?? new GameTestHost(seed), ownsHost: host is null)
     {
-        ownsHost = host is null;
-        Test = host ?? new GameTestHost(seed);
         before?.Invoke(Host);
-        Host.Scenes.Register("PickupYard", Scene);
-        Assert.True(Host.Scenes.LoadScene("PickupYard"));
+        Test.LoadScene("PickupYard", Scene);
         Hero = FireController.Instance;
         Run(0.5f);
         Assert.True(Hero.m_Grounded, "the hero should stand on the ground after placement");
     }
 
-    private readonly bool ownsHost;
-
-    public GameTestHost Test { get; }
-
-    public EngineHost Host => Test.Host;
-
     public FireController Hero { get; }
-
-    public NullAudioDevice Audio => (NullAudioDevice)Host.Audio;
-
-    public int Shots(string name) => Audio.Calls.Count(c => c.Kind == AudioCallKind.PlayOneShot && c.Name == name);
 
     public GameObject Place(string template, float x, float y)
     {
@@ -59,19 +47,11 @@ public sealed class PickupFixture : IDisposable
     public T Place<T>(string template, float x, float y)
         where T : Component => Place(template, x, y).GetComponent<T>()!;
 
-    public void Run(float seconds) => Host.RunFor(seconds);
-
     public void Frames(int n, float dt = Frame) => Host.RunFrames(n, dt);
 
-    public void Axis(float value) => Host.Input.Virtual[(int)VirtualControl.Horizontal] = value;
+    public void Axis(float value) => Test.Axis(value);
 
-    public void PressJump()
-    {
-        Host.Input.Virtual[(int)VirtualControl.Jump] = 1f;
-        Host.RunFrame(Frame);
-        Host.Input.Virtual[(int)VirtualControl.Jump] = 0f;
-        Host.RunFrame(Frame);
-    }
+    public void PressJump() => Test.PressJump(Frame);
 
     /// <summary>Puts the hero at (x, 0.02) at rest.</summary>
     public void Teleport(float x)
@@ -80,33 +60,8 @@ public sealed class PickupFixture : IDisposable
         Hero.SetVelocityZero();
     }
 
-    public bool RunUntil(Func<bool> condition, float limit = 3f)
-    {
-        for (var t = 0f; t < limit; t += Frame)
-        {
-            if (condition())
-            {
-                return true;
-            }
+    /// <summary>Runs frames until the condition holds; false after the time limit.</summary>
+    public bool RunUntil(Func<bool> condition, float limit = 3f) => Test.RunUntil(condition, limit, Frame);
 
-            Host.RunFrame(Frame);
-        }
-
-        return condition();
-    }
-
-    public List<GameObject> ActivePooled(NamePrefabPool name)
-    {
-        var pools = PoolingManager.Instance;
-        var n = PoolingManager.NameOf(name);
-        return [.. pools.listObjectPool.Concat(pools.listVFXPool).Where(g => g != null && g.ActiveSelf && g.Name == n)];
-    }
-
-    public void Dispose()
-    {
-        if (ownsHost)
-        {
-            Test.Dispose();
-        }
-    }
+    public List<GameObject> ActivePooled(NamePrefabPool name) => GameTestHost.ActivePooled(name);
 }

@@ -7,13 +7,13 @@ namespace Game.Tests.Rewards;
 /// The word bar template over a camera, with <c>pickups</c> letter pickups in a row from x = 0 and a
 /// stored word, collected text and progress given before the scene loads.
 /// </summary>
-public sealed class LetterFixture : IDisposable
+public sealed class LetterFixture : SceneFixture
 {
     public const float Frame = 1f / 60f;
 
     public LetterFixture(int word, string stored, int pickups = 6, int levelUnlocked = 1, int currentLevel = 2, string extra = "")
+        : base(new GameTestHost())
     {
-        Test = new GameTestHost();
         GameConfig.CurrentIDWordIngame = word;
         GameConfig.CurrentLetterIngameCollected = stored;
         GameConfig.LevelUnlocked = levelUnlocked;
@@ -30,15 +30,10 @@ public sealed class LetterFixture : IDisposable
           ]
         }
         """;
-        Host.Scenes.Register("LetterYard", scene);
-        Assert.True(Host.Scenes.LoadScene("LetterYard"));
+        Test.LoadScene("LetterYard", scene);
         Manager = WordInGameManager.Instance;
         Host.RunFrame(Frame);
     }
-
-    public GameTestHost Test { get; }
-
-    public EngineHost Host => Test.Host;
 
     public WordInGameManager Manager { get; }
 
@@ -47,10 +42,6 @@ public sealed class LetterFixture : IDisposable
     public string Shown => string.Concat(Pickups.Where(p => p.GameObject.ActiveSelf).Select(p => $"{p.letterIngameInfo.id}{p.letterIngameInfo.letter} ")).Trim();
 
     public string Slots => string.Concat(Manager.listLetterSlotController.Select(s => s.letterDisplay!.GameObject.ActiveSelf ? s.GetLetter() : '_'));
-
-    public void Run(float seconds) => Host.RunFor(seconds);
-
-    public void Dispose() => Test.Dispose();
 
     private static List<LetterIngameController> FindPickups() =>
         [.. EngineObject.FindObjectsOfType<LetterIngameController>(includeInactive: true).OrderBy(p => p.Transform.Position.X)];

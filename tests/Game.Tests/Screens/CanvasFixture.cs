@@ -4,7 +4,7 @@ using Game.Screens;
 namespace Game.Tests.Screens;
 
 /// <summary>The level canvas template over a camera at the origin, with the pools and the audio service a level scene has.</summary>
-public sealed class CanvasFixture : IDisposable
+public sealed class CanvasFixture : SceneFixture
 {
     public const float Frame = 1f / 60f;
 
@@ -26,22 +26,13 @@ public sealed class CanvasFixture : IDisposable
     """;
 
     public CanvasFixture(Action? before = null)
+        : base(new GameTestHost())
     {
-        Test = new GameTestHost();
         before?.Invoke();
-        Host.Scenes.Register("CanvasYard", Scene);
-        Assert.True(Host.Scenes.LoadScene("CanvasYard"));
+        Test.LoadScene("CanvasYard", Scene);
         Canvas = GamePlayCanvasController.Instance;
         Host.RunFrame(Frame);
     }
 
-    public GameTestHost Test { get; }
-
-    public EngineHost Host => Test.Host;
-
     public GamePlayCanvasController Canvas { get; }
-
-    public void Run(float seconds) => Host.RunFor(seconds);
-
-    public void Dispose() => Test.Dispose();
 }

@@ -48,24 +48,9 @@ public sealed class AxeController : Component
         }
     }
 
-    public void AddForce(Vector2 direction, float force)
-    {
-        if (myBody == null)
-        {
-            return;
-        }
+    public void AddForce(Vector2 direction, float force) => ProjectileKit.Throw(myBody, direction, force, torqueValue);
 
-        myBody.AddForce(direction * force, ForceMode2D.Impulse);
-        myBody.AddTorque(torqueValue);
-    }
-
-    public void SetIdle()
-    {
-        if (myBody != null)
-        {
-            myBody.Velocity = default;
-        }
-    }
+    public void SetIdle() => ProjectileKit.Idle(myBody);
 
     protected override void OnTriggerEnter2D(Collider2D other)
     {

@@ -13,24 +13,9 @@ public sealed class BoomController : Component
     public bool sound;
     public bool isVisible;
 
-    public void AddForce(Vector2 direction, float force)
-    {
-        if (myBody == null)
-        {
-            return;
-        }
+    public void AddForce(Vector2 direction, float force) => ProjectileKit.Throw(myBody, direction, force, torqueValue);
 
-        myBody.AddForce(direction * force, ForceMode2D.Impulse);
-        myBody.AddTorque(torqueValue);
-    }
-
-    public void SetIdle()
-    {
-        if (myBody != null)
-        {
-            myBody.Velocity = default;
-        }
-    }
+    public void SetIdle() => ProjectileKit.Idle(myBody);
 
     // A reused bomb learns its visibility afresh; the engine only reports it when seen.
     protected override void OnEnable() => isVisible = false;

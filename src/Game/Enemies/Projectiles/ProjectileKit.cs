@@ -1,3 +1,4 @@
+using System.Numerics;
 using Game.Core;
 using Vexlar;
 
@@ -7,6 +8,25 @@ namespace Game.Enemies;
 internal static class ProjectileKit
 {
     public static bool IsTarget(Collider2D? other, int mask) => other != null && (mask & (1 << other.GameObject.Layer)) != 0;
+
+    /// <summary>A thrown object's launch: one impulse along the direction and a spin.</summary>
+    public static void Throw(Rigidbody2D? body, Vector2 direction, float force, float torque)
+    {
+        if (body != null)
+        {
+            body.AddForce(direction * force, ForceMode2D.Impulse);
+            body.AddTorque(torque);
+        }
+    }
+
+    /// <summary>Holds a thrown object still in the air; its spin goes on.</summary>
+    public static void Idle(Rigidbody2D? body)
+    {
+        if (body != null)
+        {
+            body.Velocity = default;
+        }
+    }
 
     public static void Stop(Rigidbody2D? body)
     {
@@ -21,7 +41,7 @@ internal static class ProjectileKit
     public static FireController? HeroOn(Collider2D other) => other.CompareTag("Player") ? other.GetComponent<FireController>() : null;
 
     /// <summary>A pooled burst at the spot, switched off by the pool after a second.</summary>
-    public static GameObject? Burst(NamePrefabPool name, System.Numerics.Vector3 at)
+    public static GameObject? Burst(NamePrefabPool name, Vector3 at)
     {
         if (PoolingManager.TryGetInstance() is not { } pool)
         {

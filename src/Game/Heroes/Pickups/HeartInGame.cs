@@ -13,24 +13,11 @@ public sealed class HeartInGame : Component
     public bool isAds;
     public SkeletonAnimation? playerSkeleton;
 
-    protected override void OnEnable()
-    {
-        if (!isAds && Preferences.GetInt(FreeKey) == 1)
-        {
-            GameObject.SetActive(false);
-            return;
-        }
-
-        playerSkeleton ??= GetComponent<SkeletonAnimation>();
-        if (playerSkeleton is { IsValid: true })
-        {
-            playerSkeleton.AnimationState.SetAnimation(0, isAds ? "free" : "collect", true).TimeScale = 1f;
-        }
-    }
+    protected override void OnEnable() => PickupFeel.ShowTwoWay(this, isAds, FreeKey, ref playerSkeleton);
 
     protected override void OnTriggerEnter2D(Collider2D other)
     {
-        if (other == null || !(other.CompareTag("PlayerIce") || other.CompareTag("Player")))
+        if (!PickupFeel.IsHero(other))
         {
             return;
         }

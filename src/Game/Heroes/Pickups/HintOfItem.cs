@@ -10,7 +10,7 @@ public sealed class HintOfItem : Component
 
     protected override void OnTriggerEnter2D(Collider2D other)
     {
-        if (active || !IsHero(other))
+        if (active || !PickupFeel.IsHero(other))
         {
             return;
         }
@@ -21,11 +21,9 @@ public sealed class HintOfItem : Component
 
     protected override void OnTriggerExit2D(Collider2D other)
     {
-        if (IsHero(other))
+        if (PickupFeel.IsHero(other))
         {
             hint?.SetActive(false);
         }
     }
-
-    private static bool IsHero(Collider2D other) => other != null && (other.CompareTag("Player") || other.CompareTag("PlayerIce"));
 }

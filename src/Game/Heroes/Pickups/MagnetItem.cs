@@ -17,24 +17,11 @@ public sealed class MagnetItem : Component
     /// <summary>The remote magnet seconds; the services' default when no remote reader is in the scene.</summary>
     public static float RemoteMagnetTime => FirebaseRemote.TryGetInstance()?.Getgame_remote().MagnetTime ?? 30;
 
-    protected override void Start()
-    {
-        if (!isAds && Preferences.GetInt(FreeKey) == 1)
-        {
-            GameObject.SetActive(false);
-            return;
-        }
-
-        playerSkeleton ??= GetComponent<SkeletonAnimation>();
-        if (playerSkeleton is { IsValid: true })
-        {
-            playerSkeleton.AnimationState.SetAnimation(0, isAds ? "free" : "collect", true).TimeScale = 1f;
-        }
-    }
+    protected override void Start() => PickupFeel.ShowTwoWay(this, isAds, FreeKey, ref playerSkeleton);
 
     protected override void OnTriggerEnter2D(Collider2D other)
     {
-        if (other == null || !(other.CompareTag("Player") || other.CompareTag("PlayerIce")))
+        if (!PickupFeel.IsHero(other))
         {
             return;
         }

@@ -11,6 +11,34 @@ internal static class PickupFeel
 
     public static void Buzz() => VibrationManager.TryGetInstance()?.Vibrate(HapticTypes.MediumImpact);
 
+    /// <summary>Either hero's body: the fire hero ("Player") or the ice one ("PlayerIce").</summary>
+    public static bool IsHero(Collider2D? other) => other != null && (other.CompareTag("Player") || other.CompareTag("PlayerIce"));
+
+    /// <summary>Loops the pickup's idle animation at its own pace, once the skeleton is usable.</summary>
+    public static void Loop(SkeletonAnimation? skeleton, string animation)
+    {
+        if (skeleton is { IsValid: true })
+        {
+            skeleton.AnimationState.SetAnimation(0, animation, true).TimeScale = 1f;
+        }
+    }
+
+    /// <summary>
+    /// Shows a two-way pickup: the free copy is there once per installation (it hides once its key is
+    /// stored), the ad copy always. The skeleton on the pickup's own object loops "free" (ad) or "collect".
+    /// </summary>
+    public static void ShowTwoWay(Component item, bool isAds, string freeKey, ref SkeletonAnimation? skeleton)
+    {
+        if (!isAds && Preferences.GetInt(freeKey) == 1)
+        {
+            item.GameObject.SetActive(false);
+            return;
+        }
+
+        skeleton ??= item.GetComponent<SkeletonAnimation>();
+        Loop(skeleton, isAds ? "free" : "collect");
+    }
+
     /// <summary>A coin item: its value to the level's tally and one step of the star bar.</summary>
     public static void PayCoinItem()
     {

@@ -1,7 +1,5 @@
 using Game.Core;
 using Game.Monetization;
-using Game.Screens;
-using Vexlar.Analytics;
 using static Game.Monetization.AnalyticID;
 
 namespace Vexlar;
@@ -22,38 +20,13 @@ public sealed class SkillInGame : Component
             return;
         }
 
-        AnalyticsService.AdsDisplay(RewardID.TrySkillInGame, ChannelID.Game);
-        if (itemSkeleton is { IsValid: true })
-        {
-            itemSkeleton.AnimationState.SetAnimation(0, "try", true).TimeScale = 1f;
-        }
-
-        TryGiveAvatar.Show(playerAvatar, avatarSprites, skillIndex);
+        TryOffer.Show(RewardID.TrySkillInGame, itemSkeleton, playerAvatar, avatarSprites, skillIndex);
     }
 
-    protected override void OnTriggerEnter2D(Collider2D other)
+    protected override void OnTriggerEnter2D(Collider2D other) => TryOffer.Touch(other, OnReward, LocationTracking.TrySkillInGame);
+
+    private void OnReward(bool success) => TryOffer.Reward(this, success, () =>
     {
-        if (other == null || !(other.CompareTag("PlayerIce") || other.CompareTag("Player")))
-        {
-            return;
-        }
-
-        GamePlayCanvasController.TryGetInstance()?.ResetControl();
-        VibrationManager.TryGetInstance()?.Vibrate(HapticTypes.MediumImpact);
-        PickupAds.ShowReward(OnReward, LocationTracking.TrySkillInGame);
-    }
-
-    private void OnReward(bool success)
-    {
-        if (!success)
-        {
-            GamePlayCanvasController.TryGetInstance()?.ResetControl();
-            return;
-        }
-
-        PickupFeel.Shot("HeartCollect");
-        TrackingManager.TryGetInstance()?.TrackEvent("reward_all_ingame");
-
         // A second try before the home screen must not store the first try's locked sword as the one to give back.
         if (GameConfig.LastSelectedSkill == 100)
         {
@@ -61,8 +34,5 @@ public sealed class SkillInGame : Component
         }
 
         GameConfig.SelectedSkill = skillIndex;
-        GamePlayCanvasController.TryGetInstance()?.ResetControl();
-        this.PostEvent(EventID.UpdateShopSkin);
-        PickupFeel.Hide(GameObject);
-    }
+    });
 }

@@ -1,8 +1,6 @@
 using System.Collections;
 using Game.Core;
 using Game.Monetization;
-using Game.Screens;
-using Vexlar.Analytics;
 using static Game.Monetization.AnalyticID;
 
 namespace Vexlar;
@@ -28,44 +26,17 @@ public sealed class SkinInGame : Component
             return;
         }
 
-        AnalyticsService.AdsDisplay(RewardID.TrySkinInGame, ChannelID.Game);
-        if (itemSkeleton is { IsValid: true })
-        {
-            itemSkeleton.AnimationState.SetAnimation(0, "try", true).TimeScale = 1f;
-        }
-
-        TryGiveAvatar.Show(playerAvatar, avatarSprites, skinIndex);
+        TryOffer.Show(RewardID.TrySkinInGame, itemSkeleton, playerAvatar, avatarSprites, skinIndex);
     }
 
-    protected override void OnTriggerEnter2D(Collider2D other)
+    protected override void OnTriggerEnter2D(Collider2D other) => TryOffer.Touch(other, OnReward, LocationTracking.TrySkinInGame);
+
+    private void OnReward(bool success) => TryOffer.Reward(this, success, () =>
     {
-        if (other == null || !(other.CompareTag("PlayerIce") || other.CompareTag("Player")))
-        {
-            return;
-        }
-
-        GamePlayCanvasController.TryGetInstance()?.ResetControl();
-        VibrationManager.TryGetInstance()?.Vibrate(HapticTypes.MediumImpact);
-        PickupAds.ShowReward(OnReward, LocationTracking.TrySkinInGame);
-    }
-
-    private void OnReward(bool success)
-    {
-        if (!success)
-        {
-            GamePlayCanvasController.TryGetInstance()?.ResetControl();
-            return;
-        }
-
-        PickupFeel.Shot("HeartCollect");
-        TrackingManager.TryGetInstance()?.TrackEvent("reward_all_ingame");
         var selected = GameConfig.SelectedSkin;
         GameConfig.LastSelectedSkin = GameConfig.IsUnlockedSkin(selected) ? selected : 0;
         GameConfig.SelectedSkin = skinIndex;
-        GamePlayCanvasController.TryGetInstance()?.ResetControl();
-        this.PostEvent(EventID.UpdateShopSkin);
-        PickupFeel.Hide(GameObject);
-    }
+    });
 
     /// <summary>Dresses the preview skeleton in the offered skin once it exists.</summary>
     public IEnumerator SetSkinPlayer()

@@ -1,8 +1,3 @@
-using Game.Core;
-using Game.Screens;
-using Quenlit;
-using Vexlar;
-
 namespace Game.Levels.Exits;
 
 /// <summary>The level key: the hero takes it by touching it, and its icon flies to the key slot.</summary>
@@ -15,13 +10,8 @@ public sealed class KeyFItem : Component
             return;
         }
 
-        AudioManager.TryGetInstance()?.Shot("KeyCollect");
-        KeyFly.ToSlot(Transform.Position);
-        VibrationManager.TryGetInstance()?.Vibrate(HapticTypes.MediumImpact);
-        if ((collision.GetComponentInParent<FireController>() ?? FireController.TryGetInstance()) is { } hero)
-        {
-            hero.hasKeyBossDoor = true;
-        }
+        KeyFly.Take(Transform.Position);
+        KeyFly.GiveDoorKey(collision.GameObject);
 
         GameObject.SetActive(false);
     }

@@ -1,7 +1,3 @@
-using Game.Core;
-using Game.Screens;
-using Quenlit;
-
 namespace Game.Levels.Exits;
 
 /// <summary>The older second hero's key: only its icon flies; no hero flag is set.</summary>
@@ -14,12 +10,7 @@ public sealed class KeyIItem : Component
             return;
         }
 
-        AudioManager.TryGetInstance()?.Shot("KeyCollect");
-        VibrationManager.TryGetInstance()?.Vibrate(HapticTypes.MediumImpact);
-        if (GamePlayCanvasController.TryGetInstance() is { } canvas)
-        {
-            canvas.SetPosKey(false, Transform.Position.XY(), canvas.keyFireRect != null ? canvas.keyFireRect.Position.XY() : default, null, false);
-        }
+        KeyFly.Take(Transform.Position, fireKey: false);
 
         GameObject.SetActive(false);
     }

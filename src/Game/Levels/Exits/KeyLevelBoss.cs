@@ -37,14 +37,8 @@ public sealed class KeyLevelBoss : Component
             return;
         }
 
-        AudioManager.TryGetInstance()?.Shot("KeyCollect");
-        if ((collision.GameObject.GetComponentInParent<FireController>() ?? FireController.TryGetInstance()) is { } hero)
-        {
-            hero.hasKeyBossDoor = true;
-        }
-
-        VibrationManager.TryGetInstance()?.Vibrate(HapticTypes.MediumImpact);
-        KeyFly.ToSlot(Transform.Position);
+        KeyFly.Take(Transform.Position);
+        KeyFly.GiveDoorKey(collision.GameObject);
         GameObject.SetActive(false);
     }
 }

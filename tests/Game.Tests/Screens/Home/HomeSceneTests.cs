@@ -18,6 +18,9 @@ public class HomeSceneTests
         GameConfig.CurrentLevel = 14;
         GameConfig.Day = 7;
         Assert.True(GameBootstrap.Start(t.Host, "Home"));
+
+        // As a level's victory leaves the channel (a run started at home arrives as from the splash).
+        MainMenuManager.isHome = false;
         MainMenuManager.isWin = true;
         MainMenuManager.collectedWinGold = 1200;
         t.Host.RunFor(0.5f, Frame);
@@ -40,6 +43,20 @@ public class HomeSceneTests
         menu.PlayGameClick();
         t.Host.RunFor(1f, Frame);
         Assert.True(t.Host.Log.Contains("LoadScene: Level15"));
+    }
+
+    [Fact]
+    public void A_run_started_at_home_shows_no_level_result_but_the_play_button()
+    {
+        using var t = new GameTestHost();
+        Assert.True(GameBootstrap.Start(t.Host, "Home"));
+        t.Host.RunFor(0.5f, Frame);
+
+        var menu = MainMenuManager.Instance;
+        Assert.True(MainMenuManager.isHome);
+        Assert.False(menu.failedObject!.ActiveSelf);
+        Assert.False(menu.completedObjects!.ActiveSelf);
+        Assert.True(menu.playButton!.ActiveSelf);
     }
 
     [Fact]
