@@ -11,37 +11,17 @@ import sys
 sys.dont_write_bytecode = True
 sys.path.insert(0, os.path.join(os.path.dirname(os.path.abspath(__file__)), "..", "riglib"))
 
-from riglib import INK, key, svg, write, write_json  # noqa: E402
+from riglib import INK, att, bone, key, part, skeleton, slot  # noqa: E402
 # Here a timeline is written out at its call ({"rotate": rot(...)}), so these give the bare key lists.
 from riglib import rotate_keys as rot, xy_keys as mov, xy_keys as scl  # noqa: E402
 
 
 def art(name, w, h, body):
-    write(f"content/art/boss/{name}.svg", svg(w, h, body, stroke=4))
-    return {"art": f"boss/{name}", "width": w / 100, "height": h / 100}
-
-
-def att(a, **kw):
-    d = dict(a)
-    d.update({k: round(v, 3) if isinstance(v, float) else v for k, v in kw.items()})
-    return d
-
-
-def bone(name, parent=None, x=0.0, y=0.0, rotation=0.0):
-    b = {"name": name}
-    if parent:
-        b.update({"parent": parent, "x": x, "y": y, "rotation": rotation})
-    return b
-
-
-def slot(name, b, attachment=None):
-    return {"name": name, "bone": b, "attachment": attachment or name}
+    return part("boss", name, w, h, body, stroke=4)
 
 
 def rig(name, bones, slots, skin, animations, events):
-    data = {"defaultMix": 0.06, "bones": bones, "slots": slots, "skins": {"default": skin},
-            "events": events, "animations": animations}
-    write_json(f"content/skeletons/{name}.json", data)
+    skeleton(f"content/skeletons/{name}.json", bones, slots, skin, animations, events, mix=0.06)
 
 
 def eye(cx, cy, r, look=-3, brow=True):

@@ -3,35 +3,23 @@
 
 Run from the repository root:  python3 tools/enemygen/enemygen.py
 No randomness: a second run changes nothing. Each kind has a rig of its own; they share only the
-helpers below (outlined flat parts, 100 px a world unit, origin at the centre of each part).
+helpers below and in tools/riglib (outlined flat parts, 100 px a world unit, origin at the centre of
+each part).
 """
-import json
 import os
+import sys
 
-ROOT = os.path.abspath(os.path.join(os.path.dirname(__file__), "..", ".."))
-INK = "#2b2340"
+sys.dont_write_bytecode = True
+sys.path.insert(0, os.path.join(os.path.dirname(os.path.abspath(__file__)), "..", "riglib"))
 
-
-def write(path, text):
-    full = os.path.join(ROOT, path)
-    os.makedirs(os.path.dirname(full), exist_ok=True)
-    with open(full, "w", newline="\n") as f:
-        f.write(text)
+from riglib import INK, att, bone, key, part, skeleton, slot, write  # noqa: E402
+# Here a timeline is written out at its call ({"rotate": rot(...)}), so these give the bare key lists.
+from riglib import rotate_keys as rot, xy_keys as mov, xy_keys as scl  # noqa: E402
 
 
 def art(name, w, h, body):
     """An SVG part of w by h pixels under content/art/enemies/."""
-    write(f"content/art/enemies/{name}.svg",
-          f'<svg xmlns="http://www.w3.org/2000/svg" width="{w}" height="{h}" viewBox="0 0 {w} {h}">\n'
-          f'  <g stroke="{INK}" stroke-width="3" stroke-linejoin="round" stroke-linecap="round">\n'
-          f'{body}  </g>\n</svg>\n')
-    return {"art": f"enemies/{name}", "width": w / 100, "height": h / 100}
-
-
-def att(a, **kw):
-    d = dict(a)
-    d.update({k: round(v, 3) if isinstance(v, float) else v for k, v in kw.items()})
-    return d
+    return part("enemies", name, w, h, body)
 
 
 def eye(cx, cy, r=7, look=-2):
@@ -39,43 +27,12 @@ def eye(cx, cy, r=7, look=-2):
             f'    <circle cx="{cx + look}" cy="{cy}" r="{r * 0.45:.1f}" fill="{INK}" stroke-width="0"/>\n')
 
 
-def key(t, **kw):
-    d = {"time": round(t, 3)}
-    d.update(kw)
-    return d
-
-
-def rot(*pairs):
-    return [key(t, angle=a) for t, a in pairs]
-
-
-def mov(*triples):
-    return [key(t, x=x, y=y) for t, x, y in triples]
-
-
-def scl(*triples):
-    return [key(t, x=x, y=y) for t, x, y in triples]
-
-
 def fade(slots, t0, t1):
     return {s: {"color": [key(t0, color="#ffffff"), key(t1, color="#ffffff00")]} for s in slots}
 
 
 def rig(name, bones, slots, skin, animations, events=None):
-    data = {"defaultMix": 0.08, "bones": bones, "slots": slots, "skins": {"default": skin},
-            "events": events or {}, "animations": animations}
-    write(f"content/skeletons/{name}.json", json.dumps(data, indent=1) + "\n")
-
-
-def bone(name, parent=None, x=0.0, y=0.0, rotation=0.0):
-    b = {"name": name}
-    if parent:
-        b.update({"parent": parent, "x": x, "y": y, "rotation": rotation})
-    return b
-
-
-def slot(name, b):
-    return {"name": name, "bone": b, "attachment": name}
+    skeleton(f"content/skeletons/{name}.json", bones, slots, skin, animations, events or {}, mix=0.08)
 
 
 def die_anim(body_bone, slots, spin=-200):

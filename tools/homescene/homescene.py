@@ -5,8 +5,13 @@ Edges hold the bars and side buttons (anchored, so they follow the window's edge
 middle holds the title, the hero on its stage and the big play button, within the 1440 px that a 4:3
 window still shows. Run from anywhere: python3 tools/homescene/homescene.py
 """
-import json
 import os
+import sys
+
+sys.dont_write_bytecode = True
+sys.path.insert(0, os.path.join(os.path.dirname(os.path.abspath(__file__)), "..", "riglib"))
+
+from riglib import write_json  # noqa: E402
 
 DARK = "#2a2340"
 GREEN = "#5fd35b"
@@ -298,12 +303,9 @@ def scene():
 
 
 def main():
-    root = os.path.abspath(os.path.join(os.path.dirname(__file__), "..", ".."))
-    out = os.path.join(root, "content", "scenes", "Home.json")
-    with open(out, "w", encoding="utf-8") as f:
-        json.dump(scene(), f, indent=1)
-        f.write("\n")
-    print("wrote", os.path.relpath(out, root))
+    out = os.path.join("content", "scenes", "Home.json")
+    write_json(out, scene())
+    print("wrote", out)
 
 
 if __name__ == "__main__":

@@ -7,14 +7,19 @@ table, a slot, the flying letter and the level pickup).
 Letters are drawn as shapes, not text, so the art needs no font. Output is fixed: a second run
 changes nothing. Run from the repository root: python3 tools/lettergen/lettergen.py
 """
-import json
 import math
 import os
+import sys
+
+sys.dont_write_bytecode = True
+sys.path.insert(0, os.path.join(os.path.dirname(os.path.abspath(__file__)), "..", "riglib"))
+
+from riglib import INK, write_json  # noqa: E402
+from riglib import write as write_file  # noqa: E402
 
 OUT = os.path.join("content", "art", "letters")
 TEMPLATES = os.path.join("content", "templates")
 SIZE = 200
-OUTLINE = "#2b2340"
 LOOKS = {"green": ("#58c24a", "#8fe07a"), "gray": ("#a9a6b8", "#c9c6d6")}
 
 
@@ -76,7 +81,7 @@ def letter_svg(strokes, fill, shine):
     return (
         f'<svg xmlns="http://www.w3.org/2000/svg" width="{SIZE}" height="{SIZE}" viewBox="0 0 {SIZE} {SIZE}">\n'
         f'  <g fill="none" stroke-linecap="round" stroke-linejoin="round">\n'
-        f'    <path d="{d}" stroke="{OUTLINE}" stroke-width="36"/>\n'
+        f'    <path d="{d}" stroke="{INK}" stroke-width="36"/>\n'
         f'    <path d="{d}" stroke="{fill}" stroke-width="22"/>\n'
         f'    <path d="{d}" stroke="{shine}" stroke-width="7" transform="translate(-3 -4)"/>\n'
         f'  </g>\n'
@@ -87,7 +92,7 @@ def letter_svg(strokes, fill, shine):
 def bubble_svg():
     return (
         f'<svg xmlns="http://www.w3.org/2000/svg" width="{SIZE}" height="{SIZE}" viewBox="0 0 {SIZE} {SIZE}">\n'
-        f'  <circle cx="100" cy="100" r="92" fill="#fff6c9" fill-opacity="0.85" stroke="{OUTLINE}" stroke-width="6"/>\n'
+        f'  <circle cx="100" cy="100" r="92" fill="#fff6c9" fill-opacity="0.85" stroke="{INK}" stroke-width="6"/>\n'
         f'  <circle cx="100" cy="100" r="80" fill="none" stroke="#ffd84d" stroke-width="8"/>\n'
         f'  <path d="M52 62 Q70 36 100 32" fill="none" stroke="#ffffff" stroke-width="10" stroke-linecap="round"/>\n'
         f'</svg>\n'
@@ -97,14 +102,13 @@ def bubble_svg():
 def slot_svg():
     return (
         '<svg xmlns="http://www.w3.org/2000/svg" width="60" height="60" viewBox="0 0 60 60">\n'
-        f'  <rect x="3" y="3" width="54" height="54" rx="12" fill="#fffaf0" fill-opacity="0.9" stroke="{OUTLINE}" stroke-width="4"/>\n'
+        f'  <rect x="3" y="3" width="54" height="54" rx="12" fill="#fffaf0" fill-opacity="0.9" stroke="{INK}" stroke-width="4"/>\n'
         '</svg>\n'
     )
 
 
 def write(name, text):
-    with open(os.path.join(OUT, name), "w", encoding="utf-8", newline="\n") as f:
-        f.write(text)
+    write_file(os.path.join(OUT, name), text)
 
 
 def rect(anchor=(0.5, 0.5), pos=(0, 0), size=(50, 50), pivot=(0.5, 0.5)):
@@ -189,13 +193,10 @@ def pickup():
 
 
 def write_template(name, data):
-    with open(os.path.join(TEMPLATES, name + ".json"), "w", encoding="utf-8", newline="\n") as f:
-        json.dump(data, f, indent=1)
-        f.write("\n")
+    write_json(os.path.join(TEMPLATES, name + ".json"), data)
 
 
 def main():
-    os.makedirs(OUT, exist_ok=True)
     for ch, strokes in sorted(GLYPHS.items()):
         for look, (fill, shine) in LOOKS.items():
             write(f"{ch}_{look}.svg", letter_svg(strokes, fill, shine))

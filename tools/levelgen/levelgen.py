@@ -23,9 +23,14 @@ import json
 import os
 import sys
 
+sys.dont_write_bytecode = True
+sys.path.insert(0, os.path.join(os.path.dirname(os.path.abspath(__file__)), "..", "levellib"))
+
+from levellib import SCENES, SKY, camera, map_files, pad, run_objects, start_door, terrain, write_scene  # noqa: E402
+from riglib import ROOT  # noqa: E402
+
 MAPS = os.path.join("tools", "levelgen", "maps")
-SCENES = os.path.join("content", "scenes")
-TEMPLATE_DIR = os.path.join("content", "templates")
+TEMPLATE_DIR = os.path.join(ROOT, "content", "templates")
 
 PICKUPS = {"o": "Coin", "h": "Heart", "m": "Magnet", "?": "QuestionBlock", "c": "Chest", "i": "Hint",
            "S": "SwordCollection", "E": "EggPets"}
@@ -47,10 +52,7 @@ def read_map(path):
         if ":" in line:
             k, v = line.split(":", 1)
             header[k.strip()] = v.strip()
-    rows = [r.rstrip() for r in it]
-    width = max(len(r) for r in rows)
-    rows = [r.ljust(width) for r in rows]
-    return header, rows
+    return header, pad([r.rstrip() for r in it])
 
 
 def cells(rows):
@@ -136,15 +138,9 @@ def kept_group(existing, name):
 def build(name, header, rows, existing):
     height, width = len(rows), len(rows[0])
     solid_rows = ["".join(ch if ch in "#" else " " for ch in r) for r in rows]
-    objs = [{
-        "name": "Main Camera", "tag": "MainCamera", "position": [6, 3, -10],
-        "components": [{"type": "Camera", "backgroundColor": header.get("sky", "#8fd3ff"), "followTarget": "@hero",
-                        "followOffset": [0, 1.2], "smoothTime": 0.2, "useBounds": True,
-                        "boundsMin": [0, 0], "boundsMax": [width, max(height, 11)]}]}]
+    objs = [camera(width, height, 3, header.get("sky", SKY))]
     objs += background(width, height)
-    objs.append({"name": "Terrain", "position": [0, 0], "components": [{
-        "type": "TileTerrain", "sortingLayerName": "Ground", "rows": solid_rows,
-        "legend": [{"symbol": "#", "theme": "tiles/forest", "tag": "Ground", "layer": "Ground"}]}]})
+    objs.append(terrain(solid_rows))
 
     pickups = [(PICKUPS[ch], point(x, y, ch)) for x, y, ch in cells(rows) if ch in PICKUPS]
     enemies = [(ENEMIES[ch], point(x, y, ch)) for x, y, ch in cells(rows) if ch in ENEMIES]
@@ -176,9 +172,7 @@ def build(name, header, rows, existing):
             objs.append({"name": f"Sign{x}", "position": [pos[0], pos[1] + 1.5], "components": [
                 {"type": "SpriteRenderer", "sprite": "props/sign_arrow", "sortingLayerName": "Default"}]})
         elif ch == "D":
-            objs.append({"name": "DoorStart", "tag": "DoorStart", "position": pos, "children": [
-                {"name": "Art", "position": [0, 0.85], "components": [
-                    {"type": "SpriteRenderer", "sprite": "props/door_start", "sortingLayerName": "Default"}]}]})
+            objs.append(start_door(pos))
             start = pos
         elif ch in TEMPLATES:
             counts[ch] = counts.get(ch, 0) + 1
@@ -189,29 +183,20 @@ def build(name, header, rows, existing):
             else:
                 objs.append({"name": f"Spot {label}", "position": pos})
 
-    objs.append({"id": "hero", "template": "Hero", "name": "Hero", "position": [start[0], start[1] + 0.2]})
-    objs.append({"name": "Level", "components": [{"type": "GameManager"}, {"type": "LevelManager", "countCoinsAtStart": True}]})
-    objs.append({"template": "LevelCanvas", "name": "LevelCanvas"})
-    objs.append({"template": "WordInGame", "name": "WordInGame"})
+    objs += run_objects([start[0], start[1] + 0.2], {"type": "LevelManager", "countCoinsAtStart": True})
     objs.append(kept_group(existing, "Enemies") or marker_group("Enemies", enemies))
     return {"objects": objs}
 
 
 def main(names):
-    for file in sorted(os.listdir(MAPS)):
-        name = os.path.splitext(file)[0]
-        if names and name not in names:
-            continue
-        header, rows = read_map(os.path.join(MAPS, file))
-        out = os.path.join(SCENES, name + ".json")
+    for name, path in map_files(MAPS, names):
+        header, rows = read_map(path)
+        out = os.path.join(ROOT, SCENES, name + ".json")
         existing = []
         if os.path.exists(out):
             with open(out, encoding="utf-8") as f:
                 existing = json.load(f).get("objects", [])
-        scene = build(name, header, rows, existing)
-        with open(out, "w", encoding="utf-8", newline="\n") as f:
-            json.dump(scene, f, indent=1)
-            f.write("\n")
+        write_scene(name, build(name, header, rows, existing))
         print(f"{name}: {len(rows[0])} x {len(rows)}")
 
 

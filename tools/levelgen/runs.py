@@ -11,7 +11,12 @@ Run from the repository root: python3 tools/levelgen/runs.py [LevelN ...]
 import os
 import sys
 
-SPEED = 5.0
+sys.dont_write_bytecode = True
+sys.path.insert(0, os.path.join(os.path.dirname(os.path.abspath(__file__)), "..", "levellib"))
+
+from levellib import SPEED, jump  # noqa: E402
+from riglib import write  # noqa: E402
+
 START = 2.0
 INPUTS = os.path.join("content", "inputs")
 
@@ -41,8 +46,7 @@ def script(plan, comment, x0=4.5):
             t += abs(step[1] - x) / SPEED
             x = step[1]
         elif kind == "jump":
-            lines.append(f"{t:.2f} Jump down")
-            lines.append(f"{t + 0.1:.2f} Jump up")
+            lines += jump(t)
         elif kind == "stop":
             lines.append(f"{t:.2f} Horizontal 0")
             d = 0
@@ -79,8 +83,7 @@ def steps(tokens, end):
 def main(names):
     for name in names or RUNS:
         tokens, end, comment = RUNS[name]
-        with open(os.path.join(INPUTS, name + ".txt"), "w", encoding="utf-8", newline="\n") as f:
-            f.write(script(steps(tokens, end), comment))
+        write(os.path.join(INPUTS, name + ".txt"), script(steps(tokens, end), comment))
 
 
 if __name__ == "__main__":

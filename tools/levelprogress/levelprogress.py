@@ -4,8 +4,13 @@
 Every tenth level is a boss level; the fifth of each block is a bonus level; the third and eighth
 rescue a skin; the rest are coin levels. Run from the repository root; the output is reproducible.
 """
-import json
-import pathlib
+import os
+import sys
+
+sys.dont_write_bytecode = True
+sys.path.insert(0, os.path.join(os.path.dirname(os.path.abspath(__file__)), "..", "riglib"))
+
+from riglib import write_json  # noqa: E402
 
 
 def kind(level):
@@ -32,8 +37,7 @@ def record(level):
 
 def main():
     data = {"levels": [record(n) for n in range(1, 101)], "iconCoin": "ui/coin"}
-    out = pathlib.Path("content/data/LevelProgressData.json")
-    out.write_text(json.dumps(data, indent=1) + "\n")
+    write_json("content/data/LevelProgressData.json", data)
 
 
 if __name__ == "__main__":

@@ -10,13 +10,15 @@ floating ones (coins, keys, pickups) sit at the tile's centre.
 Run `python3 tools/levels2/levels2.py` from anywhere; a second run changes nothing.
 """
 
-import json
 import os
 import sys
 
-ROOT = os.path.dirname(os.path.dirname(os.path.dirname(os.path.abspath(__file__))))
-MAPS = os.path.join(ROOT, "tools", "levels2", "maps")
-SCENES = os.path.join(ROOT, "content", "scenes")
+sys.dont_write_bytecode = True
+sys.path.insert(0, os.path.join(os.path.dirname(os.path.abspath(__file__)), "..", "levellib"))
+
+from levellib import camera, map_files, pad, run_objects, start_door, terrain, write_scene  # noqa: E402
+
+MAPS = os.path.join("tools", "levels2", "maps")
 
 # What each character places: (group, name, standing). group "pickups" goes under the "Pickups"
 # object, "enemies" under "Enemies", "level" at the top level, "deco" is drawn scenery.
@@ -70,9 +72,7 @@ def read_map(path):
             elif ":" in line and not line.startswith("#"):
                 k, v = line.split(":", 1)
                 meta[k.strip()] = v.strip()
-    width = max(len(r) for r in rows)
-    rows = [r.ljust(width) for r in rows]
-    return meta, rows
+    return meta, pad(rows)
 
 
 def r2(v):
@@ -81,7 +81,7 @@ def r2(v):
 
 def build(name, meta, rows):
     h, w = len(rows), len(rows[0])
-    terrain, spots = [], []
+    ground, spots = [], []
     for r, row in enumerate(rows):
         j = h - 1 - r
         line = []
@@ -96,7 +96,7 @@ def build(name, meta, rows):
                 sys.exit(f"{name}: unknown character '{ch}' in row {r + 1}")
             group, what, standing = SYMBOLS[ch]
             spots.append((group, what, r2(i + 0.5), r2(j if standing else j + 0.5), i, j))
-        terrain.append("".join(line))
+        ground.append("".join(line))
 
     spots.sort(key=lambda s: (s[2], s[3]))
     starts = [s for s in spots if s[0] == "start"]
@@ -104,17 +104,8 @@ def build(name, meta, rows):
         sys.exit(f"{name}: needs exactly one start door")
     sx, sy = starts[0][2], starts[0][3]
 
-    objects = [camera(w, h), sun(), *hills(w)]
-    objects.append({
-        "name": "Terrain",
-        "position": [0, 0],
-        "components": [{
-            "type": "TileTerrain",
-            "sortingLayerName": "Ground",
-            "rows": terrain,
-            "legend": [{"symbol": "#", "theme": "tiles/forest", "tag": "Ground", "layer": "Ground"}],
-        }],
-    })
+    objects = [camera(w, h, 4), sun(), *hills(w)]
+    objects.append(terrain(ground))
     solid = lambda i, j: 0 <= j < h and 0 <= i < w and rows[h - 1 - j][i] == "#"
     speed = float(meta.get("patrol speed", "1.2"))
     # "hanging delays: 26=1.5, 47=3": the first wait of the hanging enemy drawn in that column
@@ -127,22 +118,14 @@ def build(name, meta, rows):
             objects.append({"name": f"Deco{n}", "position": [s[2], r2(s[3] + 0.4)],
                             "components": [{"type": "SpriteRenderer", "sprite": s[1],
                                             "sortingLayerName": "Default"}]})
-    objects.append({
-        "name": "DoorStart", "tag": "DoorStart", "position": [sx, sy],
-        "children": [{"name": "Art", "position": [0, 0.85],
-                      "components": [{"type": "SpriteRenderer", "sprite": "props/door_start",
-                                      "sortingLayerName": "Default"}]}],
-    })
+    objects.append(start_door([sx, sy]))
     for s, n in numbered(spots, "level"):
         o = spot(s, n)
         if s[1] == "Cage" and "template" in o:
             o["components"] = [{"type": "Cage", "remoteIndex": int(meta.get("cage index", "0")),
                                 "skinID": int(meta.get("cage skin", "1"))}]
         objects.append(o)
-    objects.append({"id": "hero", "template": "Hero", "name": "Hero", "position": [sx, r2(sy + 0.2)]})
-    objects.append({"name": "Level", "components": [{"type": "GameManager"}, {"type": "LevelManager"}]})
-    objects.append({"template": "LevelCanvas", "name": "LevelCanvas"})
-    objects.append({"template": "WordInGame", "name": "WordInGame"})
+    objects += run_objects([sx, r2(sy + 0.2)], {"type": "LevelManager"})
     objects.append({"template": "LevelPools", "name": "LevelPools"})
     objects.append({"name": "Enemies", "children": [enemy(s, solid, speed, n, delays) for s, n in numbered(spots, "enemies")]})
     return {"objects": objects}
@@ -237,17 +220,6 @@ def spot(s, index=0):
     return o
 
 
-def camera(w, h):
-    return {
-        "name": "Main Camera", "tag": "MainCamera", "position": [6, 4, -10],
-        "components": [{
-            "type": "Camera", "backgroundColor": "#8fd3ff", "followTarget": "@hero",
-            "followOffset": [0, 1.2], "smoothTime": 0.2, "useBounds": True,
-            "boundsMin": [0, 0], "boundsMax": [w, max(h, 11)],
-        }],
-    }
-
-
 def sun():
     return {"name": "Sun", "position": [8, 10],
             "components": [{"type": "ShapeRenderer", "shape": "Circle", "radius": 1.1,
@@ -328,18 +300,14 @@ def check_ways(name, rows, start, goal):
 
 
 def main():
-    for file in sorted(os.listdir(MAPS)):
-        if not file.endswith(".txt"):
-            continue
-        name = file[:-4]
-        meta, rows = read_map(os.path.join(MAPS, file))
+    for name, path in map_files(MAPS):
+        meta, rows = read_map(path)
         scene = build(name, meta, rows)
         h = len(rows)
         cells = {ch: (i, h - 1 - r) for r, row in enumerate(rows) for i, ch in enumerate(row) if ch in "SDC"}
         clean = [r.translate(str.maketrans({c: " " for c in set("".join(rows)) if c != "#"})) for r in rows]
         check_ways(name, clean, cells["S"], cells.get("D") or cells["C"])
-        with open(os.path.join(SCENES, name + ".json"), "w", encoding="utf-8") as f:
-            f.write(json.dumps(scene, indent=1) + "\n")
+        write_scene(name, scene)
         print(f"{name}: {len(rows[0])} x {len(rows)}")
 
 

@@ -12,9 +12,14 @@ start door (a run that never stops against a wall keeps to that pace, so a posit
 Lines are taken in order of X; `#` starts a comment.
 """
 
+import os
 import sys
 
-SPEED = 5.0
+sys.dont_write_bytecode = True
+sys.path.insert(0, os.path.join(os.path.dirname(os.path.abspath(__file__)), "..", "levellib"))
+
+from levellib import SPEED, jump  # noqa: E402
+
 LEAD = 1.5
 WALL_WAIT = 0.25
 CLIMB = 0.75
@@ -34,16 +39,15 @@ def main():
     for x, action, args in steps:
         t = (x - xs) / SPEED + shift
         if action == "j":
-            out += [f"{t:.2f} Jump down", f"{t + 0.1:.2f} Jump up"]
+            out += jump(t)
         elif action == "d":
             dt = float(args[0]) if args else 0.55
-            out += [f"{t:.2f} Jump down", f"{t + 0.1:.2f} Jump up",
-                    f"{t + dt:.2f} Jump down", f"{t + dt + 0.1:.2f} Jump up"]
+            out += jump(t) + jump(t + dt)
         elif action == "w":
             # at the face a little before the press; the climb costs CLIMB seconds of running
             t = (x - 0.25 - xs) / SPEED + shift + WALL_WAIT
-            out += [f"{t:.2f} Jump down", f"{t + 0.1:.2f} Jump up",
-                    f"{t + 0.6:.2f} Jump down", f"{t + 0.7:.2f} Jump up"]
+            # the second press spelt out: t + 0.7 rounds a hair apart from (t + 0.6) + 0.1
+            out += jump(t) + [f"{t + 0.6:.2f} Jump down", f"{t + 0.7:.2f} Jump up"]
             shift += WALL_WAIT + CLIMB
         elif action == "wait":
             w = float(args[0])

@@ -5,32 +5,23 @@ Run from the repository root: python3 tools/pickupgen/gen.py
 Pets are colour and ear variants of one small rig; pickups are flat shapes in the game palette.
 The output is deterministic: running it twice gives the same files.
 """
-import json
 import os
+import sys
 
-ROOT = os.path.normpath(os.path.join(os.path.dirname(__file__), "..", ".."))
-ART = os.path.join(ROOT, "content", "art")
-SKEL = os.path.join(ROOT, "content", "skeletons")
-ANIM = os.path.join(ROOT, "content", "animators")
-INK = "#2b2340"
+sys.dont_write_bytecode = True
+sys.path.insert(0, os.path.join(os.path.dirname(os.path.abspath(__file__)), "..", "riglib"))
 
+from riglib import INK, key, rotate_keys, write, xy_keys  # noqa: E402
+from riglib import svg as page, write_json as dump  # noqa: E402
 
-def write(path, text):
-    os.makedirs(os.path.dirname(path), exist_ok=True)
-    with open(path, "w", encoding="utf-8", newline="\n") as f:
-        f.write(text)
+ART = os.path.join("content", "art")
+SKEL = os.path.join("content", "skeletons")
+ANIM = os.path.join("content", "animators")
 
 
 def svg(name, w, h, body):
-    write(os.path.join(ART, name + ".svg"),
-          f'<svg xmlns="http://www.w3.org/2000/svg" width="{w}" height="{h}" viewBox="0 0 {w} {h}">\n'
-          f'  <g stroke="{INK}" stroke-width="3" stroke-linejoin="round" stroke-linecap="round">\n'
-          + "".join("    " + line + "\n" for line in body)
-          + "  </g>\n</svg>\n")
-
-
-def dump(path, data):
-    write(path, json.dumps(data, indent=1) + "\n")
+    """An outlined page under content/art/ from a list of shape lines."""
+    write(os.path.join(ART, name + ".svg"), page(w, h, "".join("    " + line + "\n" for line in body)))
 
 
 # ---------------------------------------------------------------- pickup art
@@ -144,7 +135,7 @@ def pickup_art():
 
 # ---------------------------------------------------------------- pickup skeletons
 def bob(bone, amp=0.06, dur=1.2):
-    return {"translate": [{"time": 0, "x": 0, "y": 0}, {"time": dur / 2, "x": 0, "y": amp}, {"time": dur, "x": 0, "y": 0}]}
+    return {"translate": xy_keys((0, 0, 0), (dur / 2, 0, amp), (dur, 0, 0))}
 
 
 def floating_pickup(name, art, w, h):
@@ -162,10 +153,10 @@ def floating_pickup(name, art, w, h):
         }},
         "animations": {
             "collect": {"duration": 1.2, "bones": {"float": bob("float")},
-                        "slots": {"badge": {"attachment": [{"time": 0, "name": None}]}}},
+                        "slots": {"badge": {"attachment": [key(0, name=None)]}}},
             "free": {"duration": 1.2, "bones": {"float": bob("float")},
-                     "slots": {"badge": {"attachment": [{"time": 0, "name": "badge"}]},
-                               "glow": {"color": [{"time": 0, "color": "#ffffffff"}, {"time": 0.6, "color": "#ffffff80"}, {"time": 1.2, "color": "#ffffffff"}]}}},
+                     "slots": {"badge": {"attachment": [key(0, name="badge")]},
+                               "glow": {"color": [key(0, color="#ffffffff"), key(0.6, color="#ffffff80"), key(1.2, color="#ffffffff")]}}},
         },
     })
 
@@ -184,16 +175,16 @@ def chest():
         }},
         "animations": {
             "idle": {"duration": 1.6, "bones": {
-                "lid": {"rotate": [{"time": 0, "angle": 0}, {"time": 0.7, "angle": 0}, {"time": 0.8, "angle": 6}, {"time": 0.9, "angle": 0}, {"time": 1.6, "angle": 0}]},
-                "base": {"scale": [{"time": 0, "x": 1, "y": 1}, {"time": 0.8, "x": 1.03, "y": 0.97}, {"time": 1.6, "x": 1, "y": 1}]}},
-                "slots": {"shine": {"attachment": [{"time": 0, "name": None}]}}},
+                "lid": {"rotate": rotate_keys((0, 0), (0.7, 0), (0.8, 6), (0.9, 0), (1.6, 0))},
+                "base": {"scale": xy_keys((0, 1, 1), (0.8, 1.03, 0.97), (1.6, 1, 1))}},
+                "slots": {"shine": {"attachment": [key(0, name=None)]}}},
             "break": {"duration": 0.7, "bones": {
-                "base": {"translate": [{"time": 0, "x": 0, "y": 0}, {"time": 0.05, "x": 0.05, "y": 0}, {"time": 0.1, "x": -0.05, "y": 0}, {"time": 0.15, "x": 0.04, "y": 0}, {"time": 0.2, "x": 0, "y": 0}],
-                         "scale": [{"time": 0, "x": 1, "y": 1}, {"time": 0.2, "x": 1.1, "y": 0.9}, {"time": 0.3, "x": 0.95, "y": 1.08}, {"time": 0.45, "x": 1, "y": 1}]},
-                "lid": {"rotate": [{"time": 0, "angle": 0}, {"time": 0.2, "angle": 0}, {"time": 0.4, "angle": 115}, {"time": 0.7, "angle": 100}],
-                        "translate": [{"time": 0, "x": 0, "y": 0}, {"time": 0.2, "x": 0, "y": 0}, {"time": 0.4, "x": 0, "y": 0.12}, {"time": 0.7, "x": 0, "y": 0.08}]}},
-                "slots": {"shine": {"attachment": [{"time": 0, "name": None}, {"time": 0.35, "name": "shine"}],
-                                    "color": [{"time": 0.35, "color": "#ffffffff"}, {"time": 0.7, "color": "#ffffff00"}]}}},
+                "base": {"translate": xy_keys((0, 0, 0), (0.05, 0.05, 0), (0.1, -0.05, 0), (0.15, 0.04, 0), (0.2, 0, 0)),
+                         "scale": xy_keys((0, 1, 1), (0.2, 1.1, 0.9), (0.3, 0.95, 1.08), (0.45, 1, 1))},
+                "lid": {"rotate": rotate_keys((0, 0), (0.2, 0), (0.4, 115), (0.7, 100)),
+                        "translate": xy_keys((0, 0, 0), (0.2, 0, 0), (0.4, 0, 0.12), (0.7, 0, 0.08))}},
+                "slots": {"shine": {"attachment": [key(0, name=None), key(0.35, name="shine")],
+                                    "color": [key(0.35, color="#ffffffff"), key(0.7, color="#ffffff00")]}}},
         },
     })
 
@@ -212,19 +203,17 @@ def egg():
         }},
         "events": {"spawn": {}},
         "animations": {
-            "idle": {"duration": 2, "bones": {"egg": {"rotate": [
-                {"time": 0, "angle": 0}, {"time": 1.2, "angle": 0}, {"time": 1.35, "angle": 7}, {"time": 1.5, "angle": -7},
-                {"time": 1.65, "angle": 4}, {"time": 1.8, "angle": 0}, {"time": 2, "angle": 0}]}},
-                "slots": {"flash": {"attachment": [{"time": 0, "name": None}]}}},
+            "idle": {"duration": 2, "bones": {"egg": {"rotate": rotate_keys(
+                (0, 0), (1.2, 0), (1.35, 7), (1.5, -7), (1.65, 4), (1.8, 0), (2, 0))}},
+                "slots": {"flash": {"attachment": [key(0, name=None)]}}},
             "crack": {"duration": 1.2, "bones": {
-                "egg": {"rotate": [{"time": 0, "angle": 0}, {"time": 0.1, "angle": 10}, {"time": 0.2, "angle": -10}, {"time": 0.3, "angle": 12},
-                                   {"time": 0.4, "angle": -12}, {"time": 0.5, "angle": 0}]},
-                "top": {"translate": [{"time": 0, "x": 0, "y": 0}, {"time": 0.5, "x": 0, "y": 0}, {"time": 0.75, "x": 0.35, "y": 0.6}, {"time": 1.2, "x": 0.7, "y": -0.2}],
-                        "rotate": [{"time": 0, "angle": 0}, {"time": 0.5, "angle": 0}, {"time": 1.2, "angle": -140}]}},
-                "slots": {"flash": {"attachment": [{"time": 0, "name": None}, {"time": 0.5, "name": "flash"}],
-                                    "color": [{"time": 0.5, "color": "#ffffffff"}, {"time": 0.9, "color": "#ffffff00"}]},
-                          "bottom": {"color": [{"time": 0, "color": "#ffffffff"}, {"time": 0.9, "color": "#ffffffff"}, {"time": 1.2, "color": "#ffffff00"}]},
-                          "top": {"color": [{"time": 0, "color": "#ffffffff"}, {"time": 0.9, "color": "#ffffffff"}, {"time": 1.2, "color": "#ffffff00"}]}},
+                "egg": {"rotate": rotate_keys((0, 0), (0.1, 10), (0.2, -10), (0.3, 12), (0.4, -12), (0.5, 0))},
+                "top": {"translate": xy_keys((0, 0, 0), (0.5, 0, 0), (0.75, 0.35, 0.6), (1.2, 0.7, -0.2)),
+                        "rotate": rotate_keys((0, 0), (0.5, 0), (1.2, -140))}},
+                "slots": {"flash": {"attachment": [key(0, name=None), key(0.5, name="flash")],
+                                    "color": [key(0.5, color="#ffffffff"), key(0.9, color="#ffffff00")]},
+                          "bottom": {"color": [key(0, color="#ffffffff"), key(0.9, color="#ffffffff"), key(1.2, color="#ffffff00")]},
+                          "top": {"color": [key(0, color="#ffffffff"), key(0.9, color="#ffffffff"), key(1.2, color="#ffffff00")]}},
                 "events": [{"time": 0.55, "name": "spawn"}]},
         },
     })
@@ -242,8 +231,8 @@ def try_pickup():
             "badge": {"badge": {"art": "pickups/ad_badge", "width": 0.36, "height": 0.27, "x": 0.36, "y": 0.36}},
         }},
         "animations": {"try": {"duration": 1.4, "bones": {
-            "ring": {"translate": [{"time": 0, "x": 0, "y": 0}, {"time": 0.7, "x": 0, "y": 0.1}, {"time": 1.4, "x": 0, "y": 0}],
-                     "scale": [{"time": 0, "x": 1, "y": 1}, {"time": 0.7, "x": 1.06, "y": 1.06}, {"time": 1.4, "x": 1, "y": 1}]}}}},
+            "ring": {"translate": xy_keys((0, 0, 0), (0.7, 0, 0.1), (1.4, 0, 0)),
+                     "scale": xy_keys((0, 1, 1), (0.7, 1.06, 1.06), (1.4, 1, 1))}}}},
     })
 
 
@@ -378,15 +367,15 @@ def pet_skeleton(i, wings):
         {"name": "ear_front", "bone": "ear_front", "attachment": "ear"},
     ]
     idle = {
-        "body": {"translate": [{"time": 0, "x": 0, "y": 0}, {"time": 0.5, "x": 0, "y": 0.05}, {"time": 1, "x": 0, "y": 0}],
-                 "scale": [{"time": 0, "x": 1, "y": 1}, {"time": 0.5, "x": 0.97, "y": 1.04}, {"time": 1, "x": 1, "y": 1}]},
-        "tail": {"rotate": [{"time": 0, "angle": -8}, {"time": 0.5, "angle": 14}, {"time": 1, "angle": -8}]},
-        "head": {"rotate": [{"time": 0, "angle": 0}, {"time": 0.5, "angle": 4}, {"time": 1, "angle": 0}]},
-        "ear_front": {"rotate": [{"time": 0, "angle": 0}, {"time": 0.6, "angle": -8}, {"time": 1, "angle": 0}]},
-        "ear_back": {"rotate": [{"time": 0, "angle": 0}, {"time": 0.6, "angle": 8}, {"time": 1, "angle": 0}]},
+        "body": {"translate": xy_keys((0, 0, 0), (0.5, 0, 0.05), (1, 0, 0)),
+                 "scale": xy_keys((0, 1, 1), (0.5, 0.97, 1.04), (1, 1, 1))},
+        "tail": {"rotate": rotate_keys((0, -8), (0.5, 14), (1, -8))},
+        "head": {"rotate": rotate_keys((0, 0), (0.5, 4), (1, 0))},
+        "ear_front": {"rotate": rotate_keys((0, 0), (0.6, -8), (1, 0))},
+        "ear_back": {"rotate": rotate_keys((0, 0), (0.6, 8), (1, 0))},
     }
     if wings:
-        idle["wing"] = {"rotate": [{"time": 0, "angle": 0}, {"time": 0.25, "angle": 30}, {"time": 0.5, "angle": 0}, {"time": 0.75, "angle": 30}, {"time": 1, "angle": 0}]}
+        idle["wing"] = {"rotate": rotate_keys((0, 0), (0.25, 30), (0.5, 0), (0.75, 30), (1, 0))}
     dump(os.path.join(SKEL, f"pet_{i}.json"), {
         "bones": bones, "slots": slots, "skins": {"default": skin},
         "animations": {"idle": {"duration": 1, "bones": idle}},

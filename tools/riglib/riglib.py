@@ -1,5 +1,5 @@
 """What the content generators share: files written under the repository, outlined SVG pages and
-skeleton keyframes. Standard library only. A generator puts this folder on its import path:
+the parts drawn on them, skeleton bones, slots and files, and keyframes. Standard library only. A generator puts this folder on its import path:
 
     sys.path.insert(0, os.path.join(os.path.dirname(os.path.abspath(__file__)), "..", "riglib"))
 """
@@ -11,10 +11,10 @@ INK = "#2b2340"
 
 
 def write(path, text):
-    """Writes text to a path relative to the repository root, with Unix line ends."""
+    """Writes UTF-8 text to a path relative to the repository root, with Unix line ends."""
     full = os.path.join(ROOT, path)
     os.makedirs(os.path.dirname(full), exist_ok=True)
-    with open(full, "w", newline="\n") as f:
+    with open(full, "w", encoding="utf-8", newline="\n") as f:
         f.write(text)
 
 
@@ -27,6 +27,39 @@ def svg(w, h, body, stroke=3):
     return (f'<svg xmlns="http://www.w3.org/2000/svg" width="{w}" height="{h}" viewBox="0 0 {w} {h}">\n'
             f'  <g stroke="{INK}" stroke-width="{stroke}" stroke-linejoin="round" stroke-linecap="round">\n'
             f'{body}  </g>\n</svg>\n')
+
+
+def part(folder, name, w, h, body, stroke=3):
+    """Writes an outlined page to content/art/FOLDER/NAME.svg and gives the attachment that shows it
+    at 100 px a world unit."""
+    write(f"content/art/{folder}/{name}.svg", svg(w, h, body, stroke))
+    return {"art": f"{folder}/{name}", "width": w / 100, "height": h / 100}
+
+
+# --- skeleton parts -------------------------------------------------------------------------------
+
+def att(a, **kw):
+    """A copy of an attachment with fields set; floats are rounded to 3 places."""
+    d = dict(a)
+    d.update({k: round(v, 3) if isinstance(v, float) else v for k, v in kw.items()})
+    return d
+
+
+def bone(name, parent=None, x=0.0, y=0.0, rotation=0.0):
+    b = {"name": name}
+    if parent:
+        b.update({"parent": parent, "x": x, "y": y, "rotation": rotation})
+    return b
+
+
+def slot(name, b, attachment=None):
+    return {"name": name, "bone": b, "attachment": attachment or name}
+
+
+def skeleton(path, bones, slots, skin, animations, events, mix):
+    """Writes a skeleton file with one default skin."""
+    write_json(path, {"defaultMix": mix, "bones": bones, "slots": slots, "skins": {"default": skin},
+                      "events": events, "animations": animations})
 
 
 # --- keyframes --------------------------------------------------------------------------------------

@@ -77,5 +77,11 @@ public sealed class TimeState
         return steps;
     }
 
+    /// <summary>
+    /// Drops the part of a physics step owed so far, so the coming steps fall on the same frames as
+    /// after start-up: an input script recorded from start-up then replays exactly from mid-run.
+    /// </summary>
+    public void RestartFixedStep() => accumulator = 0;
+
     internal void AdvanceFixed() => FixedTime += FixedDeltaTime;
 }

@@ -4,9 +4,10 @@ namespace Engine;
 /// Plays an input script into each frame's raw snapshot. Scripted controls hold their value and merge
 /// with the devices (stronger axis wins, buttons and keys add). A control that changes twice within one
 /// frame takes its second change on the next frame, so a press and release at one time still count;
-/// other controls are not held back by it.
+/// other controls are not held back by it. Line times count from <paramref name="startTime"/> on the
+/// unscaled clock, so a script made for a fresh start can begin later (a level reached mid-run).
 /// </summary>
-public sealed class InputScriptPlayer(InputScript script)
+public sealed class InputScriptPlayer(InputScript script, double startTime = 0)
 {
     // Small slack so a line at 1.0 s fires on frame 60 despite float rounding of the clock.
     private const double TimeSlack = 1e-6;
@@ -23,6 +24,9 @@ public sealed class InputScriptPlayer(InputScript script)
     private System.Numerics.Vector2 clickPoint;
 
     public InputScript Script { get; } = script;
+
+    /// <summary>The unscaled time that the script's time 0 stands for.</summary>
+    public double StartTime { get; } = startTime;
 
     /// <summary>Every line has been applied (held controls keep their last values).</summary>
     public bool Finished => next >= Script.Events.Count && !clickDown;
@@ -45,7 +49,7 @@ public sealed class InputScriptPlayer(InputScript script)
         for (var i = next; i < Script.Events.Count; i++)
         {
             var e = Script.Events[i];
-            if (e.Time > unscaledTime + TimeSlack)
+            if (e.Time + StartTime > unscaledTime + TimeSlack)
             {
                 break;
             }

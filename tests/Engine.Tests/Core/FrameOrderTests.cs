@@ -92,4 +92,30 @@ public class FrameOrderTests
         Assert.DoesNotContain("FixedUpdate", probe.Log);
         Assert.Equal(10, probe.Log.Count(l => l == "Update"));
     }
+
+    [Fact]
+    public void A_restarted_fixed_step_falls_on_the_same_frames_as_after_start_up()
+    {
+        static List<int> StepsPerFrame(EngineHost host, Probe probe)
+        {
+            var counts = new List<int>();
+            for (var i = 0; i < 6; i++)
+            {
+                probe.Log.Clear();
+                host.RunFrame(1f / 60f);
+                counts.Add(probe.Log.Count(l => l == "FixedUpdate"));
+            }
+
+            return counts;
+        }
+
+        using var fresh = TestHost.Create();
+        var expected = StepsPerFrame(fresh, new GameObject("probe").AddComponent<Probe>());
+
+        using var host = TestHost.Create();
+        var probe = new GameObject("probe").AddComponent<Probe>();
+        host.RunFrames(4, 1f / 60f);
+        host.Time.RestartFixedStep();
+        Assert.Equal(expected, StepsPerFrame(host, probe));
+    }
 }

@@ -7,9 +7,9 @@ public class InputScriptPlayerTests
     private static readonly CanvasMath Reference = new(new Vector2(1920, 1080), CanvasMath.DefaultReference);
 
     /// <summary>Runs the script headless at 60 fps, the clock summed frame by frame as a host would.</summary>
-    private static List<string> Play(string script, int frames, Func<InputState, RawInput, string> sample, CanvasMath? canvas = null)
+    private static List<string> Play(string script, int frames, Func<InputState, RawInput, string> sample, CanvasMath? canvas = null, double startTime = 0)
     {
-        var player = new InputScriptPlayer(InputScript.Parse(script));
+        var player = new InputScriptPlayer(InputScript.Parse(script), startTime);
         var raw = new RawInput();
         var input = new InputState();
         var log = new List<string>();
@@ -35,6 +35,17 @@ public class InputScriptPlayerTests
         Assert.Equal("-1 0", log[59]);
         Assert.Equal("0.25 1", log[60]);
         Assert.Equal("0.25 1", log[61]);
+    }
+
+    [Fact]
+    public void A_later_start_moves_every_line_by_the_same_time()
+    {
+        var log = Play("0 Horizontal -1\n0.5 Horizontal 1", 92, (i, _) => $"{i.GetAxisRaw("Horizontal")}", startTime: 1.0);
+
+        Assert.Equal("0", log[59]);
+        Assert.Equal("-1", log[60]);
+        Assert.Equal("-1", log[89]);
+        Assert.Equal("1", log[90]);
     }
 
     [Fact]

@@ -81,6 +81,36 @@ public sealed class LevelRun : SceneFixture
         return File.ReadAllText(Path.Combine(root, "inputs", scene + ".txt"));
     }
 
+    /// <summary>Plays an input script from now on: its times count from this moment instead of start-up.</summary>
+    public void PlayFromNow(string script, string source) =>
+        Host.Input.Script = new InputScriptPlayer(InputScript.Parse(script, source), Host.Time.RealTime);
+
+    /// <summary>
+    /// From now on every level scene that loads plays its winning script from the moment it loaded, and
+    /// any other scene drops the script, the way a player going through the campaign plays. A level for
+    /// which <paramref name="seedOf"/> gives a seed also starts its random draws from that seed and its
+    /// physics steps on the phase of a fresh start, as its single-level run does: a script recorded
+    /// against a fight that rolls dice (the bosses) only replays from the state it was recorded in.
+    /// </summary>
+    public void PlayWinScriptOnEveryLevel(Func<string, int?>? seedOf = null) => Host.Scenes.SceneLoaded += scene =>
+    {
+        var root = ContentLocator.Find();
+        var hasScript = root is not null && File.Exists(Path.Combine(root, "inputs", scene.Name + ".txt"));
+        if (!scene.Name.StartsWith("Level", StringComparison.Ordinal) || !hasScript)
+        {
+            Host.Input.Script = null;
+            return;
+        }
+
+        if (seedOf?.Invoke(scene.Name) is { } seed)
+        {
+            Host.Random.Reseed(seed);
+            Host.Time.RestartFixedStep();
+        }
+
+        PlayFromNow(WinScript(scene.Name), scene.Name + " input");
+    };
+
     /// <summary>Whether an analytics event of that name was logged.</summary>
     public bool Logged(string eventName) => AnalyticsSink.Of(Host).Find(eventName).Count > 0;
 
