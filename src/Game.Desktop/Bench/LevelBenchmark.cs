@@ -35,11 +35,9 @@ public sealed class LevelBenchmark : IBenchmarkCase
 
     private static string RunScene(CommandLine command, string scene)
     {
-        // The level runs as the game runs it: fresh statics and the kept services first (only the scene's load is timed).
+        // The level runs as the game runs it; only the scene's load is timed.
         using var host = Benchmarks.QuietHost(command);
-        host.MakeCurrent();
-        StaticState.ResetAll();
-        GameBootstrap.PlaceServices(host);
+        GameBootstrap.Prepare(host, scene);
         var start = Stopwatch.GetTimestamp();
         if (!host.Scenes.LoadScene(scene))
         {

@@ -17,6 +17,13 @@ public static class GameBootstrap
     /// <summary>False (and an error logged) when the scene cannot be loaded.</summary>
     public static bool Start(EngineHost host, string scene)
     {
+        Prepare(host, scene);
+        return host.Scenes.LoadScene(scene);
+    }
+
+    /// <summary>Everything a run does before its first scene loads: fresh statics and, unless the scene places them, the services.</summary>
+    public static void Prepare(EngineHost host, string scene)
+    {
         host.MakeCurrent();
         StaticState.ResetAll();
 
@@ -30,8 +37,6 @@ public static class GameBootstrap
         {
             PlaceServices(host);
         }
-
-        return host.Scenes.LoadScene(scene);
     }
 
     /// <summary>A kept copy of the services template, or null (logged) when the template is missing.</summary>
