@@ -3,7 +3,7 @@ using static Game.Monetization.AnalyticID;
 
 namespace Game.Screens;
 
-/// <summary>The home screens' rewarded ads: the grant runs only when the ad was watched to the end.</summary>
+/// <summary>A rewarded ad whose grant runs only when the ad was watched to the end; without the ad facade nothing answers.</summary>
 internal static class RewardedGrant
 {
     public static void Show(LocationTracking location, Action grant) =>
