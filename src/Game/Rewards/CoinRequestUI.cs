@@ -26,22 +26,12 @@ public sealed class CoinRequestUI : Component
     private static int RequestCoinCount =>
         Vexlar.FirebaseService.FirebaseRemote.TryGetInstance()?.Getgame_remote().RequestCoinCount ?? 0;
 
-    public void GetCoinsAdsHome() => API.TryGetInstance()?.ShowReward(earned =>
-    {
-        if (earned)
-        {
-            AddingItemsAds.TryGetInstance()?.ShowFlying(FLyingItemType.Coin, RequestCoinCount);
-        }
-    }, LocationTracking.CoinInRequest);
+    public void GetCoinsAdsHome() => Game.Screens.RewardedGrant.Show(LocationTracking.CoinInRequest, () =>
+        AddingItemsAds.TryGetInstance()?.ShowFlying(FLyingItemType.Coin, RequestCoinCount));
 
     /// <summary>The duel scene credits through its own fly-in: ten icons for the amount.</summary>
-    public void GetCoinAdsFendrax() => API.TryGetInstance()?.ShowReward(earned =>
-    {
-        if (earned)
-        {
-            Game.Duel.AddItemEffectManager.TryGetInstance()?.ShowItemsUI(TypeItem.COIN, 10, RequestCoinCount, null);
-        }
-    }, LocationTracking.CoinInRequest);
+    public void GetCoinAdsFendrax() => Game.Screens.RewardedGrant.Show(LocationTracking.CoinInRequest, () =>
+        Game.Duel.AddItemEffectManager.TryGetInstance()?.ShowItemsUI(TypeItem.COIN, 10, RequestCoinCount, null));
 
     public void ClosePanel()
     {

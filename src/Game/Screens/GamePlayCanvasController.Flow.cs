@@ -95,21 +95,9 @@ public sealed partial class GamePlayCanvasController
         });
     }
 
-    public void SkipLevelAdsBtnClick() => Reward(LocationTracking.SkipInGame, earned =>
-    {
-        if (earned)
-        {
-            SkipLevel(false);
-        }
-    });
+    public void SkipLevelAdsBtnClick() => RewardedGrant.Show(LocationTracking.SkipInGame, () => SkipLevel(false));
 
-    public void SkipLevelAdsBtnClickRevive() => Reward(LocationTracking.SkipInGame, earned =>
-    {
-        if (earned)
-        {
-            SkipLevel(true);
-        }
-    });
+    public void SkipLevelAdsBtnClickRevive() => RewardedGrant.Show(LocationTracking.SkipInGame, () => SkipLevel(true));
 
     /// <summary>A skip goes to the first level not yet won; past the last level it goes home, the game finished.</summary>
     private void SkipLevel(bool fromRevivePage)
@@ -175,26 +163,16 @@ public sealed partial class GamePlayCanvasController
         Platform.AnalyticsSink.Of(GameObject.Host).LogEvent("SkipLevel", new Platform.AnalyticsParameter(GameConfig.CurrentScene, 1));
     }
 
-    public void HeartAdsClick() => Reward(LocationTracking.HeartGameUI, earned =>
+    public void HeartAdsClick() => RewardedGrant.Show(LocationTracking.HeartGameUI, () =>
     {
-        if (!earned)
-        {
-            return;
-        }
-
         SetActive(heartAdsButton, false);
         GameConfig.Heart += AdsConfig.HeartUIReward;
         SetPosHeart(CanvasToWorld(Transform.Position.XY()));
         Track("reward_live_ui", "reward_live", "reward_live_revive", "reward_all_ingame");
     });
 
-    public void MagnetAdsClick() => Reward(LocationTracking.MagnetGameUI, earned =>
+    public void MagnetAdsClick() => RewardedGrant.Show(LocationTracking.MagnetGameUI, () =>
     {
-        if (!earned)
-        {
-            return;
-        }
-
         SetActive(magnetAdsButtons, false);
         GameConfig.MagnetTime += LevelRemote.Game.MagnetTime;
         SetPosMagnet(CanvasToWorld(Transform.Position.XY()));

@@ -32,7 +32,7 @@ public sealed class GetSkinAdsHome : Component
             return;
         }
 
-        HomeSkinUI.Reward(LocationTracking.GetSpecialSkin, () =>
+        RewardedGrant.Show(LocationTracking.GetSpecialSkin, () =>
         {
             AnalyticsService.SkinTracking(SkinType.Get, indexSkin);
             AnalyticsService.SkinTracking(SkinType.Use, indexSkin);

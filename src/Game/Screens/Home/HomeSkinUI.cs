@@ -169,7 +169,7 @@ public sealed partial class HomeSkinUI : SingletonBehaviour<HomeSkinUI>
     }
 
     /// <summary>Wears a locked skin for the next level; the next home entry restores the owned one.</summary>
-    public void TryClick() => Reward(LocationTracking.TrySkinInHome, () =>
+    public void TryClick() => RewardedGrant.Show(LocationTracking.TrySkinInHome, () =>
     {
         AnalyticsService.SkinTracking(SkinType.Try, index);
         GameConfig.LastSelectedSkin = GameConfig.IsUnlockedSkin(GameConfig.SelectedSkin) ? GameConfig.SelectedSkin : 0;
@@ -177,7 +177,7 @@ public sealed partial class HomeSkinUI : SingletonBehaviour<HomeSkinUI>
         MainMenuManager.TryGetInstance()?.PlayGame(false);
     });
 
-    public void GetClick() => Reward(LocationTracking.GetSkinInHome, () =>
+    public void GetClick() => RewardedGrant.Show(LocationTracking.GetSkinInHome, () =>
     {
         AnalyticsService.SkinTracking(SkinType.Get, index);
         AnalyticsService.SkinTracking(SkinType.Use, index);
@@ -231,13 +231,4 @@ public sealed partial class HomeSkinUI : SingletonBehaviour<HomeSkinUI>
         };
         animator?.Play("TutorialBtn_Show", 0, 0f);
     }
-
-    internal static void Reward(LocationTracking location, Action grant) =>
-        API.TryGetInstance()?.ShowReward(earned =>
-        {
-            if (earned)
-            {
-                grant();
-            }
-        }, location);
 }

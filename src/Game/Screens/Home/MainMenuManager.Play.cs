@@ -81,13 +81,13 @@ public sealed partial class MainMenuManager
 
     public void SelectLevelButtonClick() => UIManager.TryGetInstance()?.ShowPage("SelectLevelPage");
 
-    public void GetCoinsAds() => Reward(LocationTracking.CoinInHome, () => Fly(FLyingItemType.Coin, HomeRemote.Game.RequestCoinCount));
+    public void GetCoinsAds() => RewardedGrant.Show(LocationTracking.CoinInHome, () => Fly(FLyingItemType.Coin, HomeRemote.Game.RequestCoinCount));
 
-    public void GetHeartAds() => Reward(LocationTracking.LiveInHome, () => Fly(FLyingItemType.Heart, GameConfig.HeartAdReward));
+    public void GetHeartAds() => RewardedGrant.Show(LocationTracking.LiveInHome, () => Fly(FLyingItemType.Heart, GameConfig.HeartAdReward));
 
-    public void GetMagnetAds() => Reward(LocationTracking.MagnetInHome, () => Fly(FLyingItemType.Magnet, HomeRemote.Game.MagnetTime));
+    public void GetMagnetAds() => RewardedGrant.Show(LocationTracking.MagnetInHome, () => Fly(FLyingItemType.Magnet, HomeRemote.Game.MagnetTime));
 
-    public void SkipLevelAds() => Reward(LocationTracking.SkipInHome, () =>
+    public void SkipLevelAds() => RewardedGrant.Show(LocationTracking.SkipInHome, () =>
     {
         var level = GameConfig.CurrentLevel;
         GameConfig.LevelUnlocked = Math.Max(GameConfig.LevelUnlocked, level);
@@ -99,7 +99,7 @@ public sealed partial class MainMenuManager
     });
 
     /// <summary>Doubles the win coins on top of those already flown in.</summary>
-    public void DoubleRewardAds() => Reward(LocationTracking.X2Bonus, () =>
+    public void DoubleRewardAds() => RewardedGrant.Show(LocationTracking.X2Bonus, () =>
     {
         Show(playButton, true);
         RestartTween(playButton);
@@ -139,14 +139,4 @@ public sealed partial class MainMenuManager
     }
 
     private static void Fly(FLyingItemType type, int count) => AddingItemsAds.TryGetInstance()?.ShowFlying(type, count);
-
-    /// <summary>A rewarded ad that grants only when watched to the end.</summary>
-    private static void Reward(LocationTracking location, Action grant) =>
-        API.TryGetInstance()?.ShowReward(earned =>
-        {
-            if (earned)
-            {
-                grant();
-            }
-        }, location);
 }
