@@ -114,28 +114,9 @@ public sealed partial class RaylibRenderer
     private static void DrawSliced(uint id, in Matrix3x2 m, Raylib_cs.Color color, float x0, float y0, float x1, float y1, RectF src, Vector2 size, Vector4 border, float ppu)
     {
         // Border in art pixels: X left, Y bottom, Z right, W top.
-        var l = border.X / ppu;
-        var b = border.Y / ppu;
-        var r = border.Z / ppu;
-        var t = border.W / ppu;
-        var w = x1 - x0;
-        var h = y1 - y0;
-        if (l + r > w && l + r > 0f)
-        {
-            var k = w / (l + r);
-            l *= k;
-            r *= k;
-        }
-
-        if (b + t > h && b + t > 0f)
-        {
-            var k = h / (b + t);
-            b *= k;
-            t *= k;
-        }
-
-        Span<float> xs = [x0, x0 + l, x1 - r, x1];
-        Span<float> ys = [y0, y0 + b, y1 - t, y1];
+        var cut = SliceBorder.Fit(border, ppu, x1 - x0, y1 - y0);
+        Span<float> xs = [x0, x0 + cut.X, x1 - cut.Z, x1];
+        Span<float> ys = [y0, y0 + cut.Y, y1 - cut.W, y1];
         Span<float> us = [src.X / size.X, (src.X + border.X) / size.X, (src.XMax - border.Z) / size.X, src.XMax / size.X];
         Span<float> vs = [src.YMax / size.Y, (src.YMax - border.Y) / size.Y, (src.Y + border.W) / size.Y, src.Y / size.Y];
         for (var j = 0; j < 3; j++)

@@ -24,18 +24,7 @@ public sealed partial class RaylibRenderer
         var rotation = MathF.Atan2(up.X, -up.Y) * (180f / MathF.PI);
 
         var size = Font.Measure(c.Text, sizePx);
-        var (fx, fy) = c.Anchor switch
-        {
-            TextAnchor.UpperLeft => (0f, 0f),
-            TextAnchor.UpperCenter => (0.5f, 0f),
-            TextAnchor.UpperRight => (1f, 0f),
-            TextAnchor.MiddleLeft => (0f, 0.5f),
-            TextAnchor.MiddleCenter => (0.5f, 0.5f),
-            TextAnchor.MiddleRight => (1f, 0.5f),
-            TextAnchor.LowerLeft => (0f, 1f),
-            TextAnchor.LowerCenter => (0.5f, 1f),
-            _ => (1f, 1f),
-        };
+        var (fx, fy) = c.Anchor.Fractions();
 
         var position = Vector2.Transform(Vector2.Zero, m);
         var pad = sizePx * 2f;

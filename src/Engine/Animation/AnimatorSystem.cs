@@ -6,8 +6,8 @@ namespace Engine;
 /// </summary>
 public sealed class AnimatorSystem : IFrameSystem
 {
-    private readonly ComponentRoster<Animator> animators = new();
-    private readonly ComponentRoster<ClipPlayer> players = new();
+    private readonly Roster<Animator> animators = new();
+    private readonly Roster<ClipPlayer> players = new();
 
     private AnimatorSystem()
     {

@@ -154,16 +154,9 @@ public sealed partial class PhysicsWorld
                 continue;
             }
 
-            events.Add(new ContactEvent
-            {
-                Kind = ContactEventKind.Stay,
-                IsTrigger = p.IsTrigger,
-                A = p.A,
-                B = p.B,
-                BodyA = p.BodyA,
-                BodyB = p.BodyB,
-                Sample = p.Sample,
-            });
+            var e = EventOf(ref p, ContactEventKind.Stay);
+            e.Sample = p.Sample;
+            events.Add(e);
         }
     }
 
@@ -199,16 +192,8 @@ public sealed partial class PhysicsWorld
 
     private void QueueEnter(ref ContactPair p, Contact contact)
     {
-        var e = new ContactEvent
-        {
-            Kind = ContactEventKind.Enter,
-            IsTrigger = p.IsTrigger,
-            A = p.A,
-            B = p.B,
-            BodyA = p.BodyA,
-            BodyB = p.BodyB,
-            RelativeVelocity = VelocityOf(p.B) - VelocityOf(p.A),
-        };
+        var e = EventOf(ref p, ContactEventKind.Enter);
+        e.RelativeVelocity = VelocityOf(p.B) - VelocityOf(p.A);
         if (!p.IsTrigger)
         {
             ReadManifold(contact, p.A, ref e);
@@ -219,17 +204,20 @@ public sealed partial class PhysicsWorld
 
     private void QueueExit(ref ContactPair p)
     {
-        events.Add(new ContactEvent
-        {
-            Kind = ContactEventKind.Exit,
-            IsTrigger = p.IsTrigger,
-            A = p.A,
-            B = p.B,
-            BodyA = p.BodyA,
-            BodyB = p.BodyB,
-            RelativeVelocity = VelocityOf(p.B) - VelocityOf(p.A),
-        });
+        var e = EventOf(ref p, ContactEventKind.Exit);
+        e.RelativeVelocity = VelocityOf(p.B) - VelocityOf(p.A);
+        events.Add(e);
     }
+
+    private static ContactEvent EventOf(ref ContactPair p, ContactEventKind kind) => new()
+    {
+        Kind = kind,
+        IsTrigger = p.IsTrigger,
+        A = p.A,
+        B = p.B,
+        BodyA = p.BodyA,
+        BodyB = p.BodyB,
+    };
 
     /// <summary>Copies a contact's world points and its normal, turned to point from <paramref name="a"/> to the other side.</summary>
     private static void ReadManifold(Contact contact, Collider2D a, ref ContactEvent e)

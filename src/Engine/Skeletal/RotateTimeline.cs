@@ -21,7 +21,7 @@ public sealed class RotateTimeline : Timeline
             return;
         }
 
-        var a = f > 0f ? angles[k] + ((angles[k + 1] - angles[k]) * f) : angles[k];
+        var a = Blend(angles, k, f);
         var bone = skeleton.Bones[Bone];
         bone.Rotation = bone.Data.Rotation + a;
     }

@@ -6,8 +6,8 @@ namespace Engine;
 /// </summary>
 public sealed class SkeletonSystem : IFrameSystem
 {
-    private readonly ComponentRoster<SkeletonComponent> skeletons = new();
-    private readonly ComponentRoster<BoneFollower> followers = new();
+    private readonly Roster<SkeletonComponent> skeletons = new();
+    private readonly Roster<BoneFollower> followers = new();
 
     private SkeletonSystem()
     {

@@ -43,4 +43,8 @@ public abstract class Timeline
         blend = span > 0f ? (time - times[key]) / span : 0f;
         return true;
     }
+
+    /// <summary>The value of key <paramref name="key"/> blended <paramref name="blend"/> of the way to the next.</summary>
+    protected static float Blend(float[] values, int key, float blend) =>
+        blend > 0f ? values[key] + ((values[key + 1] - values[key]) * blend) : values[key];
 }

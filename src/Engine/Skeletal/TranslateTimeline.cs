@@ -24,8 +24,8 @@ public sealed class TranslateTimeline : Timeline
         }
 
         var bone = skeleton.Bones[Bone];
-        var x = f > 0f ? xs[k] + ((xs[k + 1] - xs[k]) * f) : xs[k];
-        var y = f > 0f ? ys[k] + ((ys[k + 1] - ys[k]) * f) : ys[k];
+        var x = Blend(xs, k, f);
+        var y = Blend(ys, k, f);
         bone.X = bone.Data.X + x;
         bone.Y = bone.Data.Y + y;
     }

@@ -7,7 +7,7 @@ namespace Engine;
 /// Start values are read when the tween starts, after its delay. Held references stay safe after
 /// the tween ends: every call on a finished tween does nothing.
 /// </summary>
-public abstract partial class Tween
+public abstract partial class Tween : IRosterMember
 {
     // Frame sums of 1/60 s drift by float error; this keeps a 2 s tween from ending a frame late.
     private const double Tolerance = 1e-5;
@@ -16,6 +16,7 @@ public abstract partial class Tween
     private double position;
     private int loopIndex;
     private bool delayDone;
+    private int rosterSlot = -1;
 
     internal Tween(TweenManager manager)
     {
@@ -28,7 +29,11 @@ public abstract partial class Tween
     /// <summary>The sequence this tween was put into; a nested tween is driven by it alone.</summary>
     internal Sequence? Parent { get; set; }
 
-    internal int Slot { get; set; } = -1;
+    int IRosterMember.RosterSlot
+    {
+        get => rosterSlot;
+        set => rosterSlot = value;
+    }
 
     internal int FirstFrame { get; set; }
 

@@ -7,10 +7,7 @@ namespace Engine;
 /// </summary>
 public sealed class TweenManager : IFrameSystem
 {
-    private Tween?[] items = new Tween?[64];
-    private int count;
-    private int holes;
-    private int passes;
+    private readonly Roster<Tween> tweens = new(64);
 
     private TweenManager(EngineHost host) => Host = host;
 
@@ -20,7 +17,7 @@ public sealed class TweenManager : IFrameSystem
     public Ease DefaultEase { get; set; } = Ease.OutQuad;
 
     /// <summary>Top-level tweens still alive (nested ones are counted in their sequence).</summary>
-    public int ActiveCount => count - holes;
+    public int ActiveCount => tweens.Count;
 
     /// <summary>Makes the manager and hooks it (and its physics-step half) into the host's frame.</summary>
     public static TweenManager Attach(EngineHost host)
@@ -37,13 +34,12 @@ public sealed class TweenManager : IFrameSystem
     public int Kill(object target, bool complete = false)
     {
         var killed = 0;
-        passes++;
+        var end = tweens.BeginPass();
         try
         {
-            var end = count;
             for (var i = 0; i < end; i++)
             {
-                var t = items[i];
+                var t = tweens.At(i);
                 if (t is not null && t.IsActive && ReferenceEquals(t.Target, target))
                 {
                     t.Kill(complete);
@@ -53,7 +49,7 @@ public sealed class TweenManager : IFrameSystem
         }
         finally
         {
-            EndPass();
+            tweens.EndPass();
         }
 
         return killed;
@@ -61,67 +57,50 @@ public sealed class TweenManager : IFrameSystem
 
     public void KillAll(bool complete = false)
     {
-        passes++;
+        var end = tweens.BeginPass();
         try
         {
-            var end = count;
             for (var i = 0; i < end; i++)
             {
-                items[i]?.Kill(complete);
+                tweens.At(i)?.Kill(complete);
             }
         }
         finally
         {
-            EndPass();
+            tweens.EndPass();
         }
     }
 
     public bool IsTweening(object target)
     {
-        for (var i = 0; i < count; i++)
+        var end = tweens.BeginPass();
+        try
         {
-            var t = items[i];
-            if (t is not null && t.IsActive && !t.IsComplete && ReferenceEquals(t.Target, target))
+            for (var i = 0; i < end; i++)
             {
-                return true;
+                var t = tweens.At(i);
+                if (t is not null && t.IsActive && !t.IsComplete && ReferenceEquals(t.Target, target))
+                {
+                    return true;
+                }
             }
-        }
 
-        return false;
+            return false;
+        }
+        finally
+        {
+            tweens.EndPass();
+        }
     }
 
     internal void Add(Tween tween)
     {
-        if (count == items.Length)
-        {
-            if (passes == 0 && holes > 0)
-            {
-                Compact();
-            }
-            else
-            {
-                Array.Resize(ref items, items.Length * 2);
-            }
-        }
-
         tween.FirstFrame = Host.Time.FrameCount + 1;
-        tween.Slot = count;
-        items[count++] = tween;
+        tweens.Add(tween);
     }
 
     /// <summary>Takes a tween out of the running list (killed, or adopted by a sequence).</summary>
-    internal void Release(Tween tween)
-    {
-        var slot = tween.Slot;
-        if (slot < 0 || slot >= count || !ReferenceEquals(items[slot], tween))
-        {
-            return;
-        }
-
-        items[slot] = null;
-        tween.Slot = -1;
-        holes++;
-    }
+    internal void Release(Tween tween) => tweens.Remove(tween);
 
     internal void RunPass(bool physics)
     {
@@ -130,13 +109,12 @@ public sealed class TweenManager : IFrameSystem
         var scaled = time.DeltaTime;
         var unscaled = time.UnscaledDeltaTime;
         var step = time.FixedDeltaTime;
-        passes++;
-        var end = count;
+        var end = tweens.BeginPass();
         try
         {
             for (var i = 0; i < end; i++)
             {
-                var t = items[i];
+                var t = tweens.At(i);
                 if (t is null || (t.UpdateMode == UpdateMode.Physics) != physics || t.FirstFrame > frame)
                 {
                     continue;
@@ -168,38 +146,7 @@ public sealed class TweenManager : IFrameSystem
         }
         finally
         {
-            EndPass();
+            tweens.EndPass();
         }
-    }
-
-    // Callbacks may start or kill tweens mid-pass; the array only closes its holes once no pass runs.
-    private void EndPass()
-    {
-        passes--;
-        if (passes == 0 && holes > 0)
-        {
-            Compact();
-        }
-    }
-
-    private void Compact()
-    {
-        var w = 0;
-        for (var r = 0; r < count; r++)
-        {
-            var t = items[r];
-            if (t is null)
-            {
-                continue;
-            }
-
-            items[w] = t;
-            t.Slot = w;
-            w++;
-        }
-
-        Array.Clear(items, w, count - w);
-        count = w;
-        holes = 0;
     }
 }

@@ -52,7 +52,7 @@ public sealed class GridLayoutGroup : LayoutGroup
             r = new RectF(r.X, r.Y, r.Width, height + padding.Vertical);
         }
 
-        var (ax, ay) = AlignmentFractions(childAlignment);
+        var (ax, ay) = childAlignment.Fractions();
         var x0 = padding.left + ((r.Width - padding.Horizontal - width) * ax);
         var y0 = padding.top + ((r.Height - padding.Vertical - height) * ay);
         var k = 0;

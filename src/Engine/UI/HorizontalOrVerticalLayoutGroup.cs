@@ -53,7 +53,7 @@ public abstract class HorizontalOrVerticalLayoutGroup : LayoutGroup
             mainInner = length;
         }
 
-        var (ax, ay) = AlignmentFractions(childAlignment);
+        var (ax, ay) = childAlignment.Fractions();
         var mainAlign = axis == 0 ? ax : ay;
         var crossAlign = axis == 0 ? ay : ax;
         var at = (mainInner - length) * mainAlign;

@@ -17,30 +17,9 @@ public sealed partial class Image
         var art = ArtSize;
         var border = Border;
         var ppu = pixelsPerUnitMultiplier > 0f ? pixelsPerUnitMultiplier : 1f;
-        var w = hi.X - lo.X;
-        var h = hi.Y - lo.Y;
-        var l = border.X / ppu;
-        var b = border.Y / ppu;
-        var r = border.Z / ppu;
-        var t = border.W / ppu;
-
-        // Borders wider than the image shrink together, as the backend does.
-        if (l + r > w && l + r > 0f)
-        {
-            var k = w / (l + r);
-            l *= k;
-            r *= k;
-        }
-
-        if (b + t > h && b + t > 0f)
-        {
-            var k = h / (b + t);
-            b *= k;
-            t *= k;
-        }
-
-        Span<float> xs = [lo.X, lo.X + l, hi.X - r, hi.X];
-        Span<float> ys = [lo.Y, lo.Y + b, hi.Y - t, hi.Y];
+        var cut = SliceBorder.Fit(border, ppu, hi.X - lo.X, hi.Y - lo.Y);
+        Span<float> xs = [lo.X, lo.X + cut.X, hi.X - cut.Z, hi.X];
+        Span<float> ys = [lo.Y, lo.Y + cut.Y, hi.Y - cut.W, hi.Y];
 
         // Art columns left to right; art rows from the bottom up (source rows run down from the top).
         Span<float> ax = [0f, border.X, art.X - border.Z, art.X];

@@ -18,19 +18,6 @@ public abstract class LayoutGroup : Component, ILayoutArranger
 
     protected abstract void Arrange(RectTransform rt);
 
-    protected static (float X, float Y) AlignmentFractions(TextAnchor a) => a switch
-    {
-        TextAnchor.UpperLeft => (0f, 0f),
-        TextAnchor.UpperCenter => (0.5f, 0f),
-        TextAnchor.UpperRight => (1f, 0f),
-        TextAnchor.MiddleLeft => (0f, 0.5f),
-        TextAnchor.MiddleCenter => (0.5f, 0.5f),
-        TextAnchor.MiddleRight => (1f, 0.5f),
-        TextAnchor.LowerLeft => (0f, 1f),
-        TextAnchor.LowerCenter => (0.5f, 1f),
-        _ => (1f, 1f),
-    };
-
     /// <summary>Puts a child's box at (x, y) from the group's top-left corner (y down), with the given size.</summary>
     protected static void Place(RectTransform child, float x, float y, Vector2 size)
     {

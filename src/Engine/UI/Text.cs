@@ -200,24 +200,13 @@ public sealed class Text : Graphic
             blockHeight += h * lineSpacing;
         }
 
-        var (fx, fy) = alignment switch
-        {
-            TextAnchor.UpperLeft => (0f, 1f),
-            TextAnchor.UpperCenter => (0.5f, 1f),
-            TextAnchor.UpperRight => (1f, 1f),
-            TextAnchor.MiddleLeft => (0f, 0.5f),
-            TextAnchor.MiddleCenter => (0.5f, 0.5f),
-            TextAnchor.MiddleRight => (1f, 0.5f),
-            TextAnchor.LowerLeft => (0f, 0f),
-            TextAnchor.LowerCenter => (0.5f, 0f),
-            _ => (1f, 0f),
-        };
+        var (fx, fromTop) = alignment.Fractions();
 
         // The block's top edge: flush with the top, centred, or resting on the bottom.
-        var top = fy switch
+        var top = fromTop switch
         {
-            1f => r.YMax,
-            0f => r.Y + blockHeight,
+            0f => r.YMax,
+            1f => r.Y + blockHeight,
             _ => r.Center.Y + (blockHeight * 0.5f),
         };
 

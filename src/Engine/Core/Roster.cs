@@ -1,13 +1,14 @@
 namespace Engine;
 
 /// <summary>
-/// The components a frame system updates, in the order they were turned on. Leaving mid-pass leaves a
-/// hole closed after the pass, so passes never allocate and members that join wait for the next one.
+/// The members a frame system runs, in the order they joined. Leaving leaves a hole closed after the
+/// next pass (or when the array fills), so passes never allocate and members that join mid-pass wait
+/// for the next one.
 /// </summary>
-internal sealed class ComponentRoster<T>
+internal sealed class Roster<T>(int capacity = 32)
     where T : class, IRosterMember
 {
-    private T?[] items = new T?[32];
+    private T?[] items = new T?[capacity];
     private int count;
     private int holes;
     private int passes;
@@ -48,10 +49,6 @@ internal sealed class ComponentRoster<T>
         items[slot] = null;
         member.RosterSlot = -1;
         holes++;
-        if (passes == 0)
-        {
-            Compact();
-        }
     }
 
     /// <summary>Starts a pass; returns how many slots it covers (read them with <see cref="At"/>).</summary>
