@@ -155,26 +155,45 @@ public sealed partial class AdSimulation : IFrameSystem
 
     public void Run(EngineHost h)
     {
-        if (timers.Count > 0)
+        // Pending timers are the usual state (loads wait their latency), so a frame with none due allocates nothing.
+        var now = Now;
+        if (AnyDue(now))
         {
-            var now = Now;
-            var due = timers.Where(t => t.At <= now).OrderBy(t => t.At).ThenBy(t => t.Order).ToList();
-            timers.RemoveAll(t => t.At <= now);
-            foreach (var t in due)
-            {
-                try
-                {
-                    t.Run();
-                }
-                catch (Exception e)
-                {
-                    h.Log.Exception(e);
-                }
-            }
+            RunDue(h, now);
         }
 
         AudioTick?.Invoke(h.Time.UnscaledDeltaTime);
         Screen.Tick();
+    }
+
+    private bool AnyDue(double now)
+    {
+        foreach (var t in timers)
+        {
+            if (t.At <= now)
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    private void RunDue(EngineHost h, double now)
+    {
+        var due = timers.Where(t => t.At <= now).OrderBy(t => t.At).ThenBy(t => t.Order).ToList();
+        timers.RemoveAll(t => t.At <= now);
+        foreach (var t in due)
+        {
+            try
+            {
+                t.Run();
+            }
+            catch (Exception e)
+            {
+                h.Log.Exception(e);
+            }
+        }
     }
 
     private static AdFill ParseFill(string mode, Logger log)

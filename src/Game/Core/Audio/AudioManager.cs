@@ -117,8 +117,6 @@ public sealed partial class AudioManager : SingletonBehaviour<AudioManager>
 
         sfx = GetComponent<AudioSource>() ?? GameObject.AddComponent<AudioSource>();
         music = new MusicSource(GameObject.Host);
-        sfxVolume = sfxVolume;
-        musicVolume = musicVolume;
         ChangeMusicVolume(musicVolume);
         ChangeSFXVolume(sfxVolume);
         GameObject.Host.Audio.Paused = IsMute;

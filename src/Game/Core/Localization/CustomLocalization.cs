@@ -154,50 +154,29 @@ public static partial class CustomLocalization
         return mOldDictionary.TryGetValue(name, out var text) ? text : null;
     }
 
-    private static bool LoadAndSelect(string value, string? previous, int previousIndex)
+    private static void LoadAndSelect(string value, string? previous, int previousIndex)
     {
-        if (!string.IsNullOrEmpty(value))
+        if (mDictionary.Count == 0 && !LoadDictionary(value))
         {
-            if (mDictionary.Count == 0 && !LoadDictionary(value))
-            {
-                return false;
-            }
-
-            if (SelectLanguage(value))
-            {
-                return true;
-            }
+            return;
         }
 
-        if (mOldDictionary.Count > 0)
+        if (SelectLanguage(value) || mOldDictionary.Count > 0 || mDictionary.Count == 0)
         {
-            return true;
+            return;
         }
 
         // A language the table lacks leaves the table and the language that was in use: clearing them
         // would blank every label for the rest of the run, since the table is read only once.
         // With nothing selected before, the table's first language stands in.
-        if (mDictionary.Count > 0 && !string.IsNullOrEmpty(value))
+        mLanguage = previous;
+        mLanguageIndex = previousIndex;
+        if (previousIndex == -1 && FirstLanguage() is { } first && first != value)
         {
-            mLanguage = previous;
-            mLanguageIndex = previousIndex;
-            if (previousIndex == -1 && FirstLanguage() is { } first && first != value)
-            {
-                SelectLanguage(first);
-            }
-
-            Log.Warning($"the texts have no language '{value}'; keeping '{mLanguage ?? "none"}'");
-            return false;
+            SelectLanguage(first);
         }
 
-        mOldDictionary.Clear();
-        mDictionary.Clear();
-        if (string.IsNullOrEmpty(value))
-        {
-            Preferences.DeleteKey(LanguageKey);
-        }
-
-        return false;
+        Log.Warning($"the texts have no language '{value}'; keeping '{mLanguage ?? "none"}'");
     }
 
     private static bool SelectLanguage(string name)

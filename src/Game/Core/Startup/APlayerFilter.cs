@@ -63,7 +63,7 @@ public sealed class APlayerFilter : Component
         }
 
         var site = host.Options.Settings.TryGetValue(IPSiteSetting, out var s) && s.Length > 0 ? s : IPSite;
-        if (RestrictRegionsByIP.Count > 0 && site.Length > 0 && Reachability.Current != NetworkReachability.NotReachable)
+        if (RestrictRegionsByIP.Count > 0 && site.Length > 0 && Utility.HasInternet())
         {
             var lookup = Lookup(site);
             while (!lookup.IsCompleted)

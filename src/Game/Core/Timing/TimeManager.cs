@@ -81,10 +81,7 @@ public sealed class TimeManager : SingletonBehaviour<TimeManager>
         SetTimeScale(currentTimeScale);
         if (currentTimeScale >= 1f)
         {
-            isSlomotion = false;
-            currentTimeScale = 1f;
-            SetPause(false);
-            Time.FixedDeltaTime = startFixedDeltaTime;
+            DoNormal();
         }
     }
 

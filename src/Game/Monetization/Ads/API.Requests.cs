@@ -103,7 +103,7 @@ public sealed partial class API
 
     public bool IsRewardLoaded() => !HasTurnOffInternet() && (IsEditor() || (adsManager != null && adsManager.IsRewardAdReady()));
 
-    public bool HasTurnOffInternet() => Reachability.Current == NetworkReachability.NotReachable;
+    public bool HasTurnOffInternet() => InternetChecker.HasTurnOffInternet();
 
     public bool IsShowGift() => !IsRemoveAds && IsRewardLoaded() && showGiftCount % 3 == 0;
 

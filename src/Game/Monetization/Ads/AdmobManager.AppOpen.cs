@@ -125,21 +125,7 @@ public partial class AdmobManager
         }
     }
 
-    public Dictionary<string, object> DictAppOpenTracking(string? adNetwork, string? error)
-    {
-        var d = new Dictionary<string, object>();
-        if (!string.IsNullOrEmpty(adNetwork))
-        {
-            d["ad_network"] = adNetwork;
-        }
-
-        if (!string.IsNullOrEmpty(error))
-        {
-            d["error"] = error;
-        }
-
-        return d;
-    }
+    public Dictionary<string, object> DictAppOpenTracking(string? adNetwork, string? error) => DictTracking(null, adNetwork, error);
 
     private void CountPlayDay()
     {

@@ -37,7 +37,7 @@ public partial class AdmobManager : AdsManager
 
     public override void Init()
     {
-        vexlarSettings = API.TryGetInstance()?.GetVexlarSettings();
+        base.Init();
         StartCoroutine(WaitLoadAds());
         StartCoroutine(nameof(WaitFirebase));
     }

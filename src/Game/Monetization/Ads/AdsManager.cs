@@ -248,7 +248,7 @@ public partial class AdsManager : Component
     private void TrackAds(AdsType type, MonetizationState state, LocationTracking location, Dictionary<string, object> extras) =>
         Hub?.TrackAds(type, state, location, extras);
 
-    private static Dictionary<string, object> DictTracking(Dictionary<string, object>? stored, string? adNetwork, string? error)
+    protected static Dictionary<string, object> DictTracking(Dictionary<string, object>? stored, string? adNetwork, string? error)
     {
         var d = stored is null ? new Dictionary<string, object>() : new Dictionary<string, object>(stored);
         if (!string.IsNullOrEmpty(adNetwork))

@@ -68,8 +68,9 @@ public sealed class FirebaseAnalytics : IAnalytic
                 null => string.Empty,
                 _ => value.ToString() ?? string.Empty,
             };
-            result[i++] = new AnalyticsParameter(name, sent);
-            Log.Info("FirebaseAnalytics: " + eventName + "- Parameters: " + name + "--" + new AnalyticsParameter(name, sent).Text);
+            var parameter = new AnalyticsParameter(name, sent);
+            result[i++] = parameter;
+            Log.Info("FirebaseAnalytics: " + eventName + "- Parameters: " + name + "--" + parameter.Text);
         }
 
         return result;
