@@ -1,6 +1,7 @@
 using Game.Core;
 using Game.Rewards;
 using Game.Screens;
+using Game.Tests.Remote;
 using Platform;
 
 namespace Game.Tests.Screens.Home;
@@ -23,7 +24,7 @@ public sealed class HomeFixture : IDisposable
         Test = new GameTestHost(settings: s);
         if (remote is not null)
         {
-            File.WriteAllText(Path.Combine(Test.DataDir, RemoteConfigService.DataFileName), remote);
+            RemoteRun.WriteRemoteFile(Test, remote);
         }
 
         GameBootstrap.PlaceServices(Host);
