@@ -17,9 +17,6 @@ public class AudioManagerTests
         return (t, AudioManager.Instance, device);
     }
 
-    private static int Shots(NullAudioDevice device, string name) =>
-        device.Calls.Count(c => c.Kind == AudioCallKind.PlayOneShot && c.Name == name);
-
     [Fact]
     public void The_same_effect_plays_once_per_window_of_real_time_even_with_the_clock_stopped()
     {
@@ -29,16 +26,16 @@ public class AudioManagerTests
         audio.Shot("Click");
         audio.Shot("Click");
         audio.Shot("Win");
-        Assert.Equal(1, Shots(device, "Click"));
-        Assert.Equal(1, Shots(device, "Win"));
+        Assert.Equal(1, t.Shots("Click"));
+        Assert.Equal(1, t.Shots("Win"));
 
         t.Host.RunFrame(Frame);
         audio.Shot("Click");
-        Assert.Equal(1, Shots(device, "Click"));
+        Assert.Equal(1, t.Shots("Click"));
 
         t.Host.RunFor(0.05f);
         audio.Shot("Click");
-        Assert.Equal(2, Shots(device, "Click"));
+        Assert.Equal(2, t.Shots("Click"));
 
         audio.Shot("NoSuchSound");
         audio.sounds.Add(new Sound { name = "Empty" });

@@ -19,9 +19,9 @@ public class DuelFighterTests
         }
 
         f.Run(0.2f);
-        Assert.Equal(0, Shots(f, "LevelUp"));
+        Assert.Equal(0, f.Shots("LevelUp"));
         f.Run(0.3f);
-        Assert.Equal(1, Shots(f, "LevelUp"));
+        Assert.Equal(1, f.Shots("LevelUp"));
     }
 
     [Fact]
@@ -45,8 +45,8 @@ public class DuelFighterTests
         f.Run(1f);
         Assert.True(hero.isEndGame);
         Assert.Equal("win_sword", Current(hero.characterAnimationController!.playerSkeleton!));
-        Assert.Equal(1, Shots(f, "YeahMale"));
-        Assert.Equal(1, Shots(f, "EnemyDead"));
+        Assert.Equal(1, f.Shots("YeahMale"));
+        Assert.Equal(1, f.Shots("EnemyDead"));
         Assert.Equal(0f, boss.enemyAnimationController.alphaSkeleton);
         Assert.False(boss.enemyAnimationController.fadeOutAlpha);
         Assert.False(boss.shadowFakeObj!.ActiveSelf);
@@ -78,8 +78,8 @@ public class DuelFighterTests
         var entry = hero.characterAnimationController!.playerSkeleton!.AnimationState.GetCurrent(0)!;
         Assert.Equal(("lose", false), (entry.Animation.Name, entry.Loop));
         Assert.True(hero.isEndGame);
-        Assert.Equal(1, Shots(f, "Die"));
-        Assert.Equal(1, Shots(f, "EnemyYeah"));
+        Assert.Equal(1, f.Shots("Die"));
+        Assert.Equal(1, f.Shots("EnemyYeah"));
         Assert.Equal("creep_idle", Current(f.Manager.enemyController!.enemyAnimationController!.playerSkeleton!));
     }
 
@@ -137,7 +137,4 @@ public class DuelFighterTests
     }
 
     private static string? Current(SkeletonAnimation skeleton) => skeleton.AnimationState.GetCurrent(0)?.Animation.Name;
-
-    private static int Shots(DuelFixture f, string name) =>
-        ((NullAudioDevice)f.Host.Audio).Calls.Count(c => c.Kind == AudioCallKind.PlayOneShot && c.Name == name);
 }

@@ -6,7 +6,7 @@ using Vexlar;
 namespace Game.Tests.Duel;
 
 /// <summary>The duel scene loaded as the player would find it, with a recorder of the mode's events on game time.</summary>
-internal sealed class DuelFixture : IDisposable
+internal sealed class DuelFixture : SceneFixture
 {
     public const float Frame = 1f / 60f;
 
@@ -16,23 +16,18 @@ internal sealed class DuelFixture : IDisposable
         EventID.FendraxModeNextLevel, EventID.FendraxModeReplayLevel, EventID.FendraxModeFight,
     ];
 
-    private readonly GameTestHost? test;
-
     /// <param name="withAds">Place the services with a scripted ad manager (rewarded and interstitial ads on demand).</param>
     /// <param name="before">Runs before the scene loads, to seed the stored progress.</param>
     public DuelFixture(bool withAds = false, Action? before = null)
+        : this(withAds ? new AdsFixture() : null, before)
     {
-        if (withAds)
-        {
-            Ads = new AdsFixture();
-            Host = Ads.Host;
-        }
-        else
-        {
-            test = new GameTestHost();
-            Host = test.Host;
-        }
+    }
 
+    // With ads the fixture plays on the ad fixture's host, and disposing that host is all the ad fixture's disposal does.
+    private DuelFixture(AdsFixture? ads, Action? before)
+        : base(ads?.T ?? new GameTestHost())
+    {
+        Ads = ads;
         before?.Invoke();
         Assert.True(Host.Scenes.LoadScene("FendraxModeScene"));
         Host.RunFrames(2, Frame);
@@ -45,8 +40,6 @@ internal sealed class DuelFixture : IDisposable
             EventDispatcher.RegisterListener(id, (_, _) => Events.Add((id, (float)Host.Time.GameTime)));
         }
     }
-
-    public EngineHost Host { get; }
 
     public AdsFixture? Ads { get; }
 
@@ -61,8 +54,6 @@ internal sealed class DuelFixture : IDisposable
     public List<(EventID Id, float Time)> Events { get; } = [];
 
     public float Now => (float)Host.Time.GameTime;
-
-    public void Run(float seconds) => Host.RunFor(seconds, Frame);
 
     /// <summary>Runs until <paramref name="id"/> is posted (at most <paramref name="limit"/> seconds); returns its time.</summary>
     public float RunUntil(EventID id, float limit = 30f)
@@ -79,17 +70,5 @@ internal sealed class DuelFixture : IDisposable
 
         Assert.Fail($"{id} was not posted within {limit} s");
         return 0f;
-    }
-
-    public void Dispose()
-    {
-        if (Ads is not null)
-        {
-            Ads.Dispose();
-        }
-        else
-        {
-            test!.Dispose();
-        }
     }
 }

@@ -34,9 +34,6 @@ public class ExitTests
 
     private static LevelRun Start() => new("ExitYard", before: h => h.Scenes.Register("ExitYard", Yard));
 
-    private static int Shots(LevelRun run, string name) =>
-        ((NullAudioDevice)run.Host.Audio).Calls.Count(c => c.Kind == AudioCallKind.PlayOneShot && c.Name == name);
-
     private static void Put(LevelRun run, float x)
     {
         Hero.Transform.Position = new Vector3(x, 0.05f, 0f);
@@ -69,21 +66,21 @@ public class ExitTests
         Assert.False(door.isOpen);
         Assert.False(OpenDoor.openFire);
         Assert.False(GameManager.Instance.win);
-        Assert.Equal(0, Shots(run, "OpenDoor"));
+        Assert.Equal(0, run.Shots("OpenDoor"));
 
         Put(run, 18f);
         Assert.True(Hero.hasKeyBossDoor);
-        Assert.Equal(1, Shots(run, "KeyCollect"));
+        Assert.Equal(1, run.Shots("KeyCollect"));
         Put(run, 24f);
         run.Run(2f);
         Assert.True(door.isOpen);
         Assert.True(GameManager.Instance.win);
-        Assert.Equal(1, Shots(run, "OpenDoor"));
+        Assert.Equal(1, run.Shots("OpenDoor"));
         Assert.Equal(1, victories.Count);
         Assert.Equal(1, run.PrefInt("win"));
         Assert.True(run.RunUntil(() => run.LogContains("LoadScene: Level2"), 4f));
         Assert.Equal(1, victories.Count);
-        Assert.Equal(1, Shots(run, "CloseDoor"));
+        Assert.Equal(1, run.Shots("CloseDoor"));
     }
 
     [Fact]
@@ -104,7 +101,7 @@ public class ExitTests
         // The first one fires once: walking back through it changes nothing.
         Put(run, 6f);
         Assert.Equal("CP2", manager.checkPoint!.Name);
-        Assert.Equal(2, Shots(run, "CheckPoint"));
+        Assert.Equal(2, run.Shots("CheckPoint"));
         Assert.True(first.fireVFX!.ActiveSelf);
 
         Put(run, 20f);

@@ -1,4 +1,5 @@
 using Game.Core;
+using Game.Tests.Remote;
 using Platform;
 using Platform.Ads;
 
@@ -33,7 +34,7 @@ public sealed class LevelRun : SceneFixture
         Host.Log.Logged += log.Add;
         if (remoteConfig is not null)
         {
-            File.WriteAllText(Path.Combine(Test.DataDir, RemoteConfigService.DataFileName), remoteConfig);
+            RemoteRun.WriteRemoteFile(Test, remoteConfig);
         }
 
         if (input is not null)

@@ -127,7 +127,7 @@ public sealed class CanvasTests
         Assert.False(slot.GameObject.ActiveSelf);
         Assert.Equal(-45f, Effect(f).Transform.LocalRotation, 3);
         Assert.Single(c.listObjFake);
-        Assert.Equal(1, ((NullAudioDevice)f.Host.Audio).Calls.Count(x => x.Kind == AudioCallKind.PlayOneShot && x.Name == "BreakCage"));
+        Assert.Equal(1, f.Shots("BreakCage"));
 
         c.SetPosKey(false, Vector2.Zero, Vector2.One, null, false);
         f.Run(0.6f);

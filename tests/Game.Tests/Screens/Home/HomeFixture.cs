@@ -1,6 +1,7 @@
 using Game.Core;
 using Game.Rewards;
 using Game.Screens;
+using Game.Tests.Remote;
 using Platform;
 
 namespace Game.Tests.Screens.Home;
@@ -9,21 +10,18 @@ namespace Game.Tests.Screens.Home;
 /// A small home scene over the services object: the controller with every reference, the fly-in with ten
 /// coins, the hero preview, and stand-in objects for the popups of the chain (each can be left out).
 /// </summary>
-public sealed class HomeFixture : IDisposable
+public sealed class HomeFixture : SceneFixture
 {
     public const float Frame = 1f / 60f;
 
     public static readonly string[] AllPopups = ["Chest", "Word", "Lottery", "Daily"];
 
     public HomeFixture(Action? before = null, IEnumerable<string>? popups = null, Dictionary<string, string>? settings = null, string? remote = null, bool run = true)
+        : base(new GameTestHost(settings: WithQuickAds(settings)))
     {
-        var s = settings ?? [];
-        s.TryAdd("ads-countdown", "0.2");
-        s.TryAdd("ads-latency", "0.05");
-        Test = new GameTestHost(settings: s);
         if (remote is not null)
         {
-            File.WriteAllText(Path.Combine(Test.DataDir, RemoteConfigService.DataFileName), remote);
+            RemoteRun.WriteRemoteFile(Test, remote);
         }
 
         GameBootstrap.PlaceServices(Host);
@@ -38,10 +36,6 @@ public sealed class HomeFixture : IDisposable
             Host.RunFrame(Frame);
         }
     }
-
-    public GameTestHost Test { get; }
-
-    public EngineHost Host => Test.Host;
 
     public MainMenuManager Menu => MainMenuManager.Instance;
 
@@ -80,7 +74,13 @@ public sealed class HomeFixture : IDisposable
         return done();
     }
 
-    public void Dispose() => Test.Dispose();
+    private static Dictionary<string, string> WithQuickAds(Dictionary<string, string>? settings)
+    {
+        var s = settings ?? [];
+        s.TryAdd("ads-countdown", "0.2");
+        s.TryAdd("ads-latency", "0.05");
+        return s;
+    }
 
     private static string Node(string name, float x, float y, string components = "", string children = "", bool active = true, float w = 100, float h = 100) =>
         $$"""
