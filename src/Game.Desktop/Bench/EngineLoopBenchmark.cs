@@ -19,14 +19,7 @@ public sealed class EngineLoopBenchmark : IBenchmarkCase
         }
 
         host.RunFrames(60);
-        var stats = new FrameStats();
-        stats.Begin(0);
-        for (var i = 0; i < LevelBenchmark.Frames; i++)
-        {
-            stats.FrameStart();
-            host.RunFrame(1f / 60f);
-            stats.FrameEnd();
-        }
+        var stats = FrameStats.Measure(host, LevelBenchmark.Frames);
 
         yield return BenchLine.Format([("case", "engine_loop"), ("objects", count), .. stats.Summary(0)]);
     }

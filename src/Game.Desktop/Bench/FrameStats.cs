@@ -12,6 +12,25 @@ public sealed class FrameStats
     private long frameStart;
     private long peakBytes;
 
+    /// <summary>
+    /// Runs and measures <paramref name="frames"/> frames of 1/60 s; <paramref name="inFrame"/> runs inside
+    /// each measured frame, after the host's own work.
+    /// </summary>
+    public static FrameStats Measure(EngineHost host, int frames, long foreignBytes = 0, Action? inFrame = null)
+    {
+        var stats = new FrameStats();
+        stats.Begin(foreignBytes);
+        for (var f = 0; f < frames; f++)
+        {
+            stats.FrameStart();
+            host.RunFrame(1f / 60f);
+            inFrame?.Invoke();
+            stats.FrameEnd();
+        }
+
+        return stats;
+    }
+
     public void Begin(long foreignBytes)
     {
         allocated = 0;

@@ -49,14 +49,7 @@ public sealed class LevelBenchmark : IBenchmarkCase
 
         // Warm up so the first frames' JIT work is not counted as steady state.
         host.RunFrames(60);
-        var stats = new FrameStats();
-        stats.Begin(Benchmarks.Foreign(host));
-        for (var i = 0; i < Frames; i++)
-        {
-            stats.FrameStart();
-            host.RunFrame(1f / 60f);
-            stats.FrameEnd();
-        }
+        var stats = FrameStats.Measure(host, Frames, Benchmarks.Foreign(host));
 
         return BenchLine.Format([("scene", scene), ("load_ms", loadMs), .. stats.Summary(Benchmarks.Foreign(host))]);
     }

@@ -41,20 +41,14 @@ public sealed class SkeletonBenchmark : IBenchmarkCase
         // Long enough for tiered compilation to settle, so its work is not taken for steady state.
         host.RunFrames(300);
         events = 0;
-        var stats = new FrameStats();
-        stats.Begin(0);
-        for (var f = 0; f < Frames; f++)
+        var stats = FrameStats.Measure(host, Frames, inFrame: () =>
         {
-            stats.FrameStart();
-            host.RunFrame(1f / 60f);
             draw.Clear();
             foreach (var s in skeletons)
             {
                 s.CollectDrawItems(draw);
             }
-
-            stats.FrameEnd();
-        }
+        });
 
         yield return BenchLine.Format([("case", "skeletons"), ("skeletons", Count), ("bones", data.Bones.Count), ("frames", Frames), ("draw_items", draw.Count), ("events", events), .. stats.Summary(0)]);
     }

@@ -31,14 +31,7 @@ public sealed class TweenBenchmark : IBenchmarkCase
 
         // Long enough for tiered compilation to settle, so its work is not taken for steady state.
         host.RunFrames(300);
-        var stats = new FrameStats();
-        stats.Begin(0);
-        for (var f = 0; f < Frames; f++)
-        {
-            stats.FrameStart();
-            host.RunFrame(1f / 60f);
-            stats.FrameEnd();
-        }
+        var stats = FrameStats.Measure(host, Frames);
 
         yield return BenchLine.Format([("case", "tweens"), ("tweens", host.Tweens.ActiveCount), ("frames", Frames), ("loops", steps), .. stats.Summary(0)]);
     }

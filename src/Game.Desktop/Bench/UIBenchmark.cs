@@ -26,14 +26,7 @@ public sealed class UIBenchmark : IBenchmarkCase
             host.RunFrame(1f / 60f);
         }
 
-        var stats = new FrameStats();
-        stats.Begin(0);
-        for (var f = 0; f < Frames; f++, frame++)
-        {
-            stats.FrameStart();
-            host.RunFrame(1f / 60f);
-            stats.FrameEnd();
-        }
+        var stats = FrameStats.Measure(host, Frames, inFrame: () => frame++);
 
         yield return BenchLine.Format([("case", "ui"), ("canvases", host.UI.CanvasCount), ("draw_calls", host.Rendering.List.Count), ("frames", Frames), .. stats.Summary(0)]);
     }

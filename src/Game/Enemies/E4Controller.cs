@@ -174,7 +174,6 @@ public sealed class E4Controller : Component
         Transform.KillTweens();
         EnemyKit.Haptic();
         EnemyKit.Spoils(Transform.Position);
-        StopCoroutine(nameof(DelayMove));
         SetAnimation(anim_die, false, 1f);
         posMove?.KillTweens();
         EnemyKit.Collapse<CircleCollider2D>(this, GetComponent<Rigidbody2D>());

@@ -1,4 +1,3 @@
-using System.Collections;
 using System.Numerics;
 using Vexlar;
 
@@ -85,19 +84,6 @@ public sealed partial class E5Controller
 
         SetAnimation(anim_Die, false, 1f);
         EnemyKit.Collapse<CapsuleCollider2D>(this, myRigidbody != null ? myRigidbody : GetComponent<Rigidbody2D>());
-    }
-
-    /// <summary>The jumper's hop; nothing starts it on this enemy.</summary>
-    public IEnumerator JumpEnemy()
-    {
-        yield return new WaitForSeconds(Random.Range(1f, 6f));
-        if (myRigidbody != null)
-        {
-            myRigidbody.AddForce(moveDirection * ForceToApply * 2f);
-            myRigidbody.VelocityY = JumpEnemyHeight;
-        }
-
-        StopCoroutine(nameof(JumpEnemy));
     }
 
     public void SetPostEventDead() => EnemyKit.PostKill(enemyName, this);

@@ -1,4 +1,3 @@
-using System.Collections;
 using System.Numerics;
 using Game.Core;
 
@@ -175,15 +174,6 @@ public sealed class E6Controller : Component
 
     public void PlayerSound() => ChaseKit.CryOnce(ref playSound, "E7_TargetPlayer");
 
-    /// <summary>One hop after a random wait; it also drops a hop already pending.</summary>
-    public IEnumerator JumpEnemy()
-    {
-        yield return new WaitForSeconds(Random.Range(1f, 6f));
-        jumpAt = float.PositiveInfinity;
-        Hop();
-        StopCoroutine(nameof(JumpEnemy));
-    }
-
     private void Hop()
     {
         if (myRigidbody != null && !isDie)
@@ -202,7 +192,6 @@ public sealed class E6Controller : Component
 
         EnemyKit.HitSound(_value);
         isDie = true;
-        StopCoroutine(nameof(JumpEnemy));
         jumpAt = float.PositiveInfinity;
         EnemyKit.Haptic();
         ForceToApply = 0f;

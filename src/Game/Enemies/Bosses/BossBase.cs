@@ -90,8 +90,7 @@ public abstract class BossBase : Component
         SetHeathValueUI();
         var sword = _value is { Length: > 0 } && _value[0] is Transform t ? t : Transform;
         ShowEffHeathAttack(sword, damageTarger);
-        var first = _value is not { Length: > 1 } || _value[1] is not bool b || b;
-        Audio?.Shot(first ? "Attack1OnBoss" : "Attack2OnBoss");
+        EnemyKit.HitSound(_value);
         if (bossHeath <= 0f)
         {
             DefeatBoss();

@@ -1,5 +1,3 @@
-using Vexlar;
-
 namespace Game.Enemies;
 
 /// <summary>An ambient loop that follows the effects switch, the pause and, unless positional, the screen.</summary>
@@ -9,26 +7,18 @@ public sealed class AudioObject : Component
     public bool is3DFX;
     public bool isVisible;
 
-    private Action<object?, object[]?>? onPause;
-    private Action<object?, object[]?>? onContinue;
+    private PauseListeners? pauseListeners;
 
     protected override void OnEnable()
     {
-        onPause ??= PauseGameListener;
-        onContinue ??= ContinueGameListener;
-        this.RegisterListener(EventID.PauseGame, onPause);
-        this.RegisterListener(EventID.ContinueGame, onContinue);
+        (pauseListeners ??= new PauseListeners(PauseGameListener, ContinueGameListener)).Listen(this);
         if (is3DFX)
         {
             PlayAudio();
         }
     }
 
-    protected override void OnDisable()
-    {
-        this.RemoveListener(EventID.PauseGame, onPause!);
-        this.RemoveListener(EventID.ContinueGame, onContinue!);
-    }
+    protected override void OnDisable() => pauseListeners?.Unlisten(this);
 
     public void PauseGameListener(object? sender, object[]? payload) => PauseAudio();
 
