@@ -178,7 +178,7 @@ public abstract class BossBase : Component
     {
         if (enemyName >= EnemyName.B1 && enemyName <= EnemyName.B6)
         {
-            EventDispatcher.PostEvent((EventID)(48 + (int)enemyName), this, null);
+            EventDispatcher.PostEvent(EventID.KillE1 + (int)enemyName, this, null);
         }
     }
 
