@@ -34,10 +34,12 @@ internal sealed partial class ObjectRegistry
         }
     }
 
+    /// <summary>A second request for the same target keeps whichever of the two times comes first.</summary>
     public void RequestDestroy(EngineObject target, float delay)
     {
         if (!destroyRequested.Add(target))
         {
+            Expedite(target, delay);
             return;
         }
 
@@ -49,6 +51,37 @@ internal sealed partial class ObjectRegistry
         {
             target.DestroyQueued = true;
             destroyQueue.Add(target);
+        }
+    }
+
+    private void Expedite(EngineObject target, float delay)
+    {
+        if (target.DestroyQueued)
+        {
+            return;
+        }
+
+        var i = delayedDestroys.Count - 1;
+        while (i >= 0 && !ReferenceEquals(delayedDestroys[i].Target, target))
+        {
+            i--;
+        }
+
+        if (i < 0)
+        {
+            return;
+        }
+
+        var due = host.Time.GameTime + delay;
+        if (delay <= 0f)
+        {
+            delayedDestroys.RemoveAt(i);
+            target.DestroyQueued = true;
+            destroyQueue.Add(target);
+        }
+        else if (due < delayedDestroys[i].Due)
+        {
+            delayedDestroys[i] = (target, due);
         }
     }
 

@@ -104,13 +104,20 @@ public class LifecycleTests
         Assert.True(a == null);
         Assert.Equal(["a.Update", "b.Update", "a.LateUpdate", "b.LateUpdate", "a.OnDisable", "a.OnDestroy"], log);
 
-        // First request wins: the later, shorter delay is ignored.
+        // The earlier time wins: an immediate request cuts a pending delay short, a later one does not postpone it.
         EngineObject.Destroy(b, 0.5f);
         EngineObject.Destroy(b, 0f);
-        host.RunFor(0.45f);
-        Assert.False(b.IsDestroyed);
-        host.RunFor(0.1f);
+        host.RunFrame(0.001f);
         Assert.True(b.IsDestroyed);
+
+        var c = new GameObject("c");
+        EngineObject.Destroy(c, 0.2f);
+        EngineObject.Destroy(c, 0.1f);
+        EngineObject.Destroy(c, 1f);
+        host.RunFor(0.05f);
+        Assert.False(c.IsDestroyed);
+        host.RunFor(0.1f);
+        Assert.True(c.IsDestroyed);
     }
 
     [Fact]
