@@ -29,6 +29,23 @@ public class BannerAndAudioTests
         Assert.Equal(["init", $"loaded {LevelPlayBannerAd.Network}", "displayed", "displayed"], events);
     }
 
+    [Fact]
+    public void A_banner_shown_before_its_load_and_again_by_its_loaded_handler_is_displayed_once()
+    {
+        using var t = new ServiceHost();
+        LevelPlay.Init("key", "", [LevelPlayAdFormat.Banner]);
+        t.Host.RunFor(1f);
+        var banner = new LevelPlayBannerAd("unit", LevelPlayAdSize.Banner, LevelPlayBannerPosition.BottomCenter, "", displayOnLoad: false);
+        var displayed = 0;
+        banner.OnAdLoaded += _ => banner.ShowAd();
+        banner.OnAdDisplayed += _ => displayed++;
+        banner.ShowAd();
+        banner.LoadAd();
+        t.Host.RunFor(1f);
+        Assert.True(banner.Visible);
+        Assert.Equal(1, displayed);
+    }
+
     [Theory]
     [InlineData(false, AdFill.NoFill, "no fill")]
     [InlineData(true, AdFill.Fill, "init failed")]

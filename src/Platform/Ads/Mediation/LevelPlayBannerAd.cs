@@ -12,6 +12,7 @@ public sealed class LevelPlayBannerAd
     private readonly BannerStrip strip;
     private bool loaded;
     private bool wantShown;
+    private int displays;
 
     public LevelPlayBannerAd(string adUnitId, LevelPlayAdSize size, LevelPlayBannerPosition position, string placementName, bool displayOnLoad)
     {
@@ -96,8 +97,11 @@ public sealed class LevelPlayBannerAd
 
             loaded = true;
             sim.Answer($"{LevelPlay.Sdk}: banner loaded {AdUnitId}");
+            var displaysBefore = displays;
             OnAdLoaded?.Invoke(Info);
-            if (wantShown)
+
+            // A loaded handler that showed the banner itself has displayed it already.
+            if (wantShown && displays == displaysBefore)
             {
                 Display();
             }
@@ -162,6 +166,7 @@ public sealed class LevelPlayBannerAd
 
     private void Display()
     {
+        displays++;
         if (sim.FailShows)
         {
             sim.Record($"{LevelPlay.Sdk}: banner display failed {AdUnitId}");
