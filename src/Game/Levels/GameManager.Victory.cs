@@ -56,6 +56,9 @@ public sealed partial class GameManager
         }
 
         isCalWin = true;
+
+        // A skipped level earns nothing: home must not fly in the coins of the last real win again.
+        MainMenuManager.collectedWinGold = 0;
         StartCoroutine(DelayedVictory());
     }
 
@@ -85,6 +88,9 @@ public sealed partial class GameManager
     private IEnumerator DelayedVictory()
     {
         yield return new WaitForSecondsRealtime(VictoryDelay);
+
+        // A coin skip pressed on the pause page (or a pause during the wait) must not carry a stopped clock into the next scene.
+        Time.TimeScale = 1f;
         var level = Level;
         if (GameConfig.LevelUnlocked < level)
         {

@@ -34,6 +34,25 @@ public class LevelButtonTests
     }
 
     [Fact]
+    public void A_coin_skip_from_the_pause_page_starts_the_next_level_with_the_clock_running()
+    {
+        using var run = new LevelRun("Level1", before: _ =>
+        {
+            GameConfig.Gold = 300f;
+            GameConfig.MagnetTime = 30f;
+        });
+        run.Run(0.3f);
+        Assert.True(run.Click(Canvas.pauseButton));
+        Assert.Equal(0f, Time.TimeScale);
+        Canvas.SkipLevelCoinBtnClick();
+        Assert.True(run.RunUntilScene("Level2", 10f));
+        var magnet = GameConfig.MagnetTime;
+        run.Run(2.5f);
+        Assert.Equal(1f, Time.TimeScale);
+        Assert.True(GameConfig.MagnetTime < magnet, "the magnet countdown runs");
+    }
+
+    [Fact]
     public void Skip_by_ad_goes_to_the_next_level_and_completes_this_one()
     {
         using var run = new LevelRun("Level1");

@@ -95,6 +95,26 @@ public class VictoryTests
         Assert.InRange(run.Host.Time.RealTime - won, 3.0, 3.1);
     }
 
+    [Fact]
+    public void A_coin_skip_past_the_chained_levels_goes_home_without_the_last_wins_coins()
+    {
+        const string remote = """{ "level_remote": { "MergeLevelMax": 12, "MinCoinShowDouble": 100 }, "game_remote": { "ShowInterVictory": false } }""";
+        using var run = Start(13, remote, () =>
+        {
+            GameConfig.Gold = 300f;
+            GameConfig.Day = 7;
+            GameConfig.TotalCoinCollected = 2300;
+        });
+        run.Run(0.3f);
+        MainMenuManager.collectedWinGold = 2300; // left by the last real win
+        GamePlayCanvasController.Instance.SkipLevelCoinBtnClick();
+        Assert.True(run.RunUntilScene("Home", 20f));
+        Assert.True(MainMenuManager.isWin);
+        run.Run(6f);
+        Assert.Equal(0f, GameConfig.Gold);
+        Assert.Equal(2300, GameConfig.TotalCoinCollected);
+    }
+
     [Theory]
     [InlineData(21, 20)]
     [InlineData(100, 200)]
