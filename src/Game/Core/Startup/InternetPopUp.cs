@@ -12,6 +12,7 @@ public sealed class InternetPopUp : Component
     {
         currentTimeScale = Time.TimeScale;
         Time.TimeScale = 0f;
+        Log.Info("no internet: the game clock waits for the network");
     }
 
     protected override void Start() => retryButton?.onClick.AddListener(RetryClick);

@@ -17,6 +17,7 @@ public sealed class NewVersionChecker : SingletonBehaviour<NewVersionChecker>
         yield return new WaitUntil(() => FirebaseRemote.IsFirebaseGetDataCompleted);
         if (API.NewVersionAvailable() && newVersionUpdatePopup != null)
         {
+            Log.Info("the store lists a newer version: update popup shown");
             newVersionUpdatePopup.SetActive(true);
         }
     }
