@@ -10,6 +10,16 @@ namespace Game.Tests.Monetization;
 [Collection("GameScenes")]
 public class BannerLayoutTests
 {
+    [Fact]
+    public void With_the_shipped_settings_a_level_shows_one_bottom_banner()
+    {
+        using var run = new Levels.LevelRun("spl", before: _ => GameConfig.LevelUnlocked = 5);
+        Assert.True(run.RunUntilScene("Level6", 20f));
+        run.Run(5f);
+        var bottom = AdSimulation.Of(run.Host).Screen.VisibleBanners.Where(b => !b.Top).Select(b => b.Sdk).ToList();
+        Assert.Equal([LevelPlay.Sdk], bottom);
+    }
+
     [Theory]
     [InlineData(TypeShowBanner.ShowAll, true, true, true, "bottom,top")]
     [InlineData(TypeShowBanner.ShowOnlyBottom, true, true, true, "bottom")]
