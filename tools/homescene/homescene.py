@@ -71,6 +71,14 @@ def call(target, component, method, argument=None):
     return {"type": "Button", "onClick": {"calls": [c]}}
 
 
+def follow(button, channel, button_id, reward=None):
+    """Analytics of a button: each click as "ChannelFollow", and, for a rewarded offer, each time it shows."""
+    button["components"].append({"type": "ButtonFollow", "channelID": channel, "buttonID": button_id})
+    if reward:
+        button["components"].append({"type": "AdsDisplay", "channelID": channel, "rewardID": reward})
+    return button
+
+
 def round_button(name, r, icon, label, click, id=None, active=True, badge_id=None, animator=False, extra=()):
     comps = [image("home/round", WHITE, raycast=True), click]
     if animator:
@@ -136,6 +144,9 @@ def scene():
             extra=[{"type": "MagnetTimeText", "textData": "@MagnetText"}]),
     ]
 
+    for b, button_id, reward in zip(bars, ["CoinInHome", "LiveInHome", "MagnetInHome"], ["CoinInHome", "LiveInHome", "MagnetInHome"]):
+        follow(b["children"][2], "Home", button_id, reward)
+
     settings_group = node("SettingsGroup", rect(anchor=(1, 1), pos=(-30, -150), size=(330, 300), pivot=(1, 1)),
                           [image("ui/panel", "#3b3160", imageType="Sliced", sliceBorder=30),
                            {"type": "Animator", "controller": "HomeBoxGroup"},
@@ -169,6 +180,10 @@ def scene():
         wide_button("Buy", rect(pos=(135, -212), size=(250, 84)), YELLOW, "<b>Shop</b>", hs("BuyClick"), 40, id="BuyButton", active=False),
     ]
 
+    for button, button_id, reward in zip(carousel, ["SelectSkin", "GetSkinInHome", "TrySkinInHome", "ShopButton"],
+                                         [None, "GetSkinInHome", "TrySkinInHome", None]):
+        follow(button, "Home", button_id, reward)
+
     play_tween = {"type": "TweenAnimation", "animationType": "Scale", "endValue": [1.06, 1.06, 1], "duration": 0.6, "loops": -1, "loopType": "Yoyo", "ease": "InOutSine"}
     play = wide_button("Play", rect(anchor=(0.5, 0), pos=(0, 112), size=(520, 150), pivot=(0.5, 0)), GREEN,
                        "Next\n<size=30>Level 1</size>", mm("PlayGameClick"), 64, id="PlayButton", active=False)
@@ -185,6 +200,10 @@ def scene():
     skip = wide_button("SkipLevel", rect(anchor=(0.5, 0), pos=(-395, 130), size=(220, 110), pivot=(0.5, 0)), BLUE, "<b>Skip</b>",
                        mm("SkipLevelAds"), 40, icon="home/video")
 
+    follow(play, "Home", "PlayGame")
+    follow(tap, "Home", "TapToPlay")
+    follow(skip, "Home", "SkipInHome", "SkipInHome")
+
     completed = node("Banner", rect(anchor=(0.5, 1), pos=(0, -302), size=(10, 10)), [], [
         node("Ribbon", rect(size=(580, 104)), [image("home/ribbon", "#7be07a")],
              [shadowed("Text", "<b>LEVEL COMPLETE!</b>", 46, rect(pos=(0, 7), size=(520, 80)), WHITE)]),
@@ -199,6 +218,8 @@ def scene():
                       ]),
                       node("Amount", rect(anchor=(0.5, 0), pos=(0, 12), size=(260, 54), pivot=(0.5, 0)), [text("+0", 40, DARK)], id="DoubleText"),
                   ], id="DoubleBox")
+
+    follow(double, "Home", "X2Bonus", "X2Bonus")
 
     failed = node("Failed", rect(anchor=(0.5, 1), pos=(0, -302), size=(10, 10)), [], [
         node("Ribbon", rect(size=(580, 104)), [image("home/ribbon", "#9aa3c0")],
@@ -235,6 +256,11 @@ def scene():
     heart_ad = round_button("HeartAd", rect(anchor=(0, 0), pos=(42, 116), size=(128, 128), pivot=(0, 0)), "ui/heart", "+2 Lives",
                             mm("GetHeartAds"), id="HeartAdButton", active=False)
 
+    for button, button_id in zip(left["children"], ["SkinButton", "SpinIcon"]):
+        follow(button, "Home", button_id)
+    follow(heart_ad, "Home", "LiveInHome", "LiveInHome")
+    follow(special, "Home", "SpecialPack", "GetSpecialSkin")
+
     right = node("RightButtons", rect(anchor=(1, 0.5), pos=(0, 0), size=(10, 10)), [], [
         round_button("Arena", rect(anchor=(1, 0.5), pos=(-42, 340), size=(128, 128), pivot=(1, 0.5)), "home/swords", "Duel",
                      mm("PlayFendraxMode"), id="ArenaButton", animator=True, active=False),
@@ -245,6 +271,9 @@ def scene():
         round_button("PetShop", rect(anchor=(1, 0.5), pos=(-42, -170), size=(128, 128), pivot=(1, 0.5)), "home/paw", "Pets",
                      call("@PetShopButton", "HomeShortcut", "Open"), id="PetShopButton", active=False, extra=[{"type": "HomeShortcut", "page": "PetPage"}]),
     ])
+
+    for button, button_id in zip(right["children"], ["Fendrax", "OpenDice", "SelectLevel"]):
+        follow(button, "Home", button_id)
 
     coin_request = node("CoinRequest", rect(size=(600, 420)),
                         [image("ui/panel", "#3b3160", raycast=True, imageType="Sliced", sliceBorder=30),
@@ -259,6 +288,8 @@ def scene():
                               [image("ui/circle", RED, raycast=True), call("@CoinRequest", "CoinRequestUI", "ClosePanel")],
                               [node("X", rect(stretch=True), [text("<b>X</b>", 40, WHITE)])])],
                         active=False, id="CoinRequest")
+
+    follow(coin_request["children"][3], "RequestCoin", "CoinInRequest", "CoinInRequest")
 
     coins = [node("Coin%d" % i, rect(pos=(0, 0), size=(64, 64)), [image("ui/coin")], active=False, id="FlyCoin%d" % i) for i in range(10)]
     fly = node("FlyIn", rect(stretch=True),
@@ -278,6 +309,7 @@ def scene():
         "name": "Canvas", "id": "HomeCanvas", "transform": "RectTransform",
         "components": [
             {"type": "Canvas"},
+            {"type": "ScreenAnalytics", "screenID": "Home", "trackingType": "Screen"},
             {"type": "MainMenuManager", "levelText": "@LevelText", "coinAdsText": "@GoldAdsText", "doubleRewardText": "@DoubleText",
              "completedObjects": "@Completed", "failedObject": "@Failed", "playButton": "@PlayButton", "tapToPlayButton": "@TapToPlay",
              "confetti": "@Confetti", "doubleReward": "@DoubleBox/Anim", "arenaButton": "@ArenaButton", "petShopButton": "@PetShopButton",

@@ -19,7 +19,7 @@ public class SplashTests
     }
 
     private static string[] Events(GameTestHost t) =>
-        [.. AnalyticsSink.Of(t.Host).Records.Select(r => r.Name).Where(n => n.Contains("SPL", StringComparison.Ordinal))];
+        [.. AnalyticsSink.Of(t.Host).Records.Select(r => r.Name).Where(n => n.StartsWith("StartSPL", StringComparison.Ordinal) || n.StartsWith("EndSPL", StringComparison.Ordinal))];
 
     private static double TimeOf(GameTestHost t, string eventName) => AnalyticsSink.Of(t.Host).Find(eventName).First().T;
 
