@@ -110,6 +110,24 @@ def wide_button(name, r, color, label, click, size=44, id=None, active=True, ico
     return node(name, r, [image("ui/button", color, raycast=True, imageType="Sliced", sliceBorder=32), click], kids, active=active, id=id)
 
 
+def volume_slider(name, r, is_music, method):
+    """A volume slider that shows the stored volume when shown and sets it as it is dragged."""
+    fill_id, handle_id = name + "Fill", name + "Handle"
+    track = {"type": "RectTransform", "anchorMin": [0, 0], "anchorMax": [1, 1], "offsetMin": [20, 24], "offsetMax": [-20, -24]}
+    return node(name, r, [image(color="#00000000", raycast=True),
+                          {"type": "Slider", "fillRect": "@" + fill_id, "handleRect": "@" + handle_id,
+                           "onValueChanged": {"calls": [{"target": "@SettingsGroup", "component": "SoundSwitches", "method": method}]}},
+                          {"type": "SliderAudio", "isMusic": is_music}], [
+        node("Track", dict(track), [image("ui/bar", "#d6def2", imageType="Sliced", sliceBorder=30)]),
+        node("Fill Area", dict(track), [], [
+            node("Fill", {"type": "RectTransform", "anchorMin": [0, 0], "anchorMax": [1, 1], "sizeDelta": [0, 0]},
+                 [image("ui/bar", YELLOW, imageType="Sliced", sliceBorder=30)], id=fill_id)]),
+        node("Handle Area", {"type": "RectTransform", "anchorMin": [0, 0], "anchorMax": [1, 1], "offsetMin": [20, 0], "offsetMax": [-20, 0]}, [], [
+            node("Handle", {"type": "RectTransform", "anchorMin": [1, 0], "anchorMax": [1, 1], "sizeDelta": [44, 0]},
+                 [image("ui/circle", WHITE)], id=handle_id)]),
+    ])
+
+
 def bar(name, x, icon, target_id, data_type, click, id_text, extra_children=(), extra=()):
     count = node("Count", rect(anchor=(0, 0.5), pos=(92, 2), size=(150, 60), pivot=(0, 0.5)),
                  [text("0", 40, WHITE, "MiddleLeft"), {"type": "TextData", "textData": "@" + id_text, "dataType": data_type}] + list(extra), id=id_text)
@@ -147,7 +165,7 @@ def scene():
     for b, button_id, reward in zip(bars, ["CoinInHome", "LiveInHome", "MagnetInHome"], ["CoinInHome", "LiveInHome", "MagnetInHome"]):
         follow(b["children"][2], "Home", button_id, reward)
 
-    settings_group = node("SettingsGroup", rect(anchor=(1, 1), pos=(-30, -150), size=(330, 300), pivot=(1, 1)),
+    settings_group = node("SettingsGroup", rect(anchor=(1, 1), pos=(-30, -150), size=(330, 460), pivot=(1, 1)),
                           [image("ui/panel", "#3b3160", imageType="Sliced", sliceBorder=30),
                            {"type": "Animator", "controller": "HomeBoxGroup"},
                            {"type": "SoundSwitches", "musicLabel": "@MusicLabel", "soundLabel": "@SoundLabel"}],
@@ -156,7 +174,9 @@ def scene():
                            wide_button("Sound", rect(anchor=(0.5, 1), pos=(0, -112), size=(280, 76), pivot=(0.5, 1)), BLUE, "Sound: On",
                                        call("@SettingsGroup", "SoundSwitches", "ToggleSound"), 34),
                            wide_button("Privacy", rect(anchor=(0.5, 1), pos=(0, -200), size=(280, 76), pivot=(0.5, 1)), ORANGE, "Privacy",
-                                       mm("OpenURL", "https://example.com/emberblade/privacy"), 34)],
+                                       mm("OpenURL", "https://example.com/emberblade/privacy"), 34),
+                           volume_slider("MusicVolume", rect(anchor=(0.5, 1), pos=(0, -290), size=(280, 70), pivot=(0.5, 1)), True, "SetMusicVolume"),
+                           volume_slider("SoundVolume", rect(anchor=(0.5, 1), pos=(0, -370), size=(280, 70), pivot=(0.5, 1)), False, "SetSoundVolume")],
                           id="SettingsGroup", scale=(1, 0, 1))
     settings_group["children"][0]["children"][-1]["id"] = "MusicLabel"
     settings_group["children"][1]["children"][-1]["id"] = "SoundLabel"
@@ -244,7 +264,8 @@ def scene():
                      call("@AchievementsButton", "HomeShortcut", "Open"), id="AchievementsButton", badge_id="AchievementBadge",
                      extra=[{"type": "HomeShortcut", "page": "AchievementPage"}]),
     ])
-    special_fig = node("Figure", rect(pos=(0, -44), size=(10, 10)), [{"type": "SkeletonGraphic", "skeletonData": "hero", "startingAnimation": "idle", "unitScale": 62}], id="SpecialFigure")
+    special_fig = node("Figure", rect(pos=(0, -44), size=(10, 10)), [{"type": "SkeletonGraphic", "skeletonData": "hero", "startingAnimation": "idle", "unitScale": 62},
+                                                                     {"type": "RandomAnimPlayer", "playerFire": "@SpecialFigure"}], id="SpecialFigure")
     special = node("SpecialSkin", rect(anchor=(0, 0), pos=(42, 116), size=(128, 128), pivot=(0, 0)),
                    [image("home/round", "#fff3a8", raycast=True), call("@SpecialSkin", "GetSkinAdsHome", "GetSkin"),
                     {"type": "GetSkinAdsHome", "indexSkin": 28, "playerFire": "@SpecialFigure", "heathButton": "@HeartAdButton"}],

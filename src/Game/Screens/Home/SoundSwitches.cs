@@ -30,6 +30,20 @@ public sealed class SoundSwitches : Component
         Refresh();
     }
 
+    /// <summary>Bound to the music volume slider.</summary>
+    public void SetMusicVolume(float value)
+    {
+        AudioManager.TryGetInstance()?.ChangeMusicVolume(value);
+        Refresh();
+    }
+
+    /// <summary>Bound to the effects volume slider.</summary>
+    public void SetSoundVolume(float value)
+    {
+        AudioManager.TryGetInstance()?.ChangeSFXVolume(value);
+        Refresh();
+    }
+
     private void Refresh()
     {
         var audio = AudioManager.TryGetInstance();

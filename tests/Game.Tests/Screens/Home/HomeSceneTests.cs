@@ -11,6 +11,22 @@ public class HomeSceneTests
     private const float Frame = 1f / 60f;
 
     [Fact]
+    public void The_settings_sliders_show_the_stored_volumes_and_set_them()
+    {
+        using var t = new GameTestHost();
+        Preferences.SetFloat("Music Volume", 0.3f);
+        Assert.True(GameBootstrap.Start(t.Host, "Home"));
+        t.Host.RunFor(0.5f, Frame);
+
+        var sliders = t.Host.AllObjects.Where(o => o.Name is "MusicVolume" or "SoundVolume").ToDictionary(o => o.Name, o => o.GetComponent<Slider>()!);
+        Assert.Equal(0.3f, sliders["MusicVolume"].value, 3);
+        Assert.Equal(1f, sliders["SoundVolume"].value, 3);
+        Assert.Equal(0.3f, Quenlit.AudioManager.Instance.musicVolume, 3);
+        sliders["SoundVolume"].value = 0.5f;
+        Assert.Equal(0.5f, Quenlit.AudioManager.Instance.sfxVolume, 3);
+    }
+
+    [Fact]
     public void After_a_win_the_home_shows_it_flies_the_coins_in_and_offers_the_next_level()
     {
         using var t = new GameTestHost();
