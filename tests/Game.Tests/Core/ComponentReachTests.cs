@@ -11,8 +11,58 @@ namespace Game.Tests.Core;
 /// </summary>
 public partial class ComponentReachTests
 {
+    // Class name -> why no scene of this build places it.
     private static readonly Dictionary<string, string> Unused = new(StringComparer.Ordinal)
     {
+        // Bases and static holders.
+        ["AdsManager"] = "the common base of the ad managers: scenes place its subclasses",
+        ["GameConfig"] = "the progress store is used through its static members only",
+
+        // Start-up pieces the splash does without.
+        ["APlayerFilter"] = "a region-restricted build's first scene; it would race the splash to the next scene",
+        ["SplashController"] = "a splash button straight to home; the splash goes on by itself",
+        ["LoadingScenesControll"] = "the older self-timed loader; the scene loader replaced it",
+        ["VexlarSceneManager"] = "no members and no callers",
+        ["FirebaseMessaging"] = "no behaviour",
+
+        // Older screens nothing reaches.
+        ["SoundMasterController"] = "the sound controller of the older level-map screen",
+        ["CreateLevel"] = "builds the older level grid",
+        ["selectLevel"] = "a cell of the older level grid",
+        ["UIShowingBanner"] = "data that nothing reads",
+        ["CanvasIpad"] = "no behaviour",
+        ["testScrollview"] = "no behaviour",
+        ["HomeSetting"] = "opens the home's settings page, which the home pages bring",
+        ["ImgsManager"] = "the sprite holder of the home's reward pages, which read it",
+
+        // Ad networks and placements the game does not drive.
+        ["MaxManager"] = "the empty slot of a third mediation network",
+        ["AdvertyManager"] = "an in-game ad network the game does not drive",
+        ["NativeAdsAdmobManager"] = "native ads are off in this build",
+        ["PubScaleNativeAdManager"] = "an in-game ad network the game does not drive",
+        ["SetLayerAdmix"] = "switch of in-game ad placements, which no level holds",
+        ["ObjectCanDisableNativeAD"] = "marker of the in-game native ad network",
+        ["PubscaleAdItemController"] = "marker of the in-game native ad network",
+        ["RequestAdWithCollision"] = "marker of the in-game native ad network",
+        ["HidePanel"] = "no behaviour",
+        ["LoadingPanel"] = "the facade's own loading routine hides its overlay",
+
+        // Level pieces of mechanics and heroes that no level of this build uses.
+        ["Arrow"] = "placed by the levels that use it",
+        ["AudioObject"] = "placed by the levels that use it",
+        ["enemeMove"] = "placed by the levels that use it",
+        ["enemyFall"] = "placed by the levels that use it",
+        ["TriggerPlayerBoss"] = "placed by the boss levels that use it",
+        ["KeyIItem"] = "the second hero's key, placed by the levels that use that hero",
+        ["openDoorIce"] = "the second hero's door, placed by the levels that use that hero",
+        ["DoorController"] = "per-theme door dressing that no code asks for; the door art has one theme",
+        ["CharacterFendraxGirlController"] = "the duel's second fighter; the duel scene fields the boy",
+
+        // Self-ending effects wait for effect clips that call them; the effects of this build are pooled.
+        ["DestroyMe"] = "placed by the effects that end themselves",
+        ["DestroyLv"] = "placed by the effects that end themselves",
+        ["EfectStar"] = "placed by the effects that end themselves",
+        ["EffectHeart"] = "placed by the effects that end themselves",
     };
 
     [Fact]
