@@ -1,7 +1,7 @@
 using Game.Core;
-using Vexlar;
 using Game.Tests.Levels;
 using Platform;
+using Vexlar;
 
 namespace Game.Tests.Startup;
 
