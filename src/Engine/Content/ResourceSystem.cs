@@ -13,6 +13,8 @@ public sealed class ResourceSystem
     private readonly Dictionary<(Type, string), object?> assets = [];
     private readonly List<(Type Type, Func<string, object?> Load)> loaders = [];
     private readonly Dictionary<string, string> templateSources = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, string> templateProblems = new(StringComparer.Ordinal);
+    private readonly List<string> loadingTemplates = [];
 
     internal ResourceSystem(EngineHost host, string? contentRoot)
     {
@@ -34,6 +36,7 @@ public sealed class ResourceSystem
     {
         templateSources[name] = json;
         templates.Remove(name);
+        templateProblems.Remove(name);
     }
 
     public T? Load<T>(string name)
@@ -49,6 +52,13 @@ public sealed class ResourceSystem
         if (assets.TryGetValue((type, name), out var cached))
         {
             return cached;
+        }
+
+        if (ContentName.Problem(name) is { } refused)
+        {
+            host.Log.Error($"refused {type.Name} name '{name}': {refused}");
+            assets[(type, name)] = null;
+            return null;
         }
 
         object? result = null;
@@ -125,15 +135,54 @@ public sealed class ResourceSystem
     }
 
     /// <summary>The template's object tree (never live); copy it with Instantiate.</summary>
-    public GameObject? LoadTemplate(string name)
+    public GameObject? LoadTemplate(string name) => LoadTemplate(name, out _);
+
+    /// <summary>As <see cref="LoadTemplate(string)"/>; when there is none, <paramref name="problem"/> says why.</summary>
+    internal GameObject? LoadTemplate(string name, out string? problem)
     {
+        problem = null;
+        if (loadingTemplates.Contains(name))
+        {
+            // A template that uses itself, directly or through others: the outer load goes on without this part.
+            var at = loadingTemplates.IndexOf(name);
+            problem = $"template cycle {string.Join(" -> ", loadingTemplates.Skip(at).Append(name))}";
+            return null;
+        }
+
         if (templates.TryGetValue(name, out var cached))
         {
+            problem = cached is null ? templateProblems.GetValueOrDefault(name) ?? $"no template '{name}'" : null;
             return cached;
         }
 
-        // Mark first so a template that names itself cannot recurse.
-        templates[name] = null;
+        if (ContentName.Problem(name) is { } refused)
+        {
+            problem = $"refused template name '{name}': {refused}";
+            templateProblems[name] = problem;
+            templates[name] = null;
+            host.Log.Once("refused:template:" + name, LogLevel.Error, problem);
+            return null;
+        }
+
+        loadingTemplates.Add(name);
+        try
+        {
+            var root = BuildTemplate(name);
+            templates[name] = root;
+            problem = root is null ? templateProblems.GetValueOrDefault(name) ?? $"no template '{name}'" : null;
+            return root;
+        }
+        finally
+        {
+            loadingTemplates.RemoveAt(loadingTemplates.Count - 1);
+        }
+    }
+
+    internal GameObject TemplateOrThrow(string name) =>
+        LoadTemplate(name, out var problem) ?? throw new FormatException(problem ?? $"no template '{name}'");
+
+    private GameObject? BuildTemplate(string name)
+    {
         GameObject? root = null;
         string? json = null;
         var file = $"templates/{name}.json";
@@ -149,6 +198,7 @@ public sealed class ResourceSystem
         if (json is null)
         {
             host.Log.Once($"missing:template:{name}", LogLevel.Warning, $"no template named '{name}'");
+            templateProblems[name] = $"no template '{name}'";
             return null;
         }
 
@@ -174,7 +224,11 @@ public sealed class ResourceSystem
             host.Log.Error(e.Message);
         }
 
-        templates[name] = root;
+        if (root is null)
+        {
+            templateProblems[name] = $"template '{name}' could not be built";
+        }
+
         return root;
     }
 
@@ -189,7 +243,7 @@ public sealed class ResourceSystem
     {
         public GameObject? ResolveObject(string idOrPath) => null;
 
-        public GameObject? ResolveTemplate(string name) => resources.LoadTemplate(name);
+        public GameObject ResolveTemplate(string name) => resources.TemplateOrThrow(name);
 
         public object? ResolveAsset(Type type, string name) => resources.Load(type, name);
     }

@@ -42,6 +42,7 @@ public sealed partial class GameManager
 
         wined = true;
         isCalWin = true;
+        StoreResult();
         StartCoroutine(VictoryRoutine());
         StartCoroutine(DelayedVictory());
         this.PostEvent(EventID.Victory);
@@ -70,7 +71,6 @@ public sealed partial class GameManager
 
         var hero = FireController.TryGetInstance();
         hero?.OpenDoorrr();
-        Preferences.SetInt("win", Preferences.GetInt("win", 0) + 1);
         MainMenuManager.collectedWinGold = coinCollectOfLevel;
         if (levelIndex > 120 || GameConfig.NewSkinID != 0)
         {
@@ -82,14 +82,29 @@ public sealed partial class GameManager
         }
     }
 
+    /// <summary>
+    /// The won level goes into the store in the frame of the win, so a process killed during the victory
+    /// show keeps it; the routines that follow only play the show and move on.
+    /// </summary>
+    private void StoreResult()
+    {
+        Preferences.SetInt("win", Preferences.GetInt("win", 0) + 1);
+        UnlockLevel();
+    }
+
+    private void UnlockLevel()
+    {
+        if (GameConfig.LevelUnlocked < Level)
+        {
+            GameConfig.LevelUnlocked = Level;
+        }
+    }
+
     private IEnumerator DelayedVictory()
     {
         yield return new WaitForSecondsRealtime(VictoryDelay);
         var level = Level;
-        if (GameConfig.LevelUnlocked < level)
-        {
-            GameConfig.LevelUnlocked = level;
-        }
+        UnlockLevel();
 
         var game = LevelRemote.Game;
         var noInter = level < game.LevelShowInter || !game.ShowInterVictory;
