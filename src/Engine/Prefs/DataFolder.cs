@@ -36,9 +36,22 @@ public static class DataFolder
             throw new DataFolderException(folder, "it is a file, not a folder");
         }
 
+        if (FileAbove(folder) is { } file)
+        {
+            throw new DataFolderException(folder, $"{file} is a file, not a folder");
+        }
+
         try
         {
             Directory.CreateDirectory(folder);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            throw new DataFolderException(folder, $"it cannot be made ({OneLine(e.Message)})");
+        }
+
+        try
+        {
             // The store and the log fail later and quieter; a folder that takes no file is refused here.
             var probe = Path.Combine(folder, $".write-test-{Environment.ProcessId}");
             using (new FileStream(probe, FileMode.Create, FileAccess.Write, FileShare.None, 1, FileOptions.DeleteOnClose))
@@ -47,10 +60,29 @@ public static class DataFolder
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            throw new DataFolderException(folder, OneLine(e.Message));
+            throw new DataFolderException(folder, $"no file can be written in it ({OneLine(e.Message)})");
         }
 
         return folder;
+    }
+
+    /// <summary>The nearest existing path above the folder when it is a file, which no folder can be made under.</summary>
+    private static string? FileAbove(string folder)
+    {
+        for (var dir = Path.GetDirectoryName(folder); !string.IsNullOrEmpty(dir); dir = Path.GetDirectoryName(dir))
+        {
+            if (File.Exists(dir))
+            {
+                return dir;
+            }
+
+            if (Directory.Exists(dir))
+            {
+                return null;
+            }
+        }
+
+        return null;
     }
 
     private static string OneLine(string text) => text.ReplaceLineEndings(" ").Trim();

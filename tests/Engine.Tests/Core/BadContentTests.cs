@@ -101,7 +101,7 @@ public class BadContentTests
 
     // Data-asset reader: the bad field is named, the others load.
     [Theory]
-    [InlineData("""{ "lives": 3, "speeds": [1.5, 1e39] }""", "data/Tuning.json, field 'speeds': 1e39 is out of range for a number")]
+    [InlineData("""{ "lives": 3, "speeds": [1.5, 1e39] }""", "data/Tuning.json, field 'speeds': item 1: 1e39 is out of range for a number")]
     [InlineData("""{ "lives": 3, "speeds": "fast" }""", "data/Tuning.json, field 'speeds'")]
     [InlineData("""{ "lives": 3, "type": "NoSuchType" }""", "data/Tuning.json, field 'type': no data type 'NoSuchType'")]
     public void A_data_asset_with_a_bad_field_names_it(string json, string message)
