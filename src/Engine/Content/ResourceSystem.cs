@@ -15,6 +15,7 @@ public sealed class ResourceSystem
     private readonly Dictionary<string, string> templateSources = new(StringComparer.Ordinal);
     private readonly Dictionary<string, string> templateProblems = new(StringComparer.Ordinal);
     private readonly List<string> loadingTemplates = [];
+    private readonly HashSet<string> refusedTemplates = new(StringComparer.Ordinal);
 
     internal ResourceSystem(EngineHost host, string? contentRoot)
     {
@@ -135,7 +136,16 @@ public sealed class ResourceSystem
     }
 
     /// <summary>The template's object tree (never live); copy it with Instantiate.</summary>
-    public GameObject? LoadTemplate(string name) => LoadTemplate(name, out _);
+    public GameObject? LoadTemplate(string name)
+    {
+        var root = LoadTemplate(name, out var problem);
+        if (root is null && refusedTemplates.Contains(name))
+        {
+            host.Log.Once("refused:template:" + name, LogLevel.Error, problem!);
+        }
+
+        return root;
+    }
 
     /// <summary>As <see cref="LoadTemplate(string)"/>; when there is none, <paramref name="problem"/> says why.</summary>
     internal GameObject? LoadTemplate(string name, out string? problem)
@@ -158,9 +168,10 @@ public sealed class ResourceSystem
         if (ContentName.Problem(name) is { } refused)
         {
             problem = $"refused template name '{name}': {refused}";
+            // Reported by whoever asked: the scene builder with its file and object, a direct load here.
             templateProblems[name] = problem;
             templates[name] = null;
-            host.Log.Once("refused:template:" + name, LogLevel.Error, problem);
+            refusedTemplates.Add(name);
             return null;
         }
 

@@ -5,6 +5,8 @@ namespace Engine;
 
 public sealed partial class PreferenceStore
 {
+    private const int CloseWaitMilliseconds = 5000;
+
     private SqliteCommand? _upsert;
     private SqliteCommand? _delete;
     private bool _commitFailing;
@@ -92,7 +94,17 @@ public sealed partial class PreferenceStore
             return;
         }
 
-        Commit();
+        if (HasPendingChanges && _connection is not null)
+        {
+            // Closing is the last chance to write: here a few seconds' wait for another process's lock is worth it.
+            raw.sqlite3_busy_timeout(_connection.Handle, CloseWaitMilliseconds);
+            Commit();
+            if (HasPendingChanges)
+            {
+                _warn($"Preferences: {_changedKeys.Count} changes could not be written to {FilePath} before closing.");
+            }
+        }
+
         _disposed = true;
         _upsert?.Dispose();
         _delete?.Dispose();
