@@ -124,6 +124,13 @@ public class BadContentTests
     }
 
     [Fact]
+    public void A_skeleton_with_a_number_out_of_range_names_the_file_and_the_bone()
+    {
+        var e = Assert.Throws<ContentException>(() => SkeletonData.Parse("""{ "bones": [ { "name": "root", "x": 1e39 } ] }""", "Rig"));
+        Assert.Equal("skeletons/Rig.json: object 'bone 'root'': 1e39 is out of range for a number", e.Message);
+    }
+
+    [Fact]
     public void Names_in_subfolders_stay_usable()
     {
         Assert.Null(ContentName.Problem("letters/A_green"));
