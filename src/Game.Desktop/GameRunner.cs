@@ -11,8 +11,24 @@ public static class GameRunner
 
     public static int Run(CommandLine command)
     {
-        var dataDir = DataFolder.Resolve(command.DataDir);
+        string dataDir;
+        try
+        {
+            dataDir = DataFolder.Resolve(command.DataDir);
+        }
+        catch (DataFolderException e)
+        {
+            Console.Error.WriteLine(e.Message);
+            return 2;
+        }
+
         using var host = CreateHost(command, dataDir);
+        if (host.Resources.ContentRoot is null)
+        {
+            Console.Error.WriteLine($"no content/{ContentLocator.MarkerFile} found next to {AppContext.BaseDirectory} or above it");
+            return 2;
+        }
+
         var scene = command.Scene ?? StartScene;
         if (!host.Scenes.Exists(scene))
         {

@@ -34,10 +34,17 @@ public class RemoteConfigServiceTests
     [InlineData("missing", null, "not found")]
     [InlineData("values.json", "{ \"level_remote\": ", "not a valid file")]
     [InlineData("values.json", "[ { \"level_remote\": {} } ]", "not a valid file")]
+    [InlineData("/dev/zero", null, "'/dev/zero' could not be read (it holds more than the 4194304 bytes a remote-configuration file may hold)")]
+    [InlineData("huge.json", "5 MB", "could not be read (the file is 5242880 bytes, more than the 4194304 a remote-configuration file may hold)")]
     public async Task A_missing_or_malformed_file_is_a_failed_fetch_and_the_values_stay(string file, string? text, string logged)
     {
         using var t = new ServiceHost();
-        t.Remote.FilePath = text is null ? Path.Combine(t.DataDir, file) : t.WriteFile(file, text);
+        t.Remote.FilePath = text switch
+        {
+            null => Path.Combine(t.DataDir, file),
+            "5 MB" => t.WriteFile(file, "{ \"pad\": \"" + new string('x', (5 * 1024 * 1024) - 13) + "\" }"),
+            _ => t.WriteFile(file, text),
+        };
         await t.Remote.SetDefaultsAsync(new Dictionary<string, object?> { ["level_remote"] = """{"MergeLevelMax":10}""" });
         var fetch = t.Remote.FetchAsync(TimeSpan.Zero);
 

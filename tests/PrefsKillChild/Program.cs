@@ -3,9 +3,14 @@ using System.Globalization;
 // Every "frame" writes the same counter under keys of all three types, and sets or deletes "odd", then
 // commits once; whatever state a kill leaves behind must show exactly one whole frame. A later run
 // continues the count from the store.
+if (args is ["victory", var dataDir])
+{
+    return VictoryRun.Play(dataDir);
+}
+
 if (args.Length != 1)
 {
-    Console.Error.WriteLine("usage: PrefsKillChild <store path>");
+    Console.Error.WriteLine("usage: PrefsKillChild <store path> | victory <data folder>");
     return 2;
 }
 

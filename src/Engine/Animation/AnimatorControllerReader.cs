@@ -144,7 +144,7 @@ internal static class AnimatorControllerReader
                 throw new FormatException("each key is [time, value]");
             }
 
-            var time = key[0].GetSingle();
+            var time = ValueReader.FiniteSingle(key[0]);
             if (times.Count > 0 && time < times[^1])
             {
                 throw new FormatException("keys must be in time order");
@@ -210,7 +210,7 @@ internal static class AnimatorControllerReader
                 {
                     JsonValueKind.True => 1f,
                     JsonValueKind.False => 0f,
-                    JsonValueKind.Number => d.GetSingle(),
+                    JsonValueKind.Number => ValueReader.FiniteSingle(d),
                     _ => throw new FormatException("'default' must be a number or true/false"),
                 };
             }
@@ -297,7 +297,7 @@ internal static class AnimatorControllerReader
             conditions.Add(new AnimatorCondition(index, mode, JsonFields.Float(c, "threshold")));
         }
 
-        float? exitTime = e.TryGetProperty("exitTime", out var x) && x.ValueKind == JsonValueKind.Number ? x.GetSingle() : null;
+        float? exitTime = e.TryGetProperty("exitTime", out var x) && x.ValueKind == JsonValueKind.Number ? ValueReader.FiniteSingle(x) : null;
         return new AnimatorTransition(destination, [.. conditions], exitTime);
     }
 }

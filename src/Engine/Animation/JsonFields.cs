@@ -13,7 +13,7 @@ internal static class JsonFields
             return fallback;
         }
 
-        return v.ValueKind == JsonValueKind.Number ? v.GetSingle() : throw new FormatException($"'{name}' must be a number");
+        return v.ValueKind == JsonValueKind.Number ? ValueReader.FiniteSingle(v) : throw new FormatException($"'{name}' must be a number");
     }
 
     public static int Int(JsonElement e, string name, int fallback = 0)
@@ -82,7 +82,7 @@ internal static class JsonFields
     {
         if (v.ValueKind == JsonValueKind.Number && min <= 1)
         {
-            return new Vector4(v.GetSingle(), 0f, 0f, 0f);
+            return new Vector4(ValueReader.FiniteSingle(v), 0f, 0f, 0f);
         }
 
         if (v.ValueKind != JsonValueKind.Array || v.GetArrayLength() < min || v.GetArrayLength() > max)
@@ -99,7 +99,7 @@ internal static class JsonFields
                 throw new FormatException("expected numbers");
             }
 
-            f[i++] = item.GetSingle();
+            f[i++] = ValueReader.FiniteSingle(item);
         }
 
         return new Vector4(f[0], f[1], f[2], f[3]);

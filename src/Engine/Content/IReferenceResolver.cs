@@ -5,7 +5,8 @@ internal interface IReferenceResolver
 {
     GameObject? ResolveObject(string idOrPath);
 
-    GameObject? ResolveTemplate(string name);
+    /// <summary>The template, or a <see cref="FormatException"/> that says why there is none.</summary>
+    GameObject ResolveTemplate(string name);
 
     object? ResolveAsset(Type type, string name);
 }

@@ -13,6 +13,9 @@ public sealed class ResourceSystem
     private readonly Dictionary<(Type, string), object?> assets = [];
     private readonly List<(Type Type, Func<string, object?> Load)> loaders = [];
     private readonly Dictionary<string, string> templateSources = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, string> templateProblems = new(StringComparer.Ordinal);
+    private readonly List<string> loadingTemplates = [];
+    private readonly HashSet<string> refusedTemplates = new(StringComparer.Ordinal);
 
     internal ResourceSystem(EngineHost host, string? contentRoot)
     {
@@ -34,6 +37,7 @@ public sealed class ResourceSystem
     {
         templateSources[name] = json;
         templates.Remove(name);
+        templateProblems.Remove(name);
     }
 
     public T? Load<T>(string name)
@@ -49,6 +53,13 @@ public sealed class ResourceSystem
         if (assets.TryGetValue((type, name), out var cached))
         {
             return cached;
+        }
+
+        if (ContentName.Problem(name) is { } refused)
+        {
+            host.Log.Error($"refused {type.Name} name '{name}': {refused}");
+            assets[(type, name)] = null;
+            return null;
         }
 
         object? result = null;
@@ -127,13 +138,62 @@ public sealed class ResourceSystem
     /// <summary>The template's object tree (never live); copy it with Instantiate.</summary>
     public GameObject? LoadTemplate(string name)
     {
+        var root = LoadTemplate(name, out var problem);
+        if (root is null && refusedTemplates.Contains(name))
+        {
+            host.Log.Once("refused:template:" + name, LogLevel.Error, problem!);
+        }
+
+        return root;
+    }
+
+    /// <summary>As <see cref="LoadTemplate(string)"/>; when there is none, <paramref name="problem"/> says why.</summary>
+    internal GameObject? LoadTemplate(string name, out string? problem)
+    {
+        problem = null;
+        if (loadingTemplates.Contains(name))
+        {
+            // A template that uses itself, directly or through others: the outer load goes on without this part.
+            var at = loadingTemplates.IndexOf(name);
+            problem = $"template cycle {string.Join(" -> ", loadingTemplates.Skip(at).Append(name))}";
+            return null;
+        }
+
         if (templates.TryGetValue(name, out var cached))
         {
+            problem = cached is null ? templateProblems.GetValueOrDefault(name) ?? $"no template '{name}'" : null;
             return cached;
         }
 
-        // Mark first so a template that names itself cannot recurse.
-        templates[name] = null;
+        if (ContentName.Problem(name) is { } refused)
+        {
+            problem = $"refused template name '{name}': {refused}";
+            // Reported by whoever asked: the scene builder with its file and object, a direct load here.
+            templateProblems[name] = problem;
+            templates[name] = null;
+            refusedTemplates.Add(name);
+            return null;
+        }
+
+        loadingTemplates.Add(name);
+        try
+        {
+            var root = BuildTemplate(name);
+            templates[name] = root;
+            problem = root is null ? templateProblems.GetValueOrDefault(name) ?? $"no template '{name}'" : null;
+            return root;
+        }
+        finally
+        {
+            loadingTemplates.RemoveAt(loadingTemplates.Count - 1);
+        }
+    }
+
+    internal GameObject TemplateOrThrow(string name) =>
+        LoadTemplate(name, out var problem) ?? throw new FormatException(problem ?? $"no template '{name}'");
+
+    private GameObject? BuildTemplate(string name)
+    {
         GameObject? root = null;
         string? json = null;
         var file = $"templates/{name}.json";
@@ -149,6 +209,7 @@ public sealed class ResourceSystem
         if (json is null)
         {
             host.Log.Once($"missing:template:{name}", LogLevel.Warning, $"no template named '{name}'");
+            templateProblems[name] = $"no template '{name}'";
             return null;
         }
 
@@ -174,7 +235,11 @@ public sealed class ResourceSystem
             host.Log.Error(e.Message);
         }
 
-        templates[name] = root;
+        if (root is null)
+        {
+            templateProblems[name] = $"template '{name}' could not be built";
+        }
+
         return root;
     }
 
@@ -189,7 +254,7 @@ public sealed class ResourceSystem
     {
         public GameObject? ResolveObject(string idOrPath) => null;
 
-        public GameObject? ResolveTemplate(string name) => resources.LoadTemplate(name);
+        public GameObject ResolveTemplate(string name) => resources.TemplateOrThrow(name);
 
         public object? ResolveAsset(Type type, string name) => resources.Load(type, name);
     }

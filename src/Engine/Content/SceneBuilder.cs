@@ -70,18 +70,7 @@ internal sealed class SceneBuilder : IReferenceResolver
             index++;
         }
 
-        foreach (var (go, parentRef, path) in pendingParents)
-        {
-            var parent = ResolveObject(parentRef);
-            if (parent is null)
-            {
-                Error(path, "parent", $"no object '{parentRef}'");
-                continue;
-            }
-
-            go.Transform.SetParent(parent.Transform, false);
-            roots.Remove(go);
-        }
+        SetPendingParents();
 
         foreach (var (target, fields, path) in pendingFields)
         {
@@ -91,6 +80,98 @@ internal sealed class SceneBuilder : IReferenceResolver
                 ValueReader.Fill(target, escaped, this, (field, problem) => Error(path, $"{target.GetType().Name}.{field}", problem));
             }
         }
+    }
+
+    /// <summary>
+    /// Applies the "parent" references. Objects whose references go round in a circle are reported together
+    /// and stay at the root; everything else is parented as written.
+    /// </summary>
+    private void SetPendingParents()
+    {
+        var wanted = new Dictionary<GameObject, GameObject>();
+        foreach (var (go, parentRef, path) in pendingParents)
+        {
+            if (ResolveObject(parentRef) is { } parent)
+            {
+                wanted[go] = parent;
+            }
+            else
+            {
+                Error(path, "parent", $"no object '{parentRef}'");
+            }
+        }
+
+        var inCycle = new HashSet<GameObject>();
+        foreach (var (go, _, path) in pendingParents)
+        {
+            if (!wanted.ContainsKey(go) || inCycle.Contains(go) || CycleFrom(go, wanted) is not { } cycle)
+            {
+                continue;
+            }
+
+            inCycle.UnionWith(cycle);
+            var names = string.Join(" -> ", cycle.Select(Label).Append(Label(cycle[0])));
+            Error(path, "parent", $"parent cycle {names}; these objects are placed at the root");
+        }
+
+        foreach (var (go, _, path) in pendingParents)
+        {
+            if (!wanted.TryGetValue(go, out var parent) || inCycle.Contains(go))
+            {
+                continue;
+            }
+
+            try
+            {
+                go.Transform.SetParent(parent.Transform, false);
+                roots.Remove(go);
+            }
+            catch (InvalidOperationException ex)
+            {
+                // A reference under one's own "children" nesting: not a cycle of references, still not placeable.
+                Error(path, "parent", ex.Message);
+            }
+        }
+    }
+
+    /// <summary>The objects of the reference cycle that <paramref name="start"/> lies on, or null when it lies on none.</summary>
+    private static List<GameObject>? CycleFrom(GameObject start, Dictionary<GameObject, GameObject> wanted)
+    {
+        var chain = new List<GameObject> { start };
+        for (var at = start; Up(at, wanted) is { } next; at = next)
+        {
+            if (ReferenceEquals(next, start))
+            {
+                return chain;
+            }
+
+            if (chain.Contains(next))
+            {
+                // A cycle that this object only leads into; its members report it themselves.
+                return null;
+            }
+
+            chain.Add(next);
+        }
+
+        return null;
+    }
+
+    private static GameObject? Up(GameObject go, Dictionary<GameObject, GameObject> wanted) =>
+        wanted.TryGetValue(go, out var parent) ? parent : go.Transform.Parent?.GameObject;
+
+    /// <summary>The object's id when it has one, else its path in the file.</summary>
+    private string Label(GameObject go)
+    {
+        foreach (var (id, made) in ids)
+        {
+            if (ReferenceEquals(made, go))
+            {
+                return id;
+            }
+        }
+
+        return PathOf(go.Transform);
     }
 
     private GameObject? MakeObject(JsonElement e, Transform? parent, string fallbackPath)
@@ -120,10 +201,10 @@ internal sealed class SceneBuilder : IReferenceResolver
         GameObject go;
         if (e.TryGetProperty("template", out var templateName))
         {
-            var template = host.Resources.LoadTemplate(templateName.GetString() ?? string.Empty);
+            var template = host.Resources.LoadTemplate(templateName.GetString() ?? string.Empty, out var problem);
             if (template is null)
             {
-                Error(path, "template", $"no template '{templateName.GetString()}'");
+                Error(path, "template", problem ?? $"no template '{templateName.GetString()}'");
                 return null;
             }
 
@@ -231,7 +312,7 @@ internal sealed class SceneBuilder : IReferenceResolver
         {
             if (e.TryGetProperty("rotation", out var rot))
             {
-                go.Transform.LocalRotation = rot.GetSingle();
+                go.Transform.LocalRotation = ValueReader.FiniteSingle(rot);
             }
         });
         Try(path, "scale", () =>
@@ -353,7 +434,7 @@ internal sealed class SceneBuilder : IReferenceResolver
         return null;
     }
 
-    public GameObject? ResolveTemplate(string name) => host.Resources.LoadTemplate(name);
+    public GameObject ResolveTemplate(string name) => host.Resources.TemplateOrThrow(name);
 
     public object? ResolveAsset(Type type, string name) => host.Resources.Load(type, name);
 

@@ -64,8 +64,8 @@ internal static class ValueReader
                 TypeCode.Int16 => e.GetInt16(),
                 TypeCode.Byte => e.GetByte(),
                 TypeCode.UInt32 => e.GetUInt32(),
-                TypeCode.Single => e.GetSingle(),
-                TypeCode.Double => e.GetDouble(),
+                TypeCode.Single => FiniteSingle(e),
+                TypeCode.Double => FiniteDouble(e),
                 TypeCode.Decimal => e.GetDecimal(),
                 _ => Convert.ChangeType(e.GetDouble(), type, CultureInfo.InvariantCulture),
             };
@@ -253,6 +253,19 @@ internal static class ValueReader
         throw Fail($"a {type.Name} name", e);
     }
 
+    /// <summary>A float that fits: 1e39 would read as Infinity and turn every position it touches into NaN.</summary>
+    internal static float FiniteSingle(JsonElement e)
+    {
+        var v = e.GetSingle();
+        return float.IsFinite(v) ? v : throw new FormatException($"{e.GetRawText()} is out of range for a number");
+    }
+
+    private static double FiniteDouble(JsonElement e)
+    {
+        var v = e.TryGetDouble(out var d) ? d : double.NaN;
+        return double.IsFinite(v) ? v : throw new FormatException($"{e.GetRawText()} is out of range for a number");
+    }
+
     private static float[] Floats(JsonElement e, int min, int max)
     {
         if (e.ValueKind == JsonValueKind.Array)
@@ -267,7 +280,7 @@ internal static class ValueReader
             var i = 0;
             foreach (var x in e.EnumerateArray())
             {
-                f[i++] = x.ValueKind == JsonValueKind.Number ? x.GetSingle() : throw Fail("a number", x);
+                f[i++] = x.ValueKind == JsonValueKind.Number ? FiniteSingle(x) : throw Fail("a number", x);
             }
 
             return f;
@@ -281,7 +294,7 @@ internal static class ValueReader
             {
                 if (e.TryGetProperty(names[i], out var v))
                 {
-                    f[i] = v.GetSingle();
+                    f[i] = FiniteSingle(v);
                 }
             }
 
@@ -290,7 +303,7 @@ internal static class ValueReader
 
         if (e.ValueKind == JsonValueKind.Number)
         {
-            var v = e.GetSingle();
+            var v = FiniteSingle(e);
             return max == 2 ? [v, v] : [v, v, v];
         }
 
@@ -318,7 +331,7 @@ internal static class ValueReader
                 return ResolveRef(s[1..], refs);
             }
 
-            return refs.ResolveTemplate(s) ?? throw new FormatException($"no template '{s}'");
+            return refs.ResolveTemplate(s);
         }
 
         if (e.ValueKind == JsonValueKind.Object && e.TryGetProperty("ref", out var r))
@@ -328,7 +341,7 @@ internal static class ValueReader
 
         if (e.ValueKind == JsonValueKind.Object && e.TryGetProperty("template", out var t))
         {
-            return refs.ResolveTemplate(t.GetString()!) ?? throw new FormatException($"no template '{t.GetString()}'");
+            return refs.ResolveTemplate(t.GetString()!);
         }
 
         throw Fail("an object reference \"@id\" or a template name", e);

@@ -34,8 +34,7 @@ public sealed partial class EngineHost : IDisposable
         Scenes = new SceneSystem(this);
         if (options.DataDirectory is not null)
         {
-            Directory.CreateDirectory(options.DataDirectory);
-            Log.OpenFile(Path.Combine(options.DataDirectory, "game.log"));
+            OpenLogFile(Path.Combine(options.DataDirectory, "game.log"));
         }
 
         InitializeSubsystems();
@@ -230,6 +229,19 @@ public sealed partial class EngineHost : IDisposable
             {
                 Log.Exception(e, $"{phase} system {list[i].GetType().Name}");
             }
+        }
+    }
+
+    /// <summary>A log file that cannot be opened leaves the log on the console; the game still runs.</summary>
+    private void OpenLogFile(string path)
+    {
+        try
+        {
+            Log.OpenFile(path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning($"cannot open the log file {path} ({e.Message.ReplaceLineEndings(" ").Trim()}); logging to the console only");
         }
     }
 

@@ -67,7 +67,7 @@ public sealed class InputScript
 
         if (!double.TryParse(t[0], NumberStyles.Float, CultureInfo.InvariantCulture, out var time) || !double.IsFinite(time) || time < 0)
         {
-            throw Fail($"'{t[0]}' is not a time in seconds");
+            throw Fail($"'{Quote(t[0])}' is not a time in seconds");
         }
 
         var control = t[1].ToLowerInvariant();
@@ -77,7 +77,7 @@ public sealed class InputScript
                 Expect(t, 3, Fail);
                 if (!float.TryParse(t[2], NumberStyles.Float, CultureInfo.InvariantCulture, out var h) || h < -1f || h > 1f)
                 {
-                    throw Fail($"Horizontal takes a value from -1 to 1, not '{t[2]}'");
+                    throw Fail($"Horizontal takes a value from -1 to 1, not '{Quote(t[2])}'");
                 }
 
                 return new InputScriptEvent(time, InputScriptControl.Horizontal, h, Key.None, default, n);
@@ -88,7 +88,7 @@ public sealed class InputScript
                 {
                     "0" => new InputScriptEvent(time, InputScriptControl.Attack, 0f, Key.None, default, n),
                     "1" => new InputScriptEvent(time, InputScriptControl.Attack, 1f, Key.None, default, n),
-                    _ => throw Fail($"Attack takes 0 or 1, not '{t[2]}'"),
+                    _ => throw Fail($"Attack takes 0 or 1, not '{Quote(t[2])}'"),
                 };
 
             case "jump":
@@ -101,7 +101,7 @@ public sealed class InputScript
                 Expect(t, 4, Fail);
                 if (!KeyNames.TryGetValue(t[2], out var key))
                 {
-                    throw Fail($"unknown key '{t[2]}'");
+                    throw Fail($"unknown key '{Quote(t[2])}'");
                 }
 
                 return new InputScriptEvent(time, InputScriptControl.Key, DownUp(t[3], "Key " + t[2], Fail), key, default, n);
@@ -111,13 +111,13 @@ public sealed class InputScript
                 if (!float.TryParse(t[2], NumberStyles.Float, CultureInfo.InvariantCulture, out var x)
                     || !float.TryParse(t[3], NumberStyles.Float, CultureInfo.InvariantCulture, out var y))
                 {
-                    throw Fail($"Click takes X Y in reference pixels, not '{t[2]} {t[3]}'");
+                    throw Fail($"Click takes X Y in reference pixels, not '{Quote(t[2])} {Quote(t[3])}'");
                 }
 
                 return new InputScriptEvent(time, InputScriptControl.Click, 1f, Key.None, new Vector2(x, y), n);
 
             default:
-                throw Fail($"unknown control '{t[1]}'");
+                throw Fail($"unknown control '{Quote(t[1])}'");
         }
     }
 
@@ -125,7 +125,7 @@ public sealed class InputScript
     {
         if (t.Length != count)
         {
-            throw fail(t.Length < count ? $"{t[1]} is missing its value" : $"unexpected '{t[count]}' after {t[1]}");
+            throw fail(t.Length < count ? $"{Quote(t[1])} is missing its value" : $"unexpected '{Quote(t[count])}' after {Quote(t[1])}");
         }
     }
 
@@ -134,8 +134,11 @@ public sealed class InputScript
         {
             "down" => 1f,
             "up" => 0f,
-            _ => throw fail($"{control} takes down or up, not '{value}'"),
+            _ => throw fail($"{Quote(control)} takes down or up, not '{Quote(value)}'"),
         };
+
+    // A message quotes at most two pieces of its line, so 40 characters each keep it to 80 of the line.
+    private static string Quote(string piece) => piece.Length <= 40 ? piece : piece[..37] + "...";
 
     private static string Format(double t) => t.ToString("0.###", CultureInfo.InvariantCulture);
 }

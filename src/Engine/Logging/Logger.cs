@@ -40,6 +40,7 @@ public sealed class Logger : IDisposable
         lock (gate)
         {
             file?.Dispose();
+            file = null;
             Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
             file = new StreamWriter(new FileStream(path, FileMode.Append, FileAccess.Write, FileShare.ReadWrite)) { AutoFlush = true };
         }

@@ -1,9 +1,12 @@
 using Microsoft.Data.Sqlite;
+using SQLitePCL;
 
 namespace Engine;
 
 public sealed partial class PreferenceStore
 {
+    private const int CloseWaitMilliseconds = 5000;
+
     private SqliteCommand? _upsert;
     private SqliteCommand? _delete;
     private bool _commitFailing;
@@ -27,43 +30,59 @@ public sealed partial class PreferenceStore
             return;
         }
 
+        // The write lock is asked for once, without waiting: another process holding the file must not stall
+        // the frame. The changes stay pending in memory and the next frame asks again.
+        var begin = raw.sqlite3_exec(_connection.Handle, "BEGIN IMMEDIATE;");
+        if (begin != raw.SQLITE_OK)
+        {
+            ReportFailure(raw.sqlite3_errstr(begin).utf8_to_string());
+            return;
+        }
+
         try
         {
-            using (var transaction = _connection.BeginTransaction())
+            if (_deleteAllPending)
             {
-                if (_deleteAllPending)
-                {
-                    using var clear = _connection.CreateCommand();
-                    clear.Transaction = transaction;
-                    clear.CommandText = "DELETE FROM prefs;";
-                    clear.ExecuteNonQuery();
-                }
-
-                foreach (var key in _changedKeys)
-                {
-                    if (_values.TryGetValue(key, out var value))
-                    {
-                        WriteRow(transaction, key, value);
-                    }
-                    else
-                    {
-                        DeleteRow(transaction, key);
-                    }
-                }
-
-                transaction.Commit();
+                using var clear = _connection.CreateCommand();
+                clear.CommandText = "DELETE FROM prefs;";
+                clear.ExecuteNonQuery();
             }
 
-            ClearPending();
-            _commitFailing = false;
+            foreach (var key in _changedKeys)
+            {
+                if (_values.TryGetValue(key, out var value))
+                {
+                    WriteRow(key, value);
+                }
+                else
+                {
+                    DeleteRow(key);
+                }
+            }
+
+            var commit = raw.sqlite3_exec(_connection.Handle, "COMMIT;");
+            if (commit != raw.SQLITE_OK)
+            {
+                throw new SqliteException(raw.sqlite3_errstr(commit).utf8_to_string(), commit);
+            }
         }
         catch (SqliteException e)
         {
-            if (!_commitFailing)
-            {
-                _warn($"Preferences: could not write {FilePath} ({e.Message}); will retry.");
-                _commitFailing = true;
-            }
+            raw.sqlite3_exec(_connection.Handle, "ROLLBACK;");
+            ReportFailure(e.Message);
+            return;
+        }
+
+        ClearPending();
+        _commitFailing = false;
+    }
+
+    private void ReportFailure(string problem)
+    {
+        if (!_commitFailing)
+        {
+            _warn($"Preferences: could not write {FilePath} ({problem}); the changes are kept and written when the file is free.");
+            _commitFailing = true;
         }
     }
 
@@ -75,7 +94,17 @@ public sealed partial class PreferenceStore
             return;
         }
 
-        Commit();
+        if (HasPendingChanges && _connection is not null)
+        {
+            // Closing is the last chance to write: here a few seconds' wait for another process's lock is worth it.
+            raw.sqlite3_busy_timeout(_connection.Handle, CloseWaitMilliseconds);
+            Commit();
+            if (HasPendingChanges)
+            {
+                _warn($"Preferences: {_changedKeys.Count} changes could not be written to {FilePath} before closing.");
+            }
+        }
+
         _disposed = true;
         _upsert?.Dispose();
         _delete?.Dispose();
@@ -83,7 +112,7 @@ public sealed partial class PreferenceStore
         _connection = null;
     }
 
-    private void WriteRow(SqliteTransaction transaction, string key, in PreferenceValue value)
+    private void WriteRow(string key, in PreferenceValue value)
     {
         if (_upsert is null)
         {
@@ -96,7 +125,6 @@ public sealed partial class PreferenceStore
             _upsert.Parameters.Add("$value", SqliteType.Blob);
         }
 
-        _upsert.Transaction = transaction;
         _upsert.Parameters[0].Value = key;
         (_upsert.Parameters[1].Value, _upsert.Parameters[2].Value, _upsert.Parameters[2].SqliteType) = value.Kind switch
         {
@@ -109,7 +137,7 @@ public sealed partial class PreferenceStore
         _upsert.ExecuteNonQuery();
     }
 
-    private void DeleteRow(SqliteTransaction transaction, string key)
+    private void DeleteRow(string key)
     {
         if (_delete is null)
         {
@@ -118,7 +146,6 @@ public sealed partial class PreferenceStore
             _delete.Parameters.Add("$key", SqliteType.Text);
         }
 
-        _delete.Transaction = transaction;
         _delete.Parameters[0].Value = key;
         _delete.ExecuteNonQuery();
     }

@@ -68,6 +68,8 @@ public sealed partial class PreferenceStore
             Mode = SqliteOpenMode.ReadWriteCreate,
             // Closing must release the file, so a later Open in this process sees it closed.
             Pooling = false,
+            // A file held by another process is given up on after a second, not the driver's default half minute.
+            DefaultTimeout = 1,
         }.ToString());
 
         try
@@ -150,15 +152,21 @@ public sealed partial class PreferenceStore
         using var reader = command.ExecuteReader();
         var columns = new List<string>();
         var keyIsPrimary = false;
+        var otherKeyPart = false;
         while (reader.Read())
         {
             var name = reader.GetString(0);
             columns.Add(name);
-            keyIsPrimary |= name == "key" && reader.GetInt64(1) == 1;
+            var pk = reader.GetInt64(1);
+            keyIsPrimary |= name == "key" && pk == 1;
+            otherKeyPart |= name != "key" && pk > 0;
         }
 
+        // Columns added by another tool are left alone; only the three the store reads and writes must be there.
         var shape = string.Join(", ", columns);
-        return shape == "key, type, value" && keyIsPrimary ? null : $"unexpected table prefs({shape})";
+        return columns.Contains("key") && columns.Contains("type") && columns.Contains("value") && keyIsPrimary && !otherKeyPart
+            ? null
+            : $"unexpected table prefs({shape})";
     }
 
     private void LoadRows(SqliteConnection connection, string path)

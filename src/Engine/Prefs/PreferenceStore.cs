@@ -7,7 +7,8 @@ namespace Engine;
 /// <para>Reads never touch the disk: the whole table is loaded when the store opens. Changes collect in
 /// memory until <see cref="Commit"/>, which the engine host calls at the end of every frame, so a killed
 /// process loses at most the frame it was in. SQLite's write-ahead log makes each commit atomic, so the
-/// file is never left half-written.</para>
+/// file is never left half-written. While another process holds the file's write lock, commits do not wait:
+/// the changes stay pending and a later frame writes them.</para>
 /// <para>Each key holds one type at a time. A getter returns the stored value only when the key holds that
 /// type: <c>GetInt</c> on a key set with <c>SetFloat</c> or <c>SetString</c> returns the default, and so on
 /// for every pair (no conversion between types). Setting a key with another type replaces its type.</para>

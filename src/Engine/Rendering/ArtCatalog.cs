@@ -16,7 +16,7 @@ public sealed class ArtCatalog(string artRoot)
 
     public string PathOf(string name) => Path.Combine(Root, name + ".svg");
 
-    public bool Exists(string name) => File.Exists(PathOf(name));
+    public bool Exists(string name) => ContentName.Problem(name) is null && File.Exists(PathOf(name));
 
     /// <summary>Art names under the root, with forward slashes and without the extension.</summary>
     public IEnumerable<string> Names()

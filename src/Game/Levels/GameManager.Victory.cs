@@ -42,6 +42,7 @@ public sealed partial class GameManager
 
         wined = true;
         isCalWin = true;
+        StoreResult();
         StartCoroutine(VictoryRoutine());
         StartCoroutine(DelayedVictory());
         this.PostEvent(EventID.Victory);
@@ -73,7 +74,6 @@ public sealed partial class GameManager
 
         var hero = FireController.TryGetInstance();
         hero?.OpenDoorrr();
-        Preferences.SetInt("win", Preferences.GetInt("win", 0) + 1);
         MainMenuManager.collectedWinGold = coinCollectOfLevel;
         if (levelIndex > 120 || GameConfig.NewSkinID != 0)
         {
@@ -85,6 +85,24 @@ public sealed partial class GameManager
         }
     }
 
+    /// <summary>
+    /// The won level goes into the store in the frame of the win, so a process killed during the victory
+    /// show keeps it; the routines that follow only play the show and move on.
+    /// </summary>
+    private void StoreResult()
+    {
+        Preferences.SetInt("win", Preferences.GetInt("win", 0) + 1);
+        UnlockLevel();
+    }
+
+    private void UnlockLevel()
+    {
+        if (GameConfig.LevelUnlocked < Level)
+        {
+            GameConfig.LevelUnlocked = Level;
+        }
+    }
+
     private IEnumerator DelayedVictory()
     {
         yield return new WaitForSecondsRealtime(VictoryDelay);
@@ -92,10 +110,7 @@ public sealed partial class GameManager
         // A coin skip pressed on the pause page (or a pause during the wait) must not carry a stopped clock into the next scene.
         Time.TimeScale = 1f;
         var level = Level;
-        if (GameConfig.LevelUnlocked < level)
-        {
-            GameConfig.LevelUnlocked = level;
-        }
+        UnlockLevel();
 
         var game = LevelRemote.Game;
         var noInter = level < game.LevelShowInter || !game.ShowInterVictory;

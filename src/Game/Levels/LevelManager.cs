@@ -11,7 +11,7 @@ namespace Game.Levels;
 /// The level's second controller: the respawn point (the checkpoint touched last), the hero, the counts
 /// behind the coin bar, the starter pet and the level's banners.
 /// </summary>
-public sealed class LevelManager : SingletonBehaviour<LevelManager>
+public sealed partial class LevelManager : SingletonBehaviour<LevelManager>
 {
     public CheckPoint? checkPoint;
     public bool isChecked;

@@ -1,9 +1,13 @@
+using System.Text;
 using System.Text.Json;
 
 namespace Platform;
 
 public sealed partial class RemoteConfigService
 {
+    /// <summary>The largest remote-configuration file read; the game's own is a few kilobytes.</summary>
+    public const int MaxFileBytes = 4 * 1024 * 1024;
+
     // A worker that a headless frame waits longer than this for is left to finish on its own.
     private static readonly TimeSpan JoinLimit = TimeSpan.FromSeconds(10);
 
@@ -121,7 +125,7 @@ public sealed partial class RemoteConfigService
         string text;
         try
         {
-            text = File.ReadAllText(path);
+            text = ReadBounded(path);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
@@ -140,6 +144,35 @@ public sealed partial class RemoteConfigService
             log.Warning($"remote config: '{path}' is not a valid file ({e.Message}); the defaults stay");
             throw;
         }
+    }
+
+    /// <summary>
+    /// The file's text, read no further than <see cref="MaxFileBytes"/>: a device that never ends or a huge file
+    /// is refused before it fills memory.
+    /// </summary>
+    private static string ReadBounded(string path)
+    {
+        var info = new FileInfo(path);
+        if (info.Length > MaxFileBytes)
+        {
+            throw new IOException($"the file is {info.Length} bytes, more than the {MaxFileBytes} a remote-configuration file may hold");
+        }
+
+        using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite, 1, FileOptions.SequentialScan);
+        using var text = new MemoryStream();
+        var chunk = new byte[64 * 1024];
+        int read;
+        while ((read = stream.Read(chunk, 0, chunk.Length)) > 0)
+        {
+            if (text.Length + read > MaxFileBytes)
+            {
+                throw new IOException($"it holds more than the {MaxFileBytes} bytes a remote-configuration file may hold");
+            }
+
+            text.Write(chunk, 0, read);
+        }
+
+        return Encoding.UTF8.GetString(text.GetBuffer(), 0, (int)text.Length).TrimStart('\uFEFF');
     }
 
     private void StartWorker(Action work)

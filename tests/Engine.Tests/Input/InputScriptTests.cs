@@ -61,4 +61,22 @@ public class InputScriptTests
         Assert.StartsWith($"run.txt line {line}: ", e.Message);
         Assert.Contains(problem, e.Message);
     }
+
+    // Whatever a line holds, the message quotes at most 80 of its characters.
+    [Theory]
+    [InlineData("0 Fire{0}", "unknown control 'Fire")]
+    [InlineData("0 Key {0} down", "unknown key '")]
+    [InlineData("0{0} Jump down", "is not a time in seconds")]
+    [InlineData("0 Click {0} {0}", "Click takes X Y in reference pixels, not '")]
+    [InlineData("0 Jump{0} down", "unknown control 'Jump")]
+    [InlineData("0 Space down {0}", "unexpected '")]
+    public void A_long_line_is_quoted_in_part(string pattern, string problem)
+    {
+        var line = string.Format(System.Globalization.CultureInfo.InvariantCulture, pattern, new string('x', 10_000));
+        var e = Assert.Throws<InputScriptException>(() => InputScript.Parse(line, "run.txt"));
+
+        Assert.Contains(problem, e.Message);
+        Assert.True(e.Problem.Length <= 80 + 60, e.Problem);
+        Assert.True(e.Problem.Count(c => c == 'x') <= 80, e.Problem);
+    }
 }

@@ -34,7 +34,26 @@ public sealed class PreferenceStoreKillTests
         }
     }
 
-    private static void RunChildAndKill(string storePath, int runMilliseconds)
+    [Fact]
+    public void A_game_killed_in_the_victory_show_keeps_the_level_it_just_won()
+    {
+        using var folder = new TempFolder();
+        var dataDir = folder.File("data");
+        // The show lasts 180 frames that each take real time; 200 ms after the win is a dozen frames into it.
+        RunChildAndKill(["victory", dataDir], "won", 200, TimeSpan.FromSeconds(120));
+
+        var warnings = new List<string>();
+        using var store = PreferenceStore.Open(Path.Combine(dataDir, "prefs.db"), warnings.Add);
+        Assert.Empty(warnings);
+        Assert.Equal(1, store.GetInt("LevelUnlocked"));
+        Assert.Equal(1, store.GetInt("win"));
+    }
+
+    private static void RunChildAndKill(string storePath, int runMilliseconds) =>
+        RunChildAndKill([storePath], "ready", runMilliseconds, StartTimeout);
+
+    /// <summary>Starts the child, waits for its first line to be <paramref name="signal"/>, lets it run on a moment and kills it.</summary>
+    private static void RunChildAndKill(string[] args, string signal, int runMilliseconds, TimeSpan signalTimeout)
     {
         var start = new ProcessStartInfo(DotnetHost())
         {
@@ -43,7 +62,10 @@ public sealed class PreferenceStoreKillTests
             RedirectStandardError = true,
         };
         start.ArgumentList.Add(ChildDll());
-        start.ArgumentList.Add(storePath);
+        foreach (var arg in args)
+        {
+            start.ArgumentList.Add(arg);
+        }
 
         var errors = new StringBuilder();
         using var child = Process.Start(start)!;
@@ -58,9 +80,9 @@ public sealed class PreferenceStoreKillTests
         try
         {
             var firstLine = child.StandardOutput.ReadLineAsync();
-            if (!firstLine.Wait(StartTimeout) || firstLine.Result != "ready")
+            if (!firstLine.Wait(signalTimeout) || firstLine.Result != signal)
             {
-                Assert.Fail($"the child never committed a frame; stderr: {Snapshot(errors)}");
+                Assert.Fail($"the child never said '{signal}'; stderr: {Snapshot(errors)}");
             }
 
             Thread.Sleep(runMilliseconds);

@@ -29,6 +29,20 @@ public class AdmobManagerTests
     }
 
     [Fact]
+    public void A_rewarded_request_before_the_ids_arrive_is_answered_false_with_a_warning_not_an_error()
+    {
+        using var f = new NetworkFixture(fill: "nofill");
+        f.Admob.rewardVideoIDs = [];
+        var answers = new List<bool>();
+        var errors = f.Host.Log.ErrorCount;
+        f.Admob.ShowAdsReward(answers.Add, LocationTracking.Revive, null);
+        f.Host.RunFor(0.5f);
+        Assert.Equal([false], answers);
+        Assert.Contains(f.Host.Log.Entries, e => e.Level == LogLevel.Warning && e.Text == "Admob RewardVideoIDs is EMPTY!!!");
+        Assert.Equal(errors, f.Host.Log.ErrorCount);
+    }
+
+    [Fact]
     public void The_first_interstitial_loads_from_the_start_group_and_ends_that_phase()
     {
         using var f = new NetworkFixture();

@@ -10,6 +10,8 @@ public class PlaceholderAdsTests
     public void A_rewarded_placeholder_pauses_and_mutes_counts_down_in_real_time_and_always_reports_success()
     {
         using var f = new AdsFixture(placeholders: true);
+        // Closed by hand here; headless runs close placeholders themselves (tested with the desktop runs).
+        Platform.Ads.AdSimulation.Of(f.Host).AutoClose = false;
         var answers = new List<bool>();
         f.Host.Time.TimeScale = 0.8f;
         f.Api.ShowReward(answers.Add, LocationTracking.Revive);

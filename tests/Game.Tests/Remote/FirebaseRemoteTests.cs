@@ -66,7 +66,13 @@ public class FirebaseRemoteTests
         Assert.Contains("Tag Vexlar log  FirebaseRemote - key level_remote:{\"MergeLevelMax\":20}", lines);
         Assert.Contains("Tag Vexlar log  FirebaseRemote - key ApiInfor:{\n  \"ShowInterSplash\": 2,\n  \"Unknown\": 1\n}", lines);
         Assert.Contains("Tag Vexlar log  FirebaseRemote - key UISkipConfig:", lines);
-        Assert.Single(lines, l => l.Contains("dice_remote", StringComparison.Ordinal));
+        // A value that cannot be read is logged once, as a warning that names its key, beside its key line.
+        Assert.Equal(2, lines.Count(l => l.Contains("dice_remote", StringComparison.Ordinal)));
+        foreach (var broken in new[] { "game_remote", "dice_remote", "spin_remote" })
+        {
+            Assert.Single(t.Host.Log.Entries, e => e.Level == LogLevel.Warning && e.Text.StartsWith($"remote key {broken} could not be read (", StringComparison.Ordinal));
+        }
+
         Assert.Equal(
             FirebaseRemote.RemoteKeys,
             lines.Where(l => l.StartsWith("Tag Vexlar log  FirebaseRemote - key ", StringComparison.Ordinal)).Select(l => l[37..l.IndexOf(':', StringComparison.Ordinal)]));

@@ -119,11 +119,15 @@ public sealed partial class FirebaseRemote
                     continue;
                 }
 
-                entry.Publish(this, RemoteJson.Parse(text, entry.Type));
+                var record = RemoteJson.Parse(text, entry.Type);
+                RemoteBounds.Apply(entry.Key, record, entry.DefaultOf(this), Warn);
+                entry.Publish(this, record);
             }
-            catch (Exception)
+            catch (Exception e)
             {
-                // Malformed or mis-shaped remote values are routine; the record in place stays.
+                // A value of the wrong shape or one that does not fit its type: the record in place stays.
+                Warn(string.Format(CultureInfo.InvariantCulture, "remote key {0} could not be read ({1}); the record in place is kept",
+                    entry.Key, e.Message.ReplaceLineEndings(" ")));
             }
         }
 

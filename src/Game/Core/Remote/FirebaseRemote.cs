@@ -50,6 +50,13 @@ public sealed partial class FirebaseRemote : SingletonBehaviour<FirebaseRemote>
         private set => Volatile.Write(ref fetchCompleted, value);
     }
 
+    /// <summary>
+    /// The placed reader, else the services template's own copy, whose records are its defaults: a scene
+    /// without the services reads the same defaults a run with them starts from.
+    /// </summary>
+    public static FirebaseRemote? LiveOrTemplate() =>
+        TryGetInstance() ?? EngineHost.CurrentOrNull?.Resources.LoadTemplate(Game.Core.GameBootstrap.ServicesTemplate)?.GetComponent<FirebaseRemote>();
+
     protected override void Awake()
     {
         if (!CheckInstance())
@@ -78,6 +85,9 @@ public sealed partial class FirebaseRemote : SingletonBehaviour<FirebaseRemote>
     /// <summary>Every line of the reader, from any thread.</summary>
     private void ApiDebug(string content) =>
         (log ?? Log.Current).Info(string.Format(CultureInfo.InvariantCulture, "Tag Vexlar log {0}", content));
+
+    /// <summary>A remote value the game had to set aside, from any thread.</summary>
+    private void Warn(string content) => (log ?? Log.Current).Warning(content);
 
     private void RaiseGetDataCompleted()
     {

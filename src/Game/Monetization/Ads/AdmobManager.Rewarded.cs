@@ -44,7 +44,8 @@ public partial class AdmobManager
         {
             retryAttemptReward = 0;
             rewardedAdsLoading = false;
-            Log.Error("Admob RewardVideoIDs is EMPTY!!!");
+            // The ids arrive with the remote data; until then a request is simply answered false.
+            Log.Warning("Admob RewardVideoIDs is EMPTY!!!");
             return;
         }
 

@@ -28,7 +28,7 @@ public sealed partial class AdsFake : Component
         SetTitle(title);
         closeAction = onClosed;
         timeScale = Time.TimeScale;
-        if (!GameObject.Name.Contains("Banner", StringComparison.Ordinal))
+        if (!IsBanner)
         {
             GameObject.Host.Audio.MasterVolume = 0f;
             SetTimeScale(0f);
@@ -46,7 +46,28 @@ public sealed partial class AdsFake : Component
         {
             ShowCloseButton(true);
             SetTime(Successfully, 50f);
+            if (!IsBanner)
+            {
+                countdown = StartCoroutine(CloseNextFrame());
+            }
         }
+    }
+
+    private bool IsBanner => GameObject.Name.Contains("Banner", StringComparison.Ordinal);
+
+    // Nobody clicks in a headless run: a full-screen placeholder closes itself as the simulated ads do.
+    private void CloseIfAutomatic()
+    {
+        if (!IsBanner && Platform.Ads.AdSimulation.Of(GameObject.Host).AutoClose)
+        {
+            CloseButton();
+        }
+    }
+
+    private IEnumerator CloseNextFrame()
+    {
+        yield return null;
+        CloseIfAutomatic();
     }
 
     public void CloseButton()
@@ -72,6 +93,7 @@ public sealed partial class AdsFake : Component
             {
                 ShowCloseButton(true);
                 SetTime(Successfully, 50f);
+                CloseIfAutomatic();
                 yield break;
             }
         }

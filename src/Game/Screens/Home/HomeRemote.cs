@@ -2,10 +2,10 @@ using Vexlar.FirebaseService;
 
 namespace Game.Screens;
 
-/// <summary>The remote records the home screen reads; the scene's defaults until a fetch lands, empty ones without the services object.</summary>
+/// <summary>The remote records the home screen reads; the services template's defaults when no reader is placed.</summary>
 internal static class HomeRemote
 {
-    private static FirebaseRemote? Remote => FirebaseRemote.TryGetInstance();
+    private static FirebaseRemote? Remote => FirebaseRemote.LiveOrTemplate();
 
     public static game_remote Game => Remote?.Getgame_remote() ?? new game_remote();
 

@@ -9,7 +9,9 @@ public class AudioAdsConfig
 {
     public bool useAudioAds;
 
+    [RemoteRange(0, RemoteBounds.MaxCount)]
     public int levelStartShowAds;
 
+    [RemoteRange(0, RemoteBounds.MaxCount)]
     public int levelStep;
 }

@@ -7,17 +7,24 @@ namespace Vexlar.FirebaseService;
 [Serializable]
 public class DailyRewardConfig
 {
+    [RemoteRange(0, RemoteBounds.MaxAmount)]
     public int dailyCoinDay1;
 
+    [RemoteRange(0, RemoteBounds.MaxAmount)]
     public int dailyCoinDay2;
 
+    [RemoteRange(0, RemoteBounds.MaxAmount)]
     public int dailyCoinDay3;
 
+    [RemoteRange(0, RemoteBounds.MaxAmount)]
     public int dailyCoinDay4;
 
+    [RemoteRange(0, RemoteBounds.MaxAmount)]
     public int dailyCoinDay5;
 
+    [RemoteRange(0, RemoteBounds.MaxAmount)]
     public int dailyCoinDay6;
 
+    [RemoteRange(0, RemoteBounds.MaxAmount)]
     public int dailyCoinDay7;
 }

@@ -15,7 +15,9 @@ public class GameRemote
 
     public bool useAppopenFloor;
 
+    [RemoteRange(0, RemoteBounds.MaxAmount)]
     public int BonusDiamondRewardAds;
 
+    [RemoteRange(0, RemoteBounds.MaxAmount)]
     public int BonusCoinInterAds;
 }

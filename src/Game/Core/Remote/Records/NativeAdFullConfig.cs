@@ -9,8 +9,10 @@ public class NativeAdFullConfig
 {
     public bool CanShow;
 
+    [RemoteRange(0, RemoteBounds.MaxCount)]
     public int CountShowBeforeInter;
 
+    [RemoteRange(2, 8)]
     public int[] ListDayCanShow = [];
 
     public string[] ListIdNativeFull = [];

@@ -13,5 +13,6 @@ public class SkinConfig
 
     public int[] skinIndex = [];
 
+    [RemoteRange(0, RemoteBounds.MaxCount)]
     public int[] skinPercent = [];
 }

@@ -11,6 +11,7 @@ public class UIAdsConfig
 
     public bool UseHeartUIGame;
 
+    [RemoteRange(0, 100)]
     public int HeartUIReward;
 
     public bool UseSkipRevive;

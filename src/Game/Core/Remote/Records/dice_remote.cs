@@ -9,11 +9,15 @@ public class dice_remote
 {
     public bool isUseDice;
 
+    [RemoteRange(0, RemoteBounds.MaxAmount)]
     public int coinGetMoreDicePrice;
 
+    [RemoteRange(0, 1000)]
     public int diceGetWithCoin;
 
+    [RemoteRange(0, 1000)]
     public int diceGetWithAds;
 
+    [RemoteRange(0, 1000)]
     public int diceNumberFirst;
 }

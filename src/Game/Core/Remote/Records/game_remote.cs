@@ -9,14 +9,19 @@ public class game_remote
 {
     public int[] RescueSkinList = [];
 
+    [RemoteRange(0, RemoteBounds.MaxSeconds)]
     public int MagnetTime;
 
+    [RemoteRange(0, RemoteBounds.MaxCount)]
     public int LevelShowInter;
 
+    [RemoteRange(0, RemoteBounds.MaxAmount)]
     public int RandomCost;
 
+    [RemoteRange(0, RemoteBounds.MaxAmount)]
     public int RequestCoinCount;
 
+    [RemoteRange(0, RemoteBounds.MaxAmount)]
     public int ArenaUpgradePrice;
 
     public bool UseFreeSpin;
@@ -29,6 +34,7 @@ public class game_remote
 
     public bool UseHeartUIGame;
 
+    [RemoteRange(0, 100)]
     public int HeartUIReward;
 
     public bool UseSkipRevive;

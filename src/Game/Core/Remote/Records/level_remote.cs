@@ -7,7 +7,9 @@ namespace Vexlar.FirebaseService;
 [Serializable]
 public class level_remote
 {
+    [RemoteRange(0, RemoteBounds.MaxCount)]
     public int MergeLevelMax;
 
+    [RemoteRange(0, RemoteBounds.MaxAmount)]
     public int MinCoinShowDouble;
 }

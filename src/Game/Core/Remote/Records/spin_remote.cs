@@ -9,12 +9,16 @@ public class spin_remote
 {
     public bool isUseProgress;
 
+    [RemoteRange(0, RemoteBounds.MaxCount)]
     public int[] stepCount = [];
 
+    [RemoteRange(0, RemoteBounds.MaxAmount)]
     public int[] stepValue = [];
 
+    [RemoteRange(0, 100)]
     public int[] listPercentageSpin = [];
 
+    [RemoteRange(0, RemoteBounds.MaxAmount)]
     public int[] listValueSpin = [];
 
     public int[] listTypeSpin = [];
