@@ -36,6 +36,7 @@ def load(path):
     grid = Grid(plan)
     things = grid.things()
     check(plan, grid, things)
+    script(plan, next(t for t in things if t.kind == "start").x)
     return plan, grid, things
 
 
@@ -62,9 +63,10 @@ def main(names):
         n = level_number(plan)
         start = next(t for t in things if t.kind == "start")
         try:
-            scene, run = build(plan, grid, things), script(plan, start.x)
+            scene = build(plan, grid, things)
         except PlanError as e:
             sys.exit(str(e))
+        run = script(plan, start.x)
         write_json(os.path.join("content", "scenes", name + ".json"), scene)
         write(os.path.join("content", "inputs", name + ".txt"), run)
         earlier = [(level_number(p), t) for p, _, t in loaded.values() if level_number(p) < n]
