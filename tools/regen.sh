@@ -2,10 +2,11 @@
 # Runs every content generator under tools/, so content/ is what the tools make of their sources.
 #
 #   tools/regen.sh          regenerate in place
-#   tools/regen.sh --check  regenerate in place and fail on any difference under content/ from the
-#                           committed tree (a hand edit of a generated file, a tool not rerun); then, in
-#                           a scratch copy, delete every generated file, regenerate from nothing and fail
-#                           unless that gives the same content/ (a tool that reads its own old output)
+#   tools/regen.sh --check  regenerate in place and fail when that changes anything under content/
+#                           (a hand edit of a generated file, a tool not rerun: on a clean checkout, any
+#                           difference from the committed tree); then, in a scratch copy, delete every
+#                           generated file, regenerate from nothing and fail unless that gives the same
+#                           content/ (a tool that reads its own old output)
 set -euo pipefail
 cd "$(dirname "$0")/.."
 
@@ -28,29 +29,33 @@ run_all() {
   done
 }
 
-run_all .
-[ "${1:-}" = "--check" ] || exit 0
+snapshot() {
+  (cd "$1" && find content -type f -print0 | sort -z | xargs -0 sha1sum)
+}
+
+if [ "${1:-}" != "--check" ]; then
+  run_all .
+  exit 0
+fi
 
 status=0
-if ! git diff --exit-code --stat -- content; then
-  echo "regen: content/ differs from the committed tree after regenerating (a generated file edited by hand, or a tool not rerun)" >&2
-  status=1
-fi
-untracked=$(git ls-files --others --exclude-standard -- content)
-if [ -n "$untracked" ]; then
-  echo "regen: generated files not committed:" >&2
-  echo "$untracked" >&2
+scratch=$(mktemp -d)
+trap 'rm -rf "$scratch"' EXIT
+snapshot . >"$scratch/before"
+run_all .
+snapshot . >"$scratch/after"
+if ! diff "$scratch/before" "$scratch/after" >&2; then
+  echo "regen: regenerating changed the files above under content/ (a generated file edited by hand, a tool not rerun, or an output not committed)" >&2
   status=1
 fi
 
-scratch=$(mktemp -d)
-trap 'rm -rf "$scratch"' EXIT
 mkdir -p "$scratch/tools"
 cp -r content "$scratch/"
 for g in "${GENERATORS[@]}" riglib/; do
   cp -r "tools/${g%%/*}" "$scratch/tools/"
 done
 REGEN_MANIFEST="$scratch/manifest" run_all "$scratch"
+[ -s "$scratch/manifest" ] || { echo "regen: the generators noted no files" >&2; exit 1; }
 sort -u "$scratch/manifest" | (cd "$scratch" && xargs rm -f)
 run_all "$scratch"
 if ! diff -r "$scratch/content" content >&2; then
