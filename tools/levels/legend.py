@@ -68,14 +68,14 @@ RESERVED = {
 # Where a standing deco's art centre sits above the floor (its art is drawn from its centre).
 DECO_LIFT = {"demo/tree": 1.15, "props/bush": 0.4, "props/sign_arrow": 0.5}
 
-# The hero's reach, measured on the hero (run 5 units/s, jump force 7.2 at gravity 9.81):
-# one jump rises 2.57 units and carries 7.2 units on the flat. The double jump (from level 11)
-# sets the rising speed to 4 at the first jump's top: 4^2 / (2 * 9.81) = 0.82 more, 3.39 in all;
-# 0.73 s to the first top, 0.41 s more up and 0.83 s down from 3.39 carry it 9.9 units on the flat.
+# The hero's reach, measured on the hero in a flat yard (run 5 units/s, jump force 7.2 at gravity 9.81):
+# one jump rises 2.57 units and carries 7.2 units on the flat. The double jump (from level 11), pressed
+# at the first jump's top, sets the rising speed to 4 there: measured the same way it rises 3.34 in all
+# and carries 10.0 on the flat.
 REACH = {
     "speed": 5.0,
     "jump": {"height": 2.57, "far": 7.2},
-    "double": {"height": 3.39, "far": 9.9, "from level": 11},
+    "double": {"height": 3.34, "far": 10.0, "from level": 11},
 }
 
 # What each boss's rules assume of its arena (the scene data its component reads):
