@@ -82,6 +82,9 @@ def check_arena(plan, grid, boss):
     lo, hi = need.get("range", (0, need["width"]))
     if lo < 0 or hi > need["width"]:
         raise plan.error(line, f"boss {boss}'s jump range {lo} to {hi} leaves the arena")
+    at = plan.numbers("boss at", 2)
+    if at is not None and not 0 < at[0] < need["width"]:
+        raise plan.error(plan.header["boss at"][1], f"the boss at x = {at[0]:g} is off the arena floor (0 to {need['width']})")
 
 
 class Reach:

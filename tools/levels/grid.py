@@ -58,7 +58,6 @@ class Grid:
             else:
                 t = self.find(out, line, ch, where[1], where[2])
             t.settings.update(settings)
-            t.settings_line = line
             for key, attr in (("x", "x"), ("y", "y")):
                 if key in settings:
                     setattr(t, attr, self.number(line, settings, key))

@@ -3,7 +3,8 @@ bosses need. A later mechanic adds its character here (its row in RESERVED becom
 
 A legend row: character -> (kind, what, place)
   kind   "ground", "water", "start", "exit", "cage", "key", "level" (checkpoints, letters: top level of
-         the scene), "pickup" (the "Pickups" group), "enemy" (the "Enemies" group), "deco" (scenery)
+         the scene), "pickup" (the "Pickups" group), "enemy" (the "Enemies" group), "deco" (scenery),
+         "text" (a label, placed from the objects section only)
   what   the template the object is made from (for deco, the sprite)
   place  "stand": the object's foot on the cell's floor; "float": the cell's centre
 """

@@ -1,7 +1,7 @@
 """Builds a level scene from a checked plan: camera, background, terrain, pickups, water, scenery, the
 start door, the level's objects, the hero, the managers and canvases, and the enemies."""
 from bosses import boss_objects, boss_ui, pooling
-from checks import boss_of
+from checks import boss_of, cell_of
 from legend import DECO_LIFT
 
 SKY = "#8fd3ff"
@@ -167,7 +167,7 @@ def water(grid):
 def enemy(plan, grid, t, numbered):
     label = {"a": "E1 Gem", "b": "E3 Gem", "9": "E8 Right"}.get(t.ch, t.what)
     o = placed(t, label, numbered)
-    c, j = (t.col, t.row) if t.col is not None else (int(t.x - grid.ox), int(t.y - grid.oy))
+    c, j = cell_of(grid, t)
     s = t.settings
     if t.what == "E1":
         lo, hi = patrol_ends(grid, c, j)
