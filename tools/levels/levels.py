@@ -31,8 +31,7 @@ def load(path):
     """The checked plan, its grid and its objects; raises PlanError naming the file and line."""
     name = os.path.splitext(os.path.basename(path))[0]
     shown = os.path.relpath(path, ROOT) if path.startswith(ROOT) else path
-    plan = read(path, name)
-    plan.path = shown
+    plan = read(path, name, shown)
     grid = Grid(plan)
     things = grid.things()
     check(plan, grid, things)

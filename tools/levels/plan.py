@@ -61,8 +61,9 @@ class Plan:
         return out
 
 
-def read(path, name):
-    plan = Plan(path, name)
+def read(path, name, shown=None):
+    """The plan at path; refusals name it as shown (the path from the repository root)."""
+    plan = Plan(shown or path, name)
     section = "header"
     with open(path, encoding="utf-8") as f:
         lines = f.read().split("\n")
