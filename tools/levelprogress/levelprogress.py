@@ -1,8 +1,10 @@
 #!/usr/bin/env python3
 """Writes content/data/LevelProgressData.json: one record for each of the 100 levels.
 
-Every tenth level is a boss level; the fifth of each block is a bonus level; the third and eighth
-rescue a skin; the rest are coin levels. Run from the repository root; the output is reproducible.
+Level 10 x k holds boss k; the rescue levels (a cage instead of the exit door) are 3, 15, 25 ... 95,
+as the campaign plan has them; the rest are coin levels. No level is a bonus level (a bonus cell
+cannot be started from the level select) until a level is made one. Run from the repository root;
+the output is reproducible.
 """
 import os
 import sys
@@ -13,15 +15,23 @@ sys.path.insert(0, os.path.join(os.path.dirname(os.path.abspath(__file__)), ".."
 from riglib import write_json  # noqa: E402
 
 
+RESCUE_LEVELS = [3] + list(range(15, 100, 10))
+# The skin each rescue gives, in the order of RESCUE_LEVELS (the game's default rescue list; 0 where
+# that list has no entry yet).
+RESCUE_SKINS = [1, 3, 25, 6, 8, 24, 26]
+
+
 def kind(level):
-    step = level % 10
-    if step == 0:
+    if level % 10 == 0:
         return "Boss"
-    if step == 5:
-        return "Bonus"
-    if step in (3, 8):
+    if level in RESCUE_LEVELS:
         return "Rescue"
     return "Coin"
+
+
+def rescue_skin(level):
+    i = RESCUE_LEVELS.index(level)
+    return RESCUE_SKINS[i] if i < len(RESCUE_SKINS) else 0
 
 
 def record(level):
@@ -31,7 +41,7 @@ def record(level):
         "levelType": k,
         "iconLevel": "ui/boss" if k == "Boss" else "ui/coin",
         "customIcon": False,
-        "idSkinRescue": (level // 10) + 1 if k == "Rescue" else 0,
+        "idSkinRescue": rescue_skin(level) if k == "Rescue" else 0,
     }
 
 

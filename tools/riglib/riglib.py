@@ -11,8 +11,13 @@ INK = "#2b2340"
 
 
 def write(path, text):
-    """Writes UTF-8 text to a path relative to the repository root, with Unix line ends."""
+    """Writes UTF-8 text to a path relative to the repository root, with Unix line ends. With
+    REGEN_MANIFEST set (tools/regen.sh --check), the path is also noted there: the list of generated files."""
     full = os.path.join(ROOT, path)
+    manifest = os.environ.get("REGEN_MANIFEST")
+    if manifest:
+        with open(manifest, "a", encoding="utf-8") as f:
+            f.write(os.path.normpath(path) + "\n")
     os.makedirs(os.path.dirname(full), exist_ok=True)
     with open(full, "w", encoding="utf-8", newline="\n") as f:
         f.write(text)

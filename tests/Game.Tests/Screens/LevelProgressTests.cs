@@ -24,6 +24,12 @@ public sealed class LevelProgressTests
         Assert.Equal(100, data.levels.Count);
         Assert.All(Enumerable.Range(1, 10), b => Assert.True(data.levels[(b * 10) - 1].isBoss()));
         Assert.NotNull(data.levels[9].iconLevel);
+
+        // Rescues where the campaign has its cages; no bonus level, whose cell the level select cannot start.
+        int[] rescues = [3, 15, 25, 35, 45, 55, 65, 75, 85, 95];
+        Assert.Equal(rescues, Enumerable.Range(1, 100).Where(n => data.levels[n - 1].levelType == LevelType.Rescue));
+        Assert.DoesNotContain(data.levels, l => l.levelType == LevelType.Bonus);
+        Assert.Equal(1, data.levels[2].idSkinRescue);
     }
 
     [Fact]

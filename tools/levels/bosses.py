@@ -1,0 +1,160 @@
+"""The boss and its stage for a boss level: the start trigger, the boss rig with its hit boxes and stun
+stars, its extras (boss 1's spikes, boss 2's posts, summon points and warning marks), the hidden coins
+of the defeat, the fight's pools and the boss's health bar. Places come from the plan's header (the
+settings legend.BOSSES names for each boss); the fight's tuning is written here."""
+
+from legend import BOSSES
+
+HEALTH, DAMAGE, STUN = 150, 10, 5
+
+
+def art(sprite, layer, position=None, scale=None, name="Art"):
+    o = {"name": name}
+    if position is not None:
+        o["position"] = position
+    if scale is not None:
+        o["scale"] = scale
+    o["components"] = [{"type": "SpriteRenderer", "sprite": sprite, "sortingLayerName": layer}]
+    return o
+
+
+def stun(y):
+    return {"id": "stun", "name": "Stun", "position": [0, y], "children": [
+        art("boss/stun_star", "Effects", [dx, dy], [0.8, 0.8], f"Star{i}")
+        for i, (dx, dy) in enumerate(((-0.35, 0), (0, 0.15), (0.35, 0)))]}
+
+
+def trigger(x, kind):
+    return {"name": "StartBoss", "position": [x, 2],
+            "components": [{"type": "BoxCollider2D", "isTrigger": True, "size": [0.6, 4]},
+                           {"type": kind, "boss": "@boss"}]}
+
+
+def hit_box(size):
+    return {"type": "BoxCollider2D", "isTrigger": True, "size": size}, {"type": "TriggerAttackBoss2", "dameAttack": 2}
+
+
+def coins(x, y):
+    def coin(i, dx, dy):
+        return {"name": f"Coin{i}", "position": [dx, dy],
+                "components": [{"type": "CircleCollider2D", "isTrigger": True, "radius": 0.3},
+                               {"type": "Animator", "controller": "BossCoin"}, {"type": "ItemCoinLevelBoss"}],
+                "children": [art("ui/coin", "Items", scale=[0.6, 0.6])]}
+    spots = ((-2.2, 0.0), (-1.1, 0.4), (0.0, 0.0), (1.1, 0.4), (2.2, 0.0))
+    return {"id": "coins", "name": "Coins", "position": [x, y],
+            "children": [coin(i + 1, dx, dy) for i, (dx, dy) in enumerate(spots)]}
+
+
+def rig(name, skeleton, animation, position, body, collider, component, children):
+    fields = {"type": name, "enemyName": "B" + name[-1], "skeletonAnimation": "@boss", "bossHeath": HEALTH,
+              "playerDamage": DAMAGE, "heathValue": "@bossFill", "animator": "@boss", "rb2": "@boss",
+              "timeCountDownStun": STUN, "stunObj": "@stun", "objCoinKillBoss": "@coins"}
+    fields.update(component)
+    return {"id": "boss", "name": name, "tag": "Enemy", "layer": "Boss", "position": position,
+            "components": [{"type": "SkeletonAnimation", "skeletonData": skeleton, "startingAnimation": animation},
+                           {"type": "SkeletonRenderer", "sortingLayerName": "Enemy"}, body, collider,
+                           {"type": "Animator", "controller": "BossAnimator"}, fields],
+            "children": children}
+
+
+def spike(i, x, y, angle):
+    return {"name": f"Spike{i}", "layer": "Bullet", "position": [x, y], "rotation": angle, "scale": [7, 7],
+            "components": [{"type": "Rigidbody2D", "gravityScale": 1, "freezeRotation": True},
+                           {"type": "BoxCollider2D", "isTrigger": True, "size": [0.22, 0.6]},
+                           {"type": "BossArrow", "shootForce": 420}],
+            "children": [art("boss/spike", "Effects")]}
+
+
+def boss1(plan, need):
+    bx, by = plan.numbers("boss at", 2, [12, 10])
+    lo, hi = need["range"]
+    fan = ((-12.5, 12.75, 34), (-7.5, 13.25, 22), (-2.5, 13.75, 10), (2.5, 13.75, -10), (7.5, 13.25, -22), (12.5, 12.75, -34))
+    arrows = {"id": "arrows", "name": "Arrows", "active": False,
+              "children": [spike(i + 1, x, y, a) for i, (x, y, a) in enumerate(fan)]}
+    feet = {"name": "Feet", "position": [0, 0.05], "components": [{"type": "BoxCollider2D", "isTrigger": True, "size": [1.5, 0.2]}]}
+    hit = {"name": "HitBox", "position": [0, 0.8], "components": list(hit_box([1.2, 0.9]))}
+    boss = rig("Boss_01", "boss_01", "idle", [num(bx), num(by)],
+               {"type": "Rigidbody2D", "bodyType": "Kinematic", "mass": 30, "gravityScale": 1.5, "freezeRotation": True},
+               {"type": "BoxCollider2D", "size": [2.1, 1.5], "offset": [0, 0.8], "friction": 1},
+               {"arrows": "@arrows", "anim_Attack1": "attack1", "anim_Idle": "idle", "anim_Scream": "scream",
+                "anim_Stun": "stun", "anim_StunHit": "stun_hit", "anim_JumpDown": "jump_down", "anim_JumpUp": "jump_up",
+                "minX": lo, "maxX": hi, "jumpForce": [3.4, 9.5], "shake": "@cam", "posYSpawnCrack": 0},
+               [feet, hit, stun(2.3)])
+    return [trigger(num(plan.number("trigger")), "TriggerPlayerStartBoss1"), arrows, boss]
+
+
+def boss2(plan, need):
+    bx, by = plan.numbers("boss at", 2, [16, 0.05])
+    places = [{"id": "postEnd", "name": "PostEnd", "position": [num(plan.number("post end")), 0]},
+              {"id": "postStart", "name": "PostStart", "position": [num(plan.number("post start")), 0]},
+              {"id": "spawn1", "name": "SpawnEnemy1", "position": [num(plan.number("spawn 1")), 1]},
+              {"id": "spawn2", "name": "SpawnEnemy2", "position": [num(plan.number("spawn 2")), 1]}]
+    marks = [{"id": f"noti{i}", "name": f"Noti{i}", "active": False, "position": [0, -0.2],
+              "components": [{"type": "SpriteRenderer", "sprite": "boss/warning", "sortingLayerName": "Effects"}]}
+             for i in (1, 2)]
+    hit = {"name": "HitBox", "position": [0, 1.0], "components": list(hit_box([0.9, 1.5]))}
+    target = {"id": "target", "name": "TargetAttack", "position": [-1.2, 1.0]}
+    slash = {"name": "Slash", "position": [-1.25, 1.1],
+             "components": [*hit_box([1.5, 1.8]), {"type": "SwordHitboxGate", "skeleton": "@boss"}]}
+    boss = rig("Boss_02", "boss_02", "walk", [num(bx), num(by)],
+               {"type": "Rigidbody2D", "mass": 30, "gravityScale": 1, "freezeRotation": True, "drag": 2},
+               {"type": "BoxCollider2D", "size": [1.5, 2.2], "offset": [0, 1.1], "friction": 0.6},
+               {"transStart": "@postStart", "transEnd": "@postEnd", "anim_Attack1": "attack1",
+                "anim_Attack2": "attack2", "anim_Attack3": "attack3", "anim_Die": "die", "anim_Idle": "idle",
+                "anim_Run": "run", "anim_Walk": "walk", "anim_Scream": "scream", "anim_Stun": "stun",
+                "anim_StunLoop": "stun_loop", "anim_StunHit": "stun_hit", "maxSpeed": 2, "forceToApply": 10,
+                "targetAttackPlayer": "@target", "ObjEnemy": ["E6", "E5"], "transSpawEnemy1": "@spawn1",
+                "transSpawEnemy2": "@spawn2", "shake": "@cam", "noti1": "@noti1", "noti2": "@noti2"},
+               [hit, target, slash, stun(2.9)])
+    return places + marks + [trigger(num(plan.number("trigger")), "TriggerPlayerBoss2"), boss]
+
+
+BUILDERS = {1: boss1, 2: boss2}
+
+
+def boss_objects(plan, boss):
+    cx, cy = plan.numbers("coins at", 2, [10.5, 3])
+    return BUILDERS[boss](plan, BOSSES[boss]) + [coins(num(cx), num(cy))]
+
+
+def num(v):
+    return int(v) if float(v).is_integer() else round(v, 2)
+
+
+def pooling():
+    def info(name, kind, count):
+        return {"name": name, "prefabType": kind, "namePrefab": name, "prefab": name, "countStartSpawn": count}
+    return {"name": "PoolingManager", "components": [{
+        "type": "PoolingManager",
+        "vfxPoolingInfo": [info("SwordHit", "VFX", 2), info("BombVFX", "VFX", 1)],
+        "gameObjectPoolingInfo": [info("HeathAttack", "GAMEOBJECT", 3), info("KeyBoss", "GAMEOBJECT", 0)]}]}
+
+
+def rect(**fields):
+    return {"type": "RectTransform", **fields}
+
+
+def bar_image(color):
+    return {"type": "Image", "sprite": "ui/bar", "imageType": "Sliced", "sliceBorder": 20, "color": color,
+            "raycastTarget": False}
+
+
+def boss_ui():
+    fill = {"id": "bossFill", "name": "Fill", "transform": "RectTransform",
+            "components": [rect(anchorMin=[0, 0.5], anchorMax=[0, 0.5], pivot=[0, 0.5], anchoredPosition=[0, 0],
+                                sizeDelta=[620, 51]), bar_image("#ff4d4d")]}
+    frame = {"name": "Frame", "transform": "RectTransform",
+             "components": [rect(anchorMin=[0.5, 0.5], anchorMax=[0.5, 0.5], anchoredPosition=[0, 0],
+                                 sizeDelta=[620, 51]), bar_image("#3d3a5c")],
+             "children": [fill]}
+    icon = {"name": "Icon", "transform": "RectTransform",
+            "components": [rect(anchorMin=[0, 0.5], anchorMax=[0, 0.5], anchoredPosition=[-30, 0], sizeDelta=[90, 90]),
+                           {"type": "Image", "sprite": "ui/boss", "raycastTarget": False}]}
+    bar = {"id": "bossBar", "name": "BossBar", "transform": "RectTransform",
+           "components": [rect(anchorMin=[0.5, 1], anchorMax=[0.5, 1], pivot=[0.5, 1], anchoredPosition=[0, -250],
+                               sizeDelta=[640, 80])],
+           "children": [frame, icon]}
+    return {"name": "BossHealth", "transform": "RectTransform",
+            "components": [rect(anchorMin=[0, 0], anchorMax=[1, 1], offsetMin=[0, 0], offsetMax=[0, 0]),
+                           {"type": "Canvas", "sortingOrder": 1}],
+            "children": [bar]}

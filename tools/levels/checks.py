@@ -1,0 +1,180 @@
+"""The checks a plan must pass before it becomes a scene: one start door, an exit with its key, every
+key, cage and exit within walk-and-jump reach of the start, and a boss arena shaped as its boss needs."""
+import math
+from collections import deque
+
+from legend import BOSSES, REACH
+
+
+def check(plan, grid, things):
+    starts = [t for t in things if t.kind == "start"]
+    if not starts:
+        raise plan.error(plan.map_line, "the map has no start door 'S'")
+    if len(starts) > 1:
+        raise plan.error(starts[1].line, f"a second start door 'S' (the first is on line {starts[0].line})")
+    exits = [t for t in things if t.kind in ("exit", "cage")]
+    if not exits:
+        raise plan.error(plan.map_line, "the map has no exit: an exit door 'D' or a rescue cage 'C'")
+    boss = boss_of(plan)
+    keys = [t for t in things if t.kind == "key"]
+    if not keys and boss is None:
+        raise plan.error(plan.map_line, "the map has no key 'K' for its exit (only a boss drops one)")
+    if boss is not None:
+        check_arena(plan, grid, boss)
+    reach = Reach(grid, jump_of(plan))
+    seen = reach.from_cell(cell_of(grid, starts[0]))
+    for t in keys + exits:
+        if not reach.touches(seen, t):
+            what = {"key": "the key", "exit": "the exit door", "cage": "the cage"}[t.kind]
+            raise plan.error(t.line, f"{what} at ({t.x:g}, {t.y:g}) is out of reach of a walk and a "
+                                     f"jump ({reach.height:g} high, {reach.far:g} far) from the start door")
+
+
+def level_number(plan):
+    digits = "".join(ch for ch in plan.name if ch.isdigit())
+    return int(digits) if digits else 0
+
+
+def jump_of(plan):
+    double = REACH["double"]
+    return double if level_number(plan) >= double["from level"] else REACH["jump"]
+
+
+def boss_of(plan):
+    value = plan.get("boss")
+    if value is None:
+        return None
+    try:
+        boss = int(value)
+    except ValueError:
+        boss = None
+    if boss not in BOSSES:
+        raise plan.error(plan.header["boss"][1], f"no arena is known for boss '{value}' (known: {sorted(BOSSES)})")
+    return boss
+
+
+def cell_of(grid, t):
+    if t.col is not None:
+        return t.col, t.row
+    return math.floor(t.x - grid.ox), math.floor(t.y - grid.oy + 1e-6)
+
+
+def check_arena(plan, grid, boss):
+    need = BOSSES[boss]
+    line = plan.header["boss"][1]
+    open_cols = [c for c in range(grid.w) if any(not grid.solid(c, j) for j in range(grid.h))]
+    if not open_cols:
+        raise plan.error(plan.map_line, "the arena has no open floor")
+    left, right = grid.ox + open_cols[0], grid.ox + open_cols[-1] + 1
+    if open_cols != list(range(open_cols[0], open_cols[-1] + 1)) or (left, right) != (0, need["width"]):
+        raise plan.error(plan.map_line, f"boss {boss} needs one open floor from x = 0 to {need['width']}, "
+                                        f"this arena is open from {left:g} to {right:g}")
+    floors = {grid.oy + next(j for j in range(grid.h) if not grid.solid(c, j)) for c in open_cols}
+    if floors != {need["floor"]}:
+        raise plan.error(plan.map_line, f"boss {boss} needs its floor top at y = {need['floor']}, "
+                                        f"this arena's floor is at {sorted(floors)}")
+    for post in need["posts"]:
+        x = plan.number(post)
+        if x is None:
+            raise plan.error(line, f"boss {boss} needs the place '{post}: X' in the header")
+        if not 0 < x < need["width"]:
+            raise plan.error(plan.header[post][1], f"'{post}' at x = {x:g} is off the arena floor (0 to {need['width']})")
+    lo, hi = need.get("range", (0, need["width"]))
+    if lo < 0 or hi > need["width"]:
+        raise plan.error(line, f"boss {boss}'s jump range {lo} to {hi} leaves the arena")
+    at = plan.numbers("boss at", 2)
+    if at is not None and not 0 < at[0] < need["width"]:
+        raise plan.error(plan.header["boss at"][1], f"the boss at x = {at[0]:g} is off the arena floor (0 to {need['width']})")
+
+
+class Reach:
+    """Tiles the hero can stand on from the start, by walking, dropping and single jumps of its reach."""
+
+    def __init__(self, grid, jump):
+        self.grid = grid
+        self.height, self.far = jump["height"], jump["far"]
+        speed = REACH["speed"]
+        self.speed = speed
+        top = self.far / speed / 2
+        self.g = 2 * self.height / (top * top)
+        self.v0 = self.g * top
+        self.up = int(math.floor(self.height + 1e-9))
+        self.span = int(math.ceil(self.carry(-grid.h))) + 1
+        self.floors = [[b for b in range(grid.h) if self.stands(a, b)] for a in range(grid.w)]
+
+    def water(self, c, j):
+        return 0 <= j < self.grid.h and 0 <= c < self.grid.w and self.grid.at(c, j) == "~"
+
+    def free(self, c, j):
+        return not self.grid.solid(c, j) and not self.water(c, j)
+
+    def stands(self, c, j):
+        g = self.grid
+        return 0 <= c < g.w and 0 <= j < g.h and self.free(c, j) and not g.solid(c, j + 1) and g.solid(c, j - 1)
+
+    def arc(self, s):
+        """Height of the full-speed jump over the take-off floor, s units along."""
+        t = s / self.speed
+        return self.v0 * t - self.g * t * t / 2
+
+    def carry(self, dy):
+        """How far the jump carries when it lands dy higher (negative: lower) than it left."""
+        d = self.v0 * self.v0 - 2 * self.g * dy
+        return -1.0 if d < 0 else self.speed * (self.v0 + math.sqrt(d)) / self.g
+
+    def clear(self, c, j, a, b):
+        """A jump from standing on (c, j) to feet at (a, b): headroom, and a way over every column between."""
+        g = self.grid
+        rise = max(0, b - j)
+        if any(g.solid(c, j + k) for k in range(rise + 2)) or any(g.solid(a, b + k) for k in range(2)):
+            return False
+        step = 1 if a > c else -1
+        for k in range(c + step, a, step):
+            top = j + self.arc(abs(k - c) - 0.5)
+            low = min(j, b)
+            if not any(not g.solid(k, y) and not g.solid(k, y + 1) for y in range(low, int(math.floor(top)) + 1)):
+                return False
+        return True
+
+    def jump_ok(self, c, j, a, b):
+        dy = b - j
+        return dy <= self.height and abs(a - c) - 1 <= self.carry(dy) and self.clear(c, j, a, b)
+
+    def moves(self, c, j):
+        g = self.grid
+        for d in (-1, 1):
+            a = c + d
+            if 0 <= a < g.w and not g.solid(a, j) and not g.solid(a, j + 1):
+                b = j
+                while b > 0 and not g.solid(a, b - 1):
+                    b -= 1
+                if self.stands(a, b):
+                    yield a, b
+        for a in range(max(0, c - self.span), min(g.w, c + self.span + 1)):
+            if a == c:
+                continue
+            for b in self.floors[a]:
+                if b <= j + self.up and self.jump_ok(c, j, a, b):
+                    yield a, b
+
+    def from_cell(self, start):
+        c, j = start
+        while j > 0 and not self.grid.solid(c, j - 1):
+            j -= 1
+        seen, todo = {(c, j)}, deque([(c, j)])
+        while todo:
+            for n in self.moves(*todo.popleft()):
+                if n not in seen:
+                    seen.add(n)
+                    todo.append(n)
+        return seen
+
+    def touches(self, seen, t):
+        """Whether the hero's body (two tiles tall) gets into the thing's tile from a floor it reaches."""
+        c, j = cell_of(self.grid, t)
+        for a, b in seen:
+            if a == c and b in (j, j - 1):
+                return True
+        if not self.free(c, j - 1):
+            return False
+        return any(self.jump_ok(a, b, c, j - 1) for a, b in seen if abs(a - c) <= self.far + 1)

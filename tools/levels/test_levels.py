@@ -1,0 +1,160 @@
+"""Tests of the level tool: python3 -m unittest discover -s tools/levels -p 'test_*.py'"""
+import os
+import sys
+import tempfile
+import unittest
+
+sys.dont_write_bytecode = True
+sys.path.insert(0, os.path.dirname(os.path.abspath(__file__)))
+
+import levels  # noqa: E402
+from arrival import arrival  # noqa: E402
+from plan import PlanError  # noqa: E402
+from run import script  # noqa: E402
+
+# A small level that passes every check; each broken plan below changes one thing of it.
+GOOD = """\
+theme: forest
+map:
+|#                #|
+|#                #|
+|#                #|
+|#                #|
+|#                #|
+|#  S   o   K   D #|
+|##################|
+run:
+stop 16
+"""
+
+PIT = """\
+map:
+|#                       #|
+|#                       #|
+|#  S  K          D      #|
+|#######         #########|
+|#######~~~~~~~~~#########|
+run:
+stop 20
+"""
+
+ARENA = """\
+boss: {boss}
+origin: -2 -3
+{posts}
+map:
+|##                     ##|
+|##                     ##|
+|##                     ##|
+|## S                 D ##|
+|##{floor}##|
+|#########################|
+|#########################|
+run:
+stop 19.5
+"""
+
+FLOOR = "#####################"
+BOSS2_POSTS = "trigger: 3.5\npost end: 3\npost start: 17.5\nspawn 1: 4.5\nspawn 2: 16.5"
+
+
+class Plans(unittest.TestCase):
+    def setUp(self):
+        self.dir = tempfile.TemporaryDirectory()
+        self.addCleanup(self.dir.cleanup)
+
+    def write(self, text, name="Level5"):
+        path = os.path.join(self.dir.name, name + ".txt")
+        with open(path, "w", encoding="utf-8") as f:
+            f.write(text)
+        return path
+
+    def refused(self, text, line, words, name="Level5"):
+        path = self.write(text, name)
+        with self.assertRaises(PlanError) as caught:
+            levels.load(path)
+        message = str(caught.exception)
+        self.assertTrue(message.startswith(f"{path}:{line}: "), message)
+        self.assertIn(words, message)
+
+    def test_a_plan_that_passes_every_check_loads(self):
+        plan, grid, things = levels.load(self.write(GOOD))
+        self.assertEqual(["start", "pickup", "key", "exit"], [t.kind for t in sorted(things, key=lambda t: t.x)])
+
+    def test_broken_plans_are_refused_with_their_file_and_line(self):
+        cases = [
+            ("unknown character", GOOD.replace("o   K", "Q   K"), 8, "unknown legend character 'Q'"),
+            ("a character kept for a later mechanic", GOOD.replace("o   K", "B   K"), 8, "kept for the pushable box"),
+            ("two start doors", GOOD.replace("|#                #|\n|#  S", "|#         S      #|\n|#  S", 1), 8, "a second start door"),
+            ("no start door", GOOD.replace("S", " "), 2, "no start door"),
+            ("no exit", GOOD.replace("D #", "  #"), 2, "no exit"),
+            ("no key", GOOD.replace("K", " "), 2, "no key"),
+            ("a key out of reach", GOOD.replace("|#                #|", "|#           K    #|", 1).replace("K   D", "    D"),
+             3, "the key at (12.5, 6.5) is out of reach"),
+            ("a key walled in", GOOD.replace("|#                #|\n|#  S", "|#          ###   #|\n|#  S", 1)
+                                    .replace("o   K   D", "o  #K#  D"), 8, "the key"),
+            ("an exit past a gap no jump spans", PIT, 4, "the exit door"),
+            ("an object line naming nothing", GOOD.replace("run:", "objects:\no 3 y=2\nrun:"), 11, "draws 0 'o' at column 3"),
+            ("an unknown run step", GOOD.replace("stop 16", "fly 16"), 11, "unknown run step 'fly 16'"),
+            ("a boss arena off its place", ARENA.format(boss=1, posts="trigger: 5.5", floor=FLOOR).replace("origin: -2", "origin: -1"),
+             4, "needs one open floor from x = 0 to 21, this arena is open from 1 to 22"),
+            ("a boss arena's floor too high", ARENA.format(boss=1, posts="trigger: 5.5", floor=FLOOR).replace(
+                "|##                     ##|\n|## S", "|##                     ##|\n|##                     ##|\n|## S", 1)
+             .replace("|#########################|\n|#########################|\n", "|#########################|\n", 1), 4,
+             "floor top at y = 0"),
+            ("a boss arena missing a post", ARENA.format(boss=2, posts=BOSS2_POSTS.replace("post end: 3\n", ""), floor=FLOOR),
+             1, "needs the place 'post end: X'"),
+            ("a boss no arena is known for", ARENA.format(boss=7, posts="", floor=FLOOR), 1, "no arena is known for boss '7'"),
+        ]
+        for what, text, line, words in cases:
+            with self.subTest(what):
+                self.refused(text, line, words, "Level10" if "boss" in text.split("map:")[0] else "Level5")
+
+    def test_the_double_jump_spans_the_gap_from_level_11(self):
+        self.refused(PIT, 4, "is out of reach", "Level10")
+        levels.load(self.write(PIT, "Level11"))
+
+    def test_boss_arenas_as_their_bosses_need_them_load(self):
+        levels.load(self.write(ARENA.format(boss=1, posts="trigger: 5.5", floor=FLOOR), "Level10"))
+        levels.load(self.write(ARENA.format(boss=2, posts=BOSS2_POSTS, floor=FLOOR), "Level20"))
+
+    def test_every_committed_plan_passes_its_checks(self):
+        for path in levels.plan_files():
+            with self.subTest(os.path.basename(path)):
+                levels.load(path)
+
+
+class Runs(unittest.TestCase):
+    def test_places_become_times_at_the_running_pace(self):
+        text = GOOD.replace("stop 16", "wait 1.5\njump 9.5\ndouble 12 0.7\nclimb 14\nstop 16")
+        plan, _, things = levels.load(self._write(text))
+        lines = script(plan, 4.5).split("\n")[2:-1]
+        self.assertEqual(["1.50 Horizontal 1", "2.50 Jump down", "2.60 Jump up", "3.00 Jump down", "3.10 Jump up",
+                          "3.70 Jump down", "3.80 Jump up", "3.60 Jump down", "3.70 Jump up", "4.20 Jump down",
+                          "4.30 Jump up", "4.80 Horizontal 0"], lines)
+
+    def _write(self, text):
+        d = tempfile.mkdtemp()
+        self.addCleanup(lambda: [os.remove(os.path.join(d, f)) for f in os.listdir(d)] and os.rmdir(d))
+        path = os.path.join(d, "Level5.txt")
+        with open(path, "w", encoding="utf-8") as f:
+            f.write(text)
+        return path
+
+
+class Arrival(unittest.TestCase):
+    def test_level_12_arrives_with_eleven_won_the_sword_the_pet_and_the_rescued_skin(self):
+        loaded = [levels.load(p) for p in levels.plan_files()]
+        earlier = [(levels.level_number(p), t) for p, _, t in loaded if levels.level_number(p) < 12]
+        keys = arrival(12, earlier)
+        self.assertEqual(11, keys["LevelUnlocked"])  # 10 or more won opens the double jump
+        self.assertEqual(1, keys["UnlockUseSwordSkill"])
+        self.assertEqual((0, 100), (keys["SelectedPet"], keys["UnlockPet0"]))
+        self.assertEqual(1, keys["Skin1"])
+        self.assertIsInstance(keys["Gold"], float)
+        self.assertNotIn("SelectedPet", arrival(4, earlier))
+        self.assertNotIn("UnlockUseSwordSkill", arrival(2, earlier))
+
+
+if __name__ == "__main__":
+    unittest.main()
