@@ -39,8 +39,7 @@ public sealed class BoxMoving : Component
         isPlayerCollision = true;
         BoxPosY = Transform.Position.Y;
 
-        // The margin is compared in float as the positions are, so 0.1 above counts and 0.09 does not.
-        if (player.Transform.Position.Y - BoxPosY >= OnTopMargin - 1e-5f)
+        if (IsOnTop(player.Transform.Position.Y, BoxPosY))
         {
             targetBoxDetech = player.GetComponent<TargetBoxDetech>();
             checkUp = true;
@@ -50,6 +49,12 @@ public sealed class BoxMoving : Component
             }
         }
     }
+
+    /// <summary>
+    /// Whether a hero whose contact begins at that height stands on the box: 0.1 above its y or more
+    /// (compared with a float's slack, so a hero placed exactly 0.1 above counts).
+    /// </summary>
+    public static bool IsOnTop(float heroY, float boxY) => heroY - boxY >= OnTopMargin - 1e-5f;
 
     protected override void OnCollisionStay2D(Collision2D collision)
     {
