@@ -25,6 +25,9 @@ public sealed class SpikesFalling : Component
         if (rigidbody != null)
         {
             rigidbody.GravityScale = gravityValue;
+
+            // A spike hanging still has gone to sleep; a new gravity alone would not stir it.
+            rigidbody.WakeUp();
         }
     }
 
