@@ -22,6 +22,8 @@ public sealed class GunController : Component
     public bool checkFireOnBeCame;
 
     private Action? onShot;
+    private Action? pendingCallback;
+    private Action<TrackEntry>? onComplete;
 
     protected override void Start() => Shoot();
 
@@ -69,11 +71,15 @@ public sealed class GunController : Component
         entry.TimeScale = timeScale;
         if (_callback is not null)
         {
-            entry.Complete += _ => _callback();
+            // One cached handler for every shot: the loop runs all level long without making garbage.
+            pendingCallback = _callback;
+            entry.Complete += onComplete ??= OnTrackComplete;
         }
 
         currentAnimationState = nameAnim;
     }
+
+    private void OnTrackComplete(TrackEntry entry) => pendingCallback?.Invoke();
 
     private IEnumerator ShootLoop()
     {
