@@ -5,9 +5,6 @@ namespace Engine.RaylibBackend;
 
 public sealed partial class RaylibRenderer
 {
-    // A tiled sprite never emits more than this many tiles, whatever its size.
-    private const int MaxTiles = 4096;
-
     private void DrawSprite(in DrawCommand c, Matrix3x2 m)
     {
         if (c.Art is null || c.Color.A <= 0f)
@@ -39,7 +36,7 @@ public sealed partial class RaylibRenderer
         switch (c.Mode)
         {
             case SpriteDrawMode.Tiled when src.Width > 0f && src.Height > 0f && c.PixelsPerUnit > 0f:
-                DrawTiled(id, m, color, x0, y0, x1, y1, src, size, c.PixelsPerUnit);
+                DrawTiled(id, m, color, x0, y0, x1, y1, src, size, c.PixelsPerUnit, c.TextureOffset);
                 break;
             case SpriteDrawMode.Sliced when c.PixelsPerUnit > 0f:
                 DrawSliced(id, m, color, x0, y0, x1, y1, src, size, c.Border, c.PixelsPerUnit);
@@ -72,41 +69,28 @@ public sealed partial class RaylibRenderer
             new Vector2(u1, vTop));
     }
 
-    private static void DrawTiled(uint id, in Matrix3x2 m, Raylib_cs.Color color, float x0, float y0, float x1, float y1, RectF src, Vector2 size, float ppu)
+    private static void DrawTiled(uint id, in Matrix3x2 m, Raylib_cs.Color color, float x0, float y0, float x1, float y1, RectF src, Vector2 size, float ppu, Vector2 offset)
     {
-        var tw = src.Width / ppu;
-        var th = src.Height / ppu;
-        var cols = (int)MathF.Ceiling((x1 - x0) / tw);
-        var rows = (int)MathF.Ceiling((y1 - y0) / th);
+        var tile = new Vector2(src.Width / ppu, src.Height / ppu);
+        var (cols, rows) = TiledCells.Count(x1 - x0, y1 - y0, tile.X, tile.Y, offset);
         if (cols <= 0 || rows <= 0)
         {
             return;
         }
 
-        if ((long)cols * rows > MaxTiles)
+        if ((long)cols * rows > TiledCells.MaxTiles)
         {
             // Too fine to tile: stretch once rather than flood the batch.
             Cell(id, m, color, x0, y0, x1, y1, src.X / size.X, src.XMax / size.X, src.YMax / size.Y, src.Y / size.Y);
             return;
         }
 
-        var u0 = src.X / size.X;
-        var du = src.Width / size.X;
-        var vBottom = src.YMax / size.Y;
-        var dv = src.Height / size.Y;
-
-        // Tiles start at the bottom-left; the last column and row are cropped.
         for (var r = 0; r < rows; r++)
         {
-            var cy0 = y0 + (r * th);
-            var cy1 = MathF.Min(cy0 + th, y1);
-            var fy = (cy1 - cy0) / th;
             for (var k = 0; k < cols; k++)
             {
-                var cx0 = x0 + (k * tw);
-                var cx1 = MathF.Min(cx0 + tw, x1);
-                var fx = (cx1 - cx0) / tw;
-                Cell(id, m, color, cx0, cy0, cx1, cy1, u0, u0 + (du * fx), vBottom, vBottom - (dv * fy));
+                var c = TiledCells.Cell(k, r, x0, y0, x1, y1, src, size, tile, offset);
+                Cell(id, m, color, c.X0, c.Y0, c.X1, c.Y1, c.U0, c.U1, c.VBottom, c.VTop);
             }
         }
     }

@@ -80,6 +80,33 @@ internal sealed class SceneBuilder : IReferenceResolver
                 ValueReader.Fill(target, escaped, this, (field, problem) => Error(path, $"{target.GetType().Name}.{field}", problem));
             }
         }
+
+        if (!prototype)
+        {
+            foreach (var go in roots)
+            {
+                RefuseBadData(go.Transform, PathOf(go.Transform));
+            }
+        }
+    }
+
+    /// <summary>Removes, with an error, every component whose scene data cannot work (templates' copies included).</summary>
+    private void RefuseBadData(Transform t, string path)
+    {
+        var components = t.GameObject.Components;
+        for (var i = components.Count - 1; i >= 0; i--)
+        {
+            if (components[i] is ISceneDataCheck check && check.CheckSceneData() is { } bad)
+            {
+                Error(path, $"{components[i].GetType().Name}.{bad.Field}", bad.Problem + "; left out");
+                host.Objects.DestroyNow(components[i]);
+            }
+        }
+
+        foreach (var child in t.Children)
+        {
+            RefuseBadData(child, path + "/" + child.Name);
+        }
     }
 
     /// <summary>

@@ -34,6 +34,9 @@ public sealed partial class EngineHost
         Rendering = new RenderSystem(this);
         AddSystem(FramePhase.Draw, Rendering);
         AddSystem(FramePhase.Draw, new AudioSystem(this));
+        // A material is made on first mention of its name and then shared by everything that names it
+        // (registered before the sprites so that a loader asked for a broader kind tries sprites first).
+        Resources.RegisterLoader(static name => new Material { Name = name });
         Resources.RegisterLoader(Rendering.LoadSprite);
     }
 

@@ -42,6 +42,9 @@ public struct DrawCommand
     public bool FlipY;
     public SpriteDrawMode Mode;
 
+    /// <summary>Texture offset of a tiled sprite, in tiles (its material's main-texture offset).</summary>
+    public Vector2 TextureOffset;
+
     /// <summary>Art pixels per local unit: the natural size of tiles and of slice borders.</summary>
     public float PixelsPerUnit;
 

@@ -33,7 +33,8 @@ public sealed class EnemyFixture : SceneFixture
                 { "name": "BombVFX", "prefabType": "VFX", "namePrefab": "BombVFX", "prefab": "BombVFX" },
                 { "name": "BoomPoisonExplosionVFX", "prefabType": "VFX", "namePrefab": "BoomPoisonExplosionVFX", "prefab": "BoomPoisonExplosionVFX" },
                 { "name": "ExplosionBulletE8", "prefabType": "VFX", "namePrefab": "ExplosionBulletE8", "prefab": "ExplosionBulletE8" },
-                { "name": "ExplosionBulletB3", "prefabType": "VFX", "namePrefab": "ExplosionBulletB3", "prefab": "ExplosionBulletB3" }
+                { "name": "ExplosionBulletB3", "prefabType": "VFX", "namePrefab": "ExplosionBulletB3", "prefab": "ExplosionBulletB3" },
+                { "name": "RockFallBreak", "prefabType": "VFX", "namePrefab": "RockFallBreak", "prefab": "RockFallBreak" }
               ],
               "gameObjectPoolingInfo": [
                 { "name": "EffValueCoin", "prefabType": "GAMEOBJECT", "namePrefab": "EffValueCoin", "prefab": "EffValueCoin" },

@@ -9,6 +9,10 @@ public abstract class Renderer : Component
     public string sortingLayerName = "Default";
     public int sortingOrder;
 
+    /// <summary>The material shared by name with other renderers; null draws plainly.</summary>
+    public Material? sharedMaterial;
+
+    private Material? ownMaterial;
     private string? resolvedName;
     private int resolvedLayer;
 
@@ -17,6 +21,16 @@ public abstract class Renderer : Component
     internal bool VisibilityKnown { get; set; }
 
     public bool IsVisible => WasVisible;
+
+    /// <summary>This renderer's own material: a copy of the shared one made on first use, so changing it changes no other renderer.</summary>
+    public Material material
+    {
+        get => ownMaterial ??= sharedMaterial?.Copy() ?? new Material { Name = Name + " (Instance)" };
+        set => ownMaterial = value;
+    }
+
+    /// <summary>The texture offset drawn: the own material's once one was made, else the shared one's.</summary>
+    public System.Numerics.Vector2 TextureOffset => (ownMaterial ?? sharedMaterial)?.mainTextureOffset ?? default;
 
     /// <summary>World-space bounds for culling and visibility.</summary>
     public abstract RectF Bounds { get; }

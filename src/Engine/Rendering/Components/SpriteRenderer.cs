@@ -44,5 +44,6 @@ public sealed class SpriteRenderer : Renderer, IColorTarget, ISpriteTarget
         cmd.FlipY = flipY;
         cmd.Mode = drawMode;
         cmd.Border = sprite.Border;
+        cmd.TextureOffset = TextureOffset;
     }
 }

@@ -26,6 +26,5 @@ public sealed class enemyFall : Component
         }
     }
 
-    private static bool Falling(GameObject enemy) =>
-        Vexlar.LevelLinks.ComponentNamed(enemy, "TriggerEF") is { } trigger && Game.Core.LateBound.Read(trigger, "fall") is true;
+    private static bool Falling(GameObject enemy) => enemy.GetComponent<Game.Levels.Hazards.TriggerEF>() is { fall: true };
 }

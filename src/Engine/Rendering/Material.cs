@@ -1,0 +1,15 @@
+using System.Numerics;
+
+namespace Engine;
+
+/// <summary>
+/// What a sprite draws its texture with. A named material is one object shared by every renderer that
+/// names it, so scrolling it scrolls them all; a renderer's own copy (<see cref="Renderer.material"/>) scrolls alone.
+/// </summary>
+public sealed class Material : Asset
+{
+    /// <summary>Where the texture starts inside each tile, in tiles (1 is one whole tile); tiled sprites scroll by it.</summary>
+    public Vector2 mainTextureOffset;
+
+    public Material Copy() => new() { Name = Name + " (Instance)", mainTextureOffset = mainTextureOffset };
+}

@@ -1,0 +1,41 @@
+using Game.Levels.Hazards;
+using Game.Levels.Movers;
+
+namespace Game.Tests.Levels;
+
+/// <summary>Scene data that cannot work is refused at load, naming file, object and field; the rest of the scene loads.</summary>
+[Collection("GameScenes")]
+public class SceneDataTests
+{
+    public static TheoryData<string, string, string, Type> Bad => new()
+    {
+        { """{ "name": "Lonely", "components": [ { "type": "RopeElevator", "speed": 0.02 } ] }""", "Lonely", "RopeElevator.siblingRopeElevator", typeof(RopeElevator) },
+        { """{ "name": "Half", "components": [ { "type": "aroundMe", "pos1": "@p" } ], "children": [ { "id": "p", "name": "P" } ] }""", "Half", "aroundMe.pos2", typeof(aroundMe) },
+        { """{ "name": "Holder", "children": [ { "name": "Web", "components": [ { "type": "SpiderMove" } ] } ] }""", "Holder/Web", "SpiderMove.pos1", typeof(SpiderMove) },
+        { """{ "template": "Laser", "name": "Blind", "components": [ { "type": "LaserDetect", "allLasersInScene": null } ] }""", "Blind", "LaserDetect.allLasersInScene", typeof(LaserDetect) },
+    };
+
+    [Theory]
+    [MemberData(nameof(Bad))]
+    public void Bad_scene_data_is_refused_naming_file_object_and_field(string json, string path, string field, Type type)
+    {
+        using var test = new GameTestHost();
+        var errors = new List<string>();
+        test.Host.Log.Logged += e =>
+        {
+            if (e.Level == LogLevel.Error)
+            {
+                errors.Add(e.Text);
+            }
+        };
+        test.LoadScene("BadData", $$"""{ "objects": [ {{json}}, { "name": "Fine", "components": [ { "type": "aroundMe", "z": 2 } ] } ] }""");
+        var error = Assert.Single(errors);
+        Assert.Contains("BadData", error, StringComparison.Ordinal);
+        Assert.Contains(path, error, StringComparison.Ordinal);
+        Assert.Contains(field, error, StringComparison.Ordinal);
+
+        Assert.Null(GameObject.Find(path)!.GetComponent(type));
+        test.Host.RunFrames(3, GameTestHost.Frame);
+        Assert.Equal(6f, GameObject.Find("Fine")!.Transform.Rotation, 3);
+    }
+}
