@@ -17,6 +17,7 @@ GENERATORS=(
   pickupgen/gen.py
   lettergen/lettergen.py
   duelgen/duelgen.py
+  trapgen/trapgen.py
   homescene/homescene.py
   levelprogress/levelprogress.py
   levels/levels.py
