@@ -10,7 +10,6 @@ namespace Game.Tests.Levels;
 /// level is played with its winning script from the moment it loads, and the home's Play button goes on
 /// to the next. Progress, the sword, the pet, hearts and coins carry over from level to level.
 /// </summary>
-[Collection("GameScenes")]
 public class CampaignRunTests
 {
     private const int Last = 20;

@@ -1,5 +1,4 @@
 using Game.Core;
-using Game.Tests.Remote;
 using Platform;
 using Platform.Ads;
 
@@ -34,7 +33,7 @@ public sealed class LevelRun : SceneFixture
         Host.Log.Logged += log.Add;
         if (remoteConfig is not null)
         {
-            RemoteRun.WriteRemoteFile(Test, remoteConfig);
+            Test.WriteRemoteConfig(remoteConfig);
         }
 
         if (input is not null)
@@ -44,6 +43,30 @@ public sealed class LevelRun : SceneFixture
 
         before?.Invoke(Host);
         Assert.True(GameBootstrap.Start(Host, scene), "the scene " + scene + " did not load");
+    }
+
+    /// <summary>
+    /// A run of level <paramref name="level"/> seeded with its arrival progress through the launch's
+    /// prefs-seed setting: the level's file in <paramref name="arrivalFolder"/> (default content/arrival).
+    /// Without one it starts from the preset the level tests used before arrival files: the levels before
+    /// it won, and the sword on a boss level.
+    /// </summary>
+    public static LevelRun FromArrival(int level, string? input = null, int seed = 1, string? arrivalFolder = null,
+        IReadOnlyDictionary<string, string>? settings = null)
+    {
+        var scene = "Level" + level.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        if (ArrivalProgress.FileOf(level, arrivalFolder) is { } file)
+        {
+            var seeded = new Dictionary<string, string>(settings ?? new Dictionary<string, string>()) { [PrefsSeed.Setting] = file };
+            return new LevelRun(scene, input, settings: seeded, seed: seed);
+        }
+
+        return new LevelRun(scene, input, before: _ =>
+        {
+            GameConfig.LevelUnlocked = level - 1;
+            GameConfig.CurrentLevel = level;
+            GameConfig.UnlockUseSwordSkill |= level % 10 == 0;
+        }, settings: settings, seed: seed);
     }
 
     /// <summary>The name of the active scene.</summary>
