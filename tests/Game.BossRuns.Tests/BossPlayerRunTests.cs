@@ -29,7 +29,7 @@ public class BossPlayerRunTests
     public void The_boss_test_player_wins_the_boss_level(int level, int seed)
     {
         using var run = LevelRun.FromArrival(level, seed: seed);
-        var player = new BossPlayer(run.Host);
+        using var player = new BossPlayer(run.Host);
         var deaths = 0;
         var wasDead = false;
         var won = run.RunUntil(() =>
@@ -45,5 +45,24 @@ public class BossPlayerRunTests
         Assert.True(player.Sight.BossGone);
         Assert.True(run.RunUntil(() => run.Scene != "Level" + level, 15f), "the victory never left the level");
         Assert.Equal(0, run.Errors);
+    }
+
+    [Fact]
+    public void The_input_the_player_pressed_replays_the_same_win()
+    {
+        string script;
+        using (var run = LevelRun.FromArrival(10, seed: 3))
+        {
+            using var player = new BossPlayer(run.Host);
+            Assert.True(run.RunUntil(() =>
+            {
+                player.Step(LevelRun.Frame);
+                return GameConfig.LevelUnlocked >= 10;
+            }, 240f));
+            script = player.Script;
+        }
+
+        using var replay = LevelRun.FromArrival(10, script, seed: 3);
+        Assert.True(replay.RunUntil(() => GameConfig.LevelUnlocked >= 10, 240f), "the replayed input did not win");
     }
 }

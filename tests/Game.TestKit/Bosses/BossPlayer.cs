@@ -6,16 +6,18 @@ namespace Game.Tests.Bosses;
 
 /// <summary>
 /// The boss test player: plays a boss level through the same controls as a person (the Horizontal axis,
-/// Attack and Jump, on the input system's on-screen channels), deciding each frame from what is on the
+/// Attack and Jump, merged into each frame's raw input as an input script's are), deciding each frame from what is on the
 /// screen (<see cref="BossSight"/>) with the boss's strategy from <see cref="BossStrategies"/>. Once the
 /// boss is gone it takes the key and walks into the exit door. It writes what it pressed as an input
 /// script, so a fight can be replayed and watched.
 /// <code>
 /// var player = new BossPlayer(run.Host);
 /// run.RunUntil(() => { player.Step(LevelRun.Frame); return run.Scene != "Level10"; }, 240f);
+/// player.Dispose();
 /// </code>
+/// Disposing it lets go of every control.
 /// </summary>
-public sealed class BossPlayer
+public sealed class BossPlayer : IDisposable
 {
     private const float JumpHold = 0.15f;
 
@@ -35,6 +37,7 @@ public sealed class BossPlayer
         var boss = EngineObject.FindObjectOfType<BossBase>() ?? throw new InvalidOperationException("the scene has no boss");
         Sight = new BossSight(boss);
         strategy = BossStrategies.For(boss);
+        host.Input.AddFeeder(Feed);
     }
 
     public BossSight Sight { get; }
@@ -70,13 +73,13 @@ public sealed class BossPlayer
         if (axis != press.Horizontal)
         {
             axis = press.Horizontal;
-            Send(VirtualControl.Horizontal, axis, "Horizontal " + axis.ToString("0", CultureInfo.InvariantCulture));
+            Send("Horizontal " + axis.ToString("0", CultureInfo.InvariantCulture));
         }
 
         if (attack != press.Attack)
         {
             attack = press.Attack;
-            Send(VirtualControl.Attack, attack ? 1f : 0f, attack ? "Attack 1" : "Attack 0");
+            Send(attack ? "Attack 1" : "Attack 0");
         }
 
         // A jump is a short press: held a few frames, then let go before the next one.
@@ -84,18 +87,26 @@ public sealed class BossPlayer
         if (jump && (jumpHeld > JumpHold || Sight.BossGone))
         {
             jump = false;
-            Send(VirtualControl.Jump, 0f, "Jump up");
+            Send("Jump up");
         }
         else if (!jump && press.Jump && Sight.HeroOnGround)
         {
             jump = true;
-            Send(VirtualControl.Jump, 1f, "Jump down");
+            Send("Jump down");
         }
     }
 
-    private void Send(VirtualControl control, float value, string line)
+    public void Dispose() => host.Input.RemoveFeeder(Feed);
+
+    private void Feed(RawInput raw)
     {
-        host.Input.Virtual[(int)control] = value;
+        raw.MergeVirtual(VirtualControl.Horizontal, axis);
+        raw.MergeVirtual(VirtualControl.Attack, attack ? 1f : 0f);
+        raw.MergeVirtual(VirtualControl.Jump, jump ? 1f : 0f);
+    }
+
+    private void Send(string line)
+    {
         script.Append(time.ToString("0.00000", CultureInfo.InvariantCulture)).Append(' ').Append(line).Append('\n');
     }
 }
