@@ -16,6 +16,7 @@ public sealed class BossSight(BossBase boss)
     private readonly Dictionary<GameObject, Vector2> lastShots = [];
     private Vector2? lastBoss;
 
+    /// <summary>The boss itself, for a test's reports; a strategy decides from the sights below.</summary>
     public BossBase Boss { get; } = boss;
 
     public Vector2 Hero { get; private set; }
