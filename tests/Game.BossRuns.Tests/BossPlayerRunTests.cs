@@ -10,10 +10,13 @@ namespace Game.Tests.Bosses;
 /// </summary>
 public class BossPlayerRunTests
 {
+    /// <summary>The boss levels the player has a strategy for (see <see cref="BossStrategies"/>).</summary>
+    private static readonly int[] BossLevels = [10, 20];
+
     public static TheoryData<int, int> Fights()
     {
         var data = new TheoryData<int, int>();
-        foreach (var level in new[] { 10, 20 })
+        foreach (var level in BossLevels)
         {
             for (var seed = 1; seed <= 5; seed++)
             {

@@ -41,7 +41,7 @@ public sealed class Boss02Strategy : BossStrategy
             return AvoidCharge(see, spot);
         }
 
-        return IsOpening(see) ? Strike(see, see.Dx) : KeepToRoomOrCorner(see);
+        return IsOpening(see) ? Strike(see.Dx) : KeepToRoomOrCorner(see);
     }
 
     /// <summary>The corners the charge never reaches, left and right.</summary>

@@ -26,7 +26,7 @@ public abstract class BossStrategy
 
     /// <summary>The common fight: minions first, strike at an opening, keep clear otherwise.</summary>
     protected BossPress Fight(BossSight see) =>
-        CutMinion(see) ?? (IsOpening(see) ? Strike(see, see.Dx) : KeepClear(see));
+        CutMinion(see) ?? (IsOpening(see) ? Strike(see.Dx) : KeepClear(see));
 
     /// <summary>
     /// A minion close by is cut down first (one swing kills it), unless it stands by the boss or beyond it:
@@ -56,7 +56,7 @@ public abstract class BossStrategy
     }
 
     /// <summary>Walks to sword reach of a target <paramref name="dx"/> away and swings.</summary>
-    protected BossPress Strike(BossSight see, float dx)
+    protected BossPress Strike(float dx)
     {
         var attack = MathF.Abs(dx) < SwordReach;
         var axis = MathF.Abs(dx) > StrikeStand ? MathF.Sign(dx) : 0f;
