@@ -24,9 +24,45 @@ public abstract class BossStrategy
     /// <summary>Whether the boss can be struck safely now (stunned, landed, turned away...).</summary>
     protected abstract bool IsOpening(BossSight see);
 
-    /// <summary>The common fight: minions first, strike at an opening, keep clear otherwise.</summary>
+    /// <summary>The common fight: minions first, out from under what falls, strike at an opening, keep clear otherwise.</summary>
     protected BossPress Fight(BossSight see) =>
-        CutMinion(see) ?? (IsOpening(see) ? Strike(see.Dx) : KeepClear(see));
+        CutMinion(see) ?? DodgeShots(see) ?? (IsOpening(see) ? Strike(see.Dx) : KeepClear(see));
+
+    /// <summary>
+    /// Steps out from under a projectile whose arc (as its motion shows, falling as everything falls)
+    /// comes down on the hero within the next second.
+    /// </summary>
+    protected static BossPress? DodgeShots(BossSight see)
+    {
+        const float Gravity = 9.81f;
+        const float HeroTop = 1.2f;
+        foreach (var (at, v) in see.Shots)
+        {
+            // When the arc next comes down through the hero's head height.
+            var h = at.Y - (see.Hero.Y + HeroTop);
+            var disc = (v.Y * v.Y) + (2f * Gravity * h);
+            if (disc < 0f)
+            {
+                continue;
+            }
+
+            var t = (v.Y + MathF.Sqrt(disc)) / Gravity;
+            var landX = at.X + (v.X * t);
+            if (t > 0f && t < 1f && MathF.Abs(landX - see.Hero.X) < 0.8f)
+            {
+                var away = see.Hero.X >= landX ? 1f : -1f;
+                var x = see.Hero.X;
+                if ((away < 0f && x < see.ArenaLeft) || (away > 0f && x > see.ArenaRight - 1f))
+                {
+                    away = -away;
+                }
+
+                return new BossPress(away);
+            }
+        }
+
+        return null;
+    }
 
     /// <summary>
     /// A minion close by is cut down first (one swing kills it), unless it stands by the boss or beyond it:
