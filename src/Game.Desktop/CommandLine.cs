@@ -51,7 +51,8 @@ public sealed record CommandLine
           --placeholder-ads     serve every ad with the placeholder ads
           --bench [CASE]        benchmark (levels, engine, or a case name); use a Release build
           --seed N              seed every random draw of the run
-          --set NAME=VALUE      a launch setting by name (e.g. remote-config-hang=1, network=none)
+          --set NAME=VALUE      a launch setting by name (e.g. remote-config-hang=1, network=none,
+                                prefs-seed=FILE to store a JSON file's keys before the first scene)
         """;
 
     public static CommandLine Parse(IReadOnlyList<string> args)

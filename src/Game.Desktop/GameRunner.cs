@@ -88,6 +88,11 @@ public static class GameRunner
                 CheckScreenshot(host, path);
             }
         }
+        catch (PrefsSeedException e)
+        {
+            Console.Error.WriteLine(e.Message);
+            return 2;
+        }
         catch (Exception e)
         {
             host.Log.Exception(e, "unhandled");

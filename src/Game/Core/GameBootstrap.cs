@@ -21,11 +21,15 @@ public static class GameBootstrap
         return host.Scenes.LoadScene(scene);
     }
 
-    /// <summary>Everything a run does before its first scene loads: fresh statics and, unless the scene places them, the services.</summary>
+    /// <summary>
+    /// Everything a run does before its first scene loads: fresh statics, the launch's seeded keys (a bad
+    /// seed file throws <see cref="PrefsSeedException"/>) and, unless the scene places them, the services.
+    /// </summary>
     public static void Prepare(EngineHost host, string scene)
     {
         host.MakeCurrent();
         StaticState.ResetAll();
+        PrefsSeed.ApplySetting(host);
 
         // A run that starts at home arrives as the splash's way home does: there is no level result to show.
         if (scene == HomeScene)

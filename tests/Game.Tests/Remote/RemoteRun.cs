@@ -7,8 +7,7 @@ namespace Game.Tests.Remote;
 /// <summary>Places the services of a test host and plays frames until the remote data are in.</summary>
 internal static class RemoteRun
 {
-    public static void WriteRemoteFile(GameTestHost t, string json) =>
-        File.WriteAllText(Path.Combine(t.DataDir, RemoteConfigService.DataFileName), json);
+    public static void WriteRemoteFile(GameTestHost t, string json) => t.WriteRemoteConfig(json);
 
     public static FirebaseRemote PlaceServices(GameTestHost t) =>
         GameBootstrap.PlaceServices(t.Host)!.GetComponent<FirebaseRemote>()!;

@@ -6,10 +6,9 @@ namespace Game.Tests.Bosses;
 
 /// <summary>
 /// The boss levels played whole from their winning input scripts (content/inputs): the fight, the
-/// key the boss drops and the exit door. Set BOSS_RECORD to a folder to have the careful bot play
+/// key the boss drops and the exit door. Set BOSS_RECORD to a folder to have the boss test player play
 /// instead and write the scripts it pressed there.
 /// </summary>
-[Collection("GameScenes")]
 public class BossLevelRunTests
 {
     private static readonly string? Record = Environment.GetEnvironmentVariable("BOSS_RECORD");
@@ -26,7 +25,7 @@ public class BossLevelRunTests
             GameConfig.LevelUnlocked = level - 1;
         }, seed: 5);
         var boss = EngineObject.FindObjectOfType<BossBase>()!;
-        var bot = Record is null ? null : new ArenaBot(run.Host, boss);
+        var bot = Record is null ? null : new BossPlayer(run.Host);
         var won = run.RunUntil(() =>
         {
             bot?.Step(LevelRun.Frame);

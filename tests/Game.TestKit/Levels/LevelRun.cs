@@ -1,5 +1,6 @@
 using Game.Core;
-using Game.Tests.Remote;
+using Game.Enemies.Bosses;
+using Game.Tests.Bosses;
 using Platform;
 using Platform.Ads;
 
@@ -34,7 +35,7 @@ public sealed class LevelRun : SceneFixture
         Host.Log.Logged += log.Add;
         if (remoteConfig is not null)
         {
-            RemoteRun.WriteRemoteFile(Test, remoteConfig);
+            Test.WriteRemoteConfig(remoteConfig);
         }
 
         if (input is not null)
@@ -44,6 +45,31 @@ public sealed class LevelRun : SceneFixture
 
         before?.Invoke(Host);
         Assert.True(GameBootstrap.Start(Host, scene), "the scene " + scene + " did not load");
+    }
+
+    /// <summary>
+    /// A run seeded with the arrival progress of level <paramref name="level"/> through the launch's
+    /// prefs-seed setting: the level's file in <paramref name="arrivalFolder"/> (default content/arrival).
+    /// Without one it starts from the preset the level tests used before arrival files: the levels before
+    /// it won, and the sword on a boss level. It starts in that level, or in <paramref name="scene"/>
+    /// (the splash, say, which goes on to the level as a returning player's start does).
+    /// </summary>
+    public static LevelRun FromArrival(int level, string? input = null, int seed = 1, string? arrivalFolder = null,
+        IReadOnlyDictionary<string, string>? settings = null, string? scene = null)
+    {
+        scene ??= "Level" + level.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        if (ArrivalProgress.FileOf(level, arrivalFolder) is { } file)
+        {
+            var seeded = new Dictionary<string, string>(settings ?? new Dictionary<string, string>()) { [PrefsSeed.Setting] = file };
+            return new LevelRun(scene, input, settings: seeded, seed: seed);
+        }
+
+        return new LevelRun(scene, input, before: _ =>
+        {
+            GameConfig.LevelUnlocked = level - 1;
+            GameConfig.CurrentLevel = level;
+            GameConfig.UnlockUseSwordSkill |= level % 10 == 0;
+        }, settings: settings, seed: seed);
     }
 
     /// <summary>The name of the active scene.</summary>
@@ -86,30 +112,34 @@ public sealed class LevelRun : SceneFixture
     public void PlayFromNow(string script, string source) =>
         Host.Input.Script = new InputScriptPlayer(InputScript.Parse(script, source), Host.Time.RealTime);
 
+    /// <summary>The boss test player of the boss level being played by <see cref="PlayEveryLevel"/>, if any.</summary>
+    public BossPlayer? Boss { get; private set; }
+
     /// <summary>
-    /// From now on every level scene that loads plays its winning script from the moment it loaded, and
-    /// any other scene drops the script, the way a player going through the campaign plays. A level for
-    /// which <paramref name="seedOf"/> gives a seed also starts its random draws from that seed and its
-    /// physics steps on the phase of a fresh start, as its single-level run does: a script recorded
-    /// against a fight that rolls dice (the bosses) only replays from the state it was recorded in.
+    /// From now on every level scene that loads is played the way a player going through the campaign
+    /// plays it, from the moment it loaded: a boss level by the boss test player (stepped by
+    /// <see cref="RunUntil"/>), any other by its winning script; any other scene drops both. The dice and
+    /// the physics-step phase run on: the boss test player needs no particular fight.
     /// </summary>
-    public void PlayWinScriptOnEveryLevel(Func<string, int?>? seedOf = null) => Host.Scenes.SceneLoaded += scene =>
+    public void PlayEveryLevel() => Host.Scenes.SceneLoaded += scene =>
     {
+        Boss?.Dispose();
+        Boss = null;
+        Host.Input.Script = null;
         var root = ContentLocator.Find();
-        var hasScript = root is not null && File.Exists(Path.Combine(root, "inputs", scene.Name + ".txt"));
-        if (!scene.Name.StartsWith("Level", StringComparison.Ordinal) || !hasScript)
+        if (!scene.Name.StartsWith("Level", StringComparison.Ordinal) || root is null)
         {
-            Host.Input.Script = null;
             return;
         }
 
-        if (seedOf?.Invoke(scene.Name) is { } seed)
+        if (EngineObject.FindObjectOfType<BossBase>() is not null)
         {
-            Host.Random.Reseed(seed);
-            Host.Time.RestartFixedStep();
+            Boss = new BossPlayer(Host);
         }
-
-        PlayFromNow(WinScript(scene.Name), scene.Name + " input");
+        else if (File.Exists(Path.Combine(root, "inputs", scene.Name + ".txt")))
+        {
+            PlayFromNow(WinScript(scene.Name), scene.Name + " input");
+        }
     };
 
     /// <summary>Whether an analytics event of that name was logged.</summary>
@@ -127,7 +157,16 @@ public sealed class LevelRun : SceneFixture
     public bool RunUntilScene(string scene, float limit = 240f) => RunUntil(() => Scene == scene && Host.Scenes.ActiveScene.IsValid, limit);
 
     /// <summary>Plays frames until the condition holds; false after the limit (seconds of play).</summary>
-    public bool RunUntil(Func<bool> condition, float limit) => Test.RunUntil(condition, limit, Frame);
+    public bool RunUntil(Func<bool> condition, float limit) => Test.RunUntil(() =>
+    {
+        if (condition())
+        {
+            return true;
+        }
+
+        Boss?.Step(Frame);
+        return false;
+    }, limit, Frame);
 
     /// <summary>Plays until the simulated network has a rewarded ad loaded (a rewarded request before that is refused).</summary>
     public bool RunUntilRewardedAdReady(float limit = 5f) =>

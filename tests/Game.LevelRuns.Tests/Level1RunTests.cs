@@ -3,7 +3,6 @@ using Game.Screens;
 
 namespace Game.Tests.Levels;
 
-[Collection("GameScenes")]
 public class Level1RunTests
 {
     [Fact]

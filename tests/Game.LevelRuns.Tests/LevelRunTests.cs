@@ -4,7 +4,6 @@ using Vexlar;
 namespace Game.Tests.Levels;
 
 /// <summary>Each level of the first block, played headless from its start door to victory with the script that wins it.</summary>
-[Collection("GameScenes")]
 public class LevelRunTests
 {
     [Theory]

@@ -6,27 +6,26 @@ using Vexlar;
 namespace Game.Tests.Levels;
 
 /// <summary>
-/// The first twenty levels in one run, as a new player meets them: the splash sends them to level 1, each
-/// level is played with its winning script from the moment it loads, and the home's Play button goes on
-/// to the next. Progress, the sword, the pet, hearts and coins carry over from level to level.
+/// The first twenty levels in one run, as a player meets them: the splash sends them to the first level
+/// they have not won, each level is played from the moment it loads (with its winning script, a boss level
+/// by the boss test player on whatever dice the run has come to), and the home's Play button goes on to the
+/// next. Progress, the sword, the pet, hearts and coins carry over from level to level. A block can be
+/// played alone from its first level's arrival progress.
 /// </summary>
-[Collection("GameScenes")]
 public class CampaignRunTests
 {
     private const int Last = 20;
 
-    /// <summary>
-    /// The boss fights roll dice and their scripts are recordings from seed 5, so these levels start from
-    /// that seed; the others play on with the run's dice and clock. A boss fight may cost a life, as its
-    /// recorded fight does.
-    /// </summary>
+    /// <summary>A boss fight may cost a life; no other level may.</summary>
     private static readonly HashSet<string> BossLevels = ["Level10", "Level20"];
 
-    [Fact]
-    public void A_new_player_wins_levels_one_to_twenty_in_order_with_each_winning_script()
+    [Theory]
+    [InlineData(1)]
+    [InlineData(11)]
+    public void A_player_wins_every_level_from_the_first_to_twenty_in_order(int first)
     {
-        using var run = new LevelRun("spl");
-        run.PlayWinScriptOnEveryLevel(scene => BossLevels.Contains(scene) ? 5 : null);
+        using var run = first == 1 ? new LevelRun("spl") : LevelRun.FromArrival(first, scene: "spl");
+        run.PlayEveryLevel();
         var loads = new List<string>();
         run.Host.Scenes.SceneLoaded += scene => loads.Add(scene.Name);
 
@@ -59,17 +58,17 @@ public class CampaignRunTests
             }
 
             return false;
-        }, 90f * Last);
+        }, 90f * (Last - first + 1));
 
         var hero = FireController.TryGetInstance();
         var where = hero is null ? "" : string.Create(CultureInfo.InvariantCulture, $" (hero at x = {hero.Transform.Position.X:0.0})");
         Assert.True(done, $"the campaign stopped in {run.Scene}{where} with {GameConfig.LevelUnlocked} levels won; scenes: {string.Join(", ", loads)}");
         Assert.DoesNotContain(deaths, level => !BossLevels.Contains(level));
 
-        Assert.Equal(Numbered("Level"), loads.Where(s => s != "Home"));
+        Assert.Equal(Numbered("Level", first), loads.Where(s => s != "Home"));
         run.Run(1f);
-        Assert.Equal(Numbered("Lv_Start"), run.Events.Where(e => e.StartsWith("Lv_Start", StringComparison.Ordinal)));
-        Assert.Equal(Numbered("Lv_Com"), run.Events.Where(e => e.StartsWith("Lv_Com", StringComparison.Ordinal)));
+        Assert.Equal(Numbered("Lv_Start", first), run.Events.Where(e => e.StartsWith("Lv_Start", StringComparison.Ordinal)));
+        Assert.Equal(Numbered("Lv_Com", first), run.Events.Where(e => e.StartsWith("Lv_Com", StringComparison.Ordinal)));
         Assert.Equal(Last, run.PrefInt("LevelUnlocked"));
         Assert.True(MainMenuManager.isWin);
 
@@ -83,8 +82,8 @@ public class CampaignRunTests
         Assert.Equal(0, run.Errors);
     }
 
-    private static IEnumerable<string> Numbered(string prefix) =>
-        Enumerable.Range(1, Last).Select(n => prefix + n.ToString(CultureInfo.InvariantCulture));
+    private static IEnumerable<string> Numbered(string prefix, int first) =>
+        Enumerable.Range(first, Last - first + 1).Select(n => prefix + n.ToString(CultureInfo.InvariantCulture));
 
     /// <summary>The home's Play button, or its tap-to-play twin, once it is shown.</summary>
     private static Button? PlayButton()

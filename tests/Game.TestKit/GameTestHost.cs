@@ -1,10 +1,12 @@
 using Game.Core;
+using Platform;
 
 namespace Game.Tests;
 
 /// <summary>
-/// Scene tests share the game's process-wide statics, so they run one at a time
-/// (the "GameScenes" collection) and each starts from reset statics and a fresh data folder.
+/// Scene tests share the game's process-wide statics, so every assembly of them runs its tests one at a
+/// time (assembly-wide, so a test without a collection cannot race) and each starts from reset statics
+/// and a fresh data folder. Assemblies run side by side, each in its own process.
 /// </summary>
 public sealed class GameTestHost : IDisposable
 {
@@ -26,6 +28,9 @@ public sealed class GameTestHost : IDisposable
     public EngineHost Host { get; }
 
     public string DataDir { get; }
+
+    /// <summary>Writes the remote-configuration file that the desktop stand-in serves from the data folder.</summary>
+    public void WriteRemoteConfig(string json) => File.WriteAllText(Path.Combine(DataDir, RemoteConfigService.DataFileName), json);
 
     public NullAudioDevice Audio => (NullAudioDevice)Host.Audio;
 

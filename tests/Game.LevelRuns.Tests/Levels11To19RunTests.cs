@@ -8,7 +8,6 @@ namespace Game.Tests.Levels;
 /// Each level of the second block played headless from its start door to victory with its winning
 /// script, by a player who has won the levels before it (so the double jump is open) and has no sword.
 /// </summary>
-[Collection("GameScenes")]
 public class Levels11To19RunTests
 {
     [Theory]
