@@ -11,7 +11,7 @@ public class AnalyticsPlacementTests
     public void A_run_through_the_splash_a_level_and_home_sends_every_analytics_family_with_its_screen()
     {
         using var run = new LevelRun("spl");
-        run.PlayWinScriptOnEveryLevel();
+        run.PlayEveryLevel();
         Assert.True(run.RunUntilScene("Level1", 20f));
         Assert.True(run.RunUntilScene("Level2", 240f));
         run.Run(1f);
