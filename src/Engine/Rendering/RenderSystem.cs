@@ -14,6 +14,7 @@ public sealed class RenderSystem(EngineHost host) : IFrameSystem
     private readonly List<IDrawSource> sources = [];
     private ArtCatalog? art;
     private ITextMeasure? textMeasure;
+    private TextTokens? tokens;
 
     public DrawList List { get; } = new();
 
@@ -37,6 +38,9 @@ public sealed class RenderSystem(EngineHost host) : IFrameSystem
         get => textMeasure ??= FontMetrics.Load(host.Resources.PathOf(FontMetrics.ContentPath), host.Log.Warning);
         set => textMeasure = value;
     }
+
+    /// <summary>The words in braces that texts fill in (the names of the controls of the device in use).</summary>
+    public TextTokens Tokens => tokens ??= new TextTokens(host);
 
     public ArtCatalog? Art => art ??= host.Resources.PathOf("art") is { } root && Directory.Exists(root) ? new ArtCatalog(root) : null;
 

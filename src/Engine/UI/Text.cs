@@ -30,6 +30,7 @@ public sealed class Text : Graphic
     private readonly List<float> lineHeights = [];
     private readonly List<float> lineWidths = [];
     private string? parsedText;
+    private TokenCache shown;
     private bool parsedRich;
     private float parsedSize = -1f;
     private RectF laidOutIn = new(float.NaN, 0f, 0f, 0f);
@@ -159,12 +160,13 @@ public sealed class Text : Graphic
     /// <summary>Re-parses when the text changed and re-places the runs when the rectangle or alignment did.</summary>
     private void Refresh()
     {
-        if (!ReferenceEquals(parsedText, text) || parsedRich != richText || parsedSize != fontSize)
+        var current = shown.Resolve(GameObject.Host.Rendering.Tokens, text ?? string.Empty);
+        if (!ReferenceEquals(parsedText, current) || parsedRich != richText || parsedSize != fontSize)
         {
-            parsedText = text;
+            parsedText = current;
             parsedRich = richText;
             parsedSize = fontSize;
-            RichText.Parse(text ?? string.Empty, richText, runs);
+            RichText.Parse(current, richText, runs);
             Measure();
             laidOutIn = new RectF(float.NaN, 0f, 0f, 0f);
         }
