@@ -41,4 +41,18 @@ public sealed class HudTests
         Assert.NotEmpty(texts);
         Assert.All(texts, t => Assert.True(t.outlineWidth > 0f, $"'{t.GameObject.Name}' ({t.text}) has no outline"));
     }
+
+    [Theory]
+    [InlineData("Level9", true)]
+    [InlineData("Level10", false)]
+    [InlineData("Level20", false)]
+    public void A_boss_level_hides_its_coin_bar_with_its_level_label(string scene, bool shown)
+    {
+        using var t = new GameTestHost();
+        Assert.True(GameBootstrap.Start(t.Host, scene));
+        t.Host.RunFor(1.5f, GameTestHost.Frame);
+        var hud = GameObject.Find("LevelCanvas")!.Transform.Find("HUD")!;
+        Assert.Equal(shown, hud.Find("Coin Bar")!.GameObject.ActiveSelf);
+        Assert.Equal(shown, hud.Find("Level Info")!.GameObject.ActiveSelf);
+    }
 }
