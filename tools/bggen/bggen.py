@@ -67,8 +67,8 @@ def cloud(cx, cy, s):
 
 
 def clouds():
-    w, h = 2400, 420
-    body = cloud(260, 150, 1.0) + cloud(980, 260, 0.7) + cloud(1560, 120, 1.2) + cloud(2120, 300, 0.6)
+    w, h = 1800, 330
+    body = cloud(240, 130, 1.25) + cloud(840, 220, 0.95) + cloud(1420, 120, 1.35)
     write("content/art/bg/forest_clouds.svg", page(w, h, body))
 
 
