@@ -7,7 +7,7 @@ namespace Engine.RaylibBackend;
 /// The one font text is drawn with: a TrueType file rasterised at a large base size, or Raylib's built-in font.
 /// Its atlas is premultiplied so text blends like every other sprite.
 /// </summary>
-public sealed class RaylibFont : IDisposable
+public sealed class RaylibFont : IDisposable, ITextMeasure
 {
     public const int BaseSize = 64;
 
@@ -54,6 +54,8 @@ public sealed class RaylibFont : IDisposable
 
     public Vector2 Measure(string text, float size) => Raylib.MeasureTextEx(Font, text, size, size * Spacing);
 
+    public float Width(string text, float fontSize) => text.Length == 0 ? 0f : Measure(text, fontSize).X;
+
     public void Dispose()
     {
         if (ownsFont)
@@ -66,8 +68,8 @@ public sealed class RaylibFont : IDisposable
         }
     }
 
-    // Printable ASCII, Latin-1 and Latin Extended-A, plus typographic punctuation.
-    private static int[] Codepoints()
+    /// <summary>The glyphs loaded: printable ASCII, Latin-1 and Latin Extended-A, plus typographic punctuation.</summary>
+    public static int[] Codepoints()
     {
         var list = new List<int>();
         for (var c = 0x20; c <= 0x7E; c++)

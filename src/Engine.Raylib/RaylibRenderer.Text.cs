@@ -33,6 +33,21 @@ public sealed partial class RaylibRenderer
             return;
         }
 
-        Raylib.DrawTextPro(Font.Font, c.Text, position, new Vector2(size.X * fx, size.Y * fy), rotation, sizePx, sizePx * Font.Spacing, ToRaylib(c.Color));
+        var origin = new Vector2(size.X * fx, size.Y * fy);
+        var ringPx = c.OutlineWidth * up.Length();
+        if (ringPx > 0.25f && c.OutlineColor.A > 0f)
+        {
+            // The ring is the text stamped around a circle; more stamps as it widens so it stays round.
+            var ring = ToRaylib(c.OutlineColor);
+            var stamps = ringPx > 2.5f ? 16 : 8;
+            for (var i = 0; i < stamps; i++)
+            {
+                var a = i * (2f * MathF.PI / stamps);
+                var offset = new Vector2(MathF.Cos(a), MathF.Sin(a)) * ringPx;
+                Raylib.DrawTextPro(Font.Font, c.Text, position + offset, origin, rotation, sizePx, sizePx * Font.Spacing, ring);
+            }
+        }
+
+        Raylib.DrawTextPro(Font.Font, c.Text, position, origin, rotation, sizePx, sizePx * Font.Spacing, ToRaylib(c.Color));
     }
 }

@@ -49,7 +49,8 @@ public sealed record CommandLine
           --remote-config FILE  remote-configuration values (JSON)
           --ads fill|nofill|error  how the simulated ad networks answer
           --placeholder-ads     serve every ad with the placeholder ads
-          --bench [CASE]        benchmark (levels, engine, or a case name); use a Release build
+          --bench [CASE]        benchmark: levels (default), engine, physics, skeletons, tweens, ui or all;
+                                use a Release build
           --seed N              seed every random draw of the run
           --set NAME=VALUE      a launch setting by name (e.g. remote-config-hang=1, network=none,
                                 prefs-seed=FILE to store a JSON file's keys before the first scene)

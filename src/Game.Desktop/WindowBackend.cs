@@ -17,6 +17,7 @@ public sealed class WindowBackend : IDisposable
         art = new ArtTextures(catalog, host.Log.Warning);
         font = RaylibFont.Load(FontLocator.Find(Environment.GetEnvironmentVariable("EMBERBLADE_FONT"), host.Log.Info), host.Log.Info);
         Presenter = new RaylibPresenter(window, new RaylibRenderer(art, font));
+        host.Rendering.TextMeasure = font;
         host.Rendering.Presenter = Presenter;
         host.Input.Device = new RaylibInputReader();
         host.SetAudioDevice(RaylibAudio.Open(host.Sounds, host.Log.Info));

@@ -374,7 +374,9 @@ def canvas():
         *fight_button(),
     ], id="gamePlayPanel")
     labels = [info_label("HeroInfo", "heroInfo", "heroInfoText", GOLD), info_label("EnemyInfo", "enemyInfo", "enemyInfoText", "#ffb3b3")]
-    reward = ui("RewardSpot", rt((0.5, 0.5), (0, 60), (10, 10)), [], [
+    # The reward badge pops beside the result and coin-request popups, not over their texts; its coins fly
+    # up the free side to the coin bar.
+    reward = ui("RewardSpot", rt((0.5, 0.5), (-590, 40), (10, 10)), [], [
         ui("CoinUIProto", rt((0.5, 0.5), (0, 0), (90, 90)), [img("ui/coin")], id="coinUIProto", active=False),
         ui("BadgeProto", rt((0.5, 0.5), (0, 0), (150, 150)), [img("ui/coin")], [
             ui("Text", rt((0.5, 0), (0, -50), (500, 90)), [txt("+0", 80, GOLD)])], id="badgeProto", active=False),

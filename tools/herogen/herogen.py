@@ -1,5 +1,5 @@
 #!/usr/bin/env python3
-"""Writes the hero rig, its 39 body skins, 12 swords, the hero's effects and the yard tiles.
+"""Writes the hero rig, its 39 body skins and their HUD avatars, 12 swords, the hero's effects and the yard tiles.
 
 Run from the repository root:  python3 tools/herogen/herogen.py
 The output is fully determined by this file and tools/riglib (no randomness), so running it twice changes nothing.
@@ -46,6 +46,10 @@ def torso_svg(lk):
 
 
 def head_svg(lk, with_neck=True):
+    return svg(54, 52, head_parts(lk))
+
+
+def head_parts(lk):
     s, h = lk["skin"], lk["hair"]
     parts = [f'    <circle cx="26" cy="30" r="19" fill="{s}"/>\n',
              f'    <circle cx="34" cy="28" r="3" fill="{INK}" stroke-width="0"/>\n',
@@ -70,7 +74,25 @@ def head_svg(lk, with_neck=True):
         parts.append(f'    <path d="M5 36 Q2 6 27 5 Q50 6 47 30 L42 30 Q42 16 27 15 Q12 16 11 38 Z" fill="{lk["shirt"]}"/>\n')
     else:
         parts.append(f'    <path d="M8 26 L4 10 L14 16 L16 2 L24 12 L30 0 L34 12 L44 6 L42 22 Q30 16 16 24 Z" fill="{h}"/>\n')
-    return svg(54, 52, "".join(parts))
+    return "".join(parts)
+
+
+def avatar_svg(lk):
+    """The HUD's round portrait of a skin: its head over its shirt, on the avatar's sky disc and white ring."""
+    head = "".join("    " + line + "\n" for line in head_parts(lk).splitlines())
+    return (
+        '<svg xmlns="http://www.w3.org/2000/svg" width="128" height="128" viewBox="0 0 128 128">\n'
+        '  <defs><clipPath id="disc"><circle cx="64" cy="64" r="56"/></clipPath></defs>\n'
+        '  <circle cx="64" cy="64" r="58" fill="#6ec6ff"/>\n'
+        f'  <g clip-path="url(#disc)" stroke="{INK}" stroke-width="3" stroke-linejoin="round" stroke-linecap="round">\n'
+        f'    <path d="M20 132 Q24 96 64 94 Q104 96 108 132 Z" fill="{lk["shirt"]}"/>\n'
+        f'    <path d="M50 96 L64 110 L78 96" fill="none" stroke="{lk["trim"]}" stroke-width="4"/>\n'
+        '    <g transform="translate(20 12) scale(1.6)" stroke-width="2">\n'
+        f'{head}'
+        '    </g>\n'
+        '  </g>\n'
+        '  <circle cx="64" cy="64" r="58" fill="none" stroke="#ffffff" stroke-width="8"/>\n'
+        '</svg>\n')
 
 
 def arm_svg(lk):
@@ -345,12 +367,16 @@ def tiles():
 
 
 def main():
+    avatars = {}
     for i in range(39):
         lk = body_look(i)
         write(f"content/art/hero/b{i}_torso.svg", torso_svg(lk))
         write(f"content/art/hero/b{i}_head.svg", head_svg(lk))
         write(f"content/art/hero/b{i}_arm.svg", arm_svg(lk))
         write(f"content/art/hero/b{i}_leg.svg", leg_svg(lk))
+        write(f"content/art/ui/avatars/avatar_{i}.svg", avatar_svg(lk))
+        avatars[str(i)] = f"ui/avatars/avatar_{i}"
+    write_json("content/data/SkinAvatarConfigs.json", {"skinListConfig": avatars})
     for s, spec in enumerate(SWORDS, start=1):
         write(f"content/art/hero/sword_s{s}.svg", sword_svg(*spec))
     effects()

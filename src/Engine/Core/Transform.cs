@@ -249,6 +249,11 @@ public class Transform : Component
         return t;
     }
 
+    /// <summary>After a change of parent; a UI rectangle uses it to keep its place through its first layout.</summary>
+    private protected virtual void OnParentSet(bool worldPositionStays)
+    {
+    }
+
     public void SetParent(Transform? newParent, bool worldPositionStays = true)
     {
         if (ReferenceEquals(newParent, parent))
@@ -300,6 +305,7 @@ public class Transform : Component
         }
 
         MarkDirty();
+        OnParentSet(worldPositionStays);
         if (!GameObject.IsPrototype)
         {
             host.Objects.OnParentChanged(GameObject);

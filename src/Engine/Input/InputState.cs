@@ -6,7 +6,7 @@ namespace Engine;
 /// What the game reads: named axes and buttons, keys and the pointer, with this-frame edges.
 /// Fed once per frame from a <see cref="RawInput"/> snapshot; allocation-free after construction.
 /// </summary>
-public sealed class InputState
+public sealed partial class InputState
 {
     private const float ButtonThreshold = 0.5f;
 
@@ -70,6 +70,8 @@ public sealed class InputState
             AnyKey |= keys[k];
             AnyKeyDown |= keys[k] && !keysBefore[k];
         }
+
+        TrackDevice(raw);
 
         Array.Copy(buttons, buttonsBefore, buttons.Length);
         for (var i = 0; i < axisRaw.Length; i++)

@@ -76,4 +76,9 @@ public struct DrawCommand
     public float FontSize;
 
     public TextAnchor Anchor;
+
+    /// <summary>Width of a ring drawn around the glyphs in <see cref="OutlineColor"/>, in local units; 0 for none.</summary>
+    public float OutlineWidth;
+
+    public Color OutlineColor;
 }

@@ -13,6 +13,8 @@ public sealed class RenderSystem(EngineHost host) : IFrameSystem
     private readonly List<Camera> cameras = [];
     private readonly List<IDrawSource> sources = [];
     private ArtCatalog? art;
+    private ITextMeasure? textMeasure;
+    private TextTokens? tokens;
 
     public DrawList List { get; } = new();
 
@@ -26,6 +28,19 @@ public sealed class RenderSystem(EngineHost host) : IFrameSystem
     public CameraMath View { get; private set; } = new(Vector2.Zero, CameraMath.DefaultHalfHeight, new Vector2(1920, 1080));
 
     public int RendererCount => renderers.Count;
+
+    /// <summary>
+    /// Widths of text as drawn: the window's font once a backend sets it, else the metric table made from that font.
+    /// Set it before scenes load; text already laid out keeps its widths.
+    /// </summary>
+    public ITextMeasure TextMeasure
+    {
+        get => textMeasure ??= FontMetrics.Load(host.Resources.PathOf(FontMetrics.ContentPath), host.Log.Warning);
+        set => textMeasure = value;
+    }
+
+    /// <summary>The words in braces that texts fill in (the names of the controls of the device in use).</summary>
+    public TextTokens Tokens => tokens ??= new TextTokens(host);
 
     public ArtCatalog? Art => art ??= host.Resources.PathOf("art") is { } root && Directory.Exists(root) ? new ArtCatalog(root) : null;
 

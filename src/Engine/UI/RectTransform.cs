@@ -21,6 +21,11 @@ public sealed class RectTransform : Transform
     private Vector2 writtenPosition;
     private bool written;
 
+    // Moved into a new parent, keeping its place, before any layout: the place wins over the anchored position
+    // the rectangle came with, unless code set a new anchored position since.
+    private bool keepPlace;
+    private Vector2 anchoredWhenMoved;
+
     /// <summary>How many clippers (scroll viewports, masks) cut this rectangle's children to it.</summary>
     internal int ClipRequests { get; set; }
 
@@ -112,8 +117,18 @@ public sealed class RectTransform : Transform
             ((anchorMax.Y - anchorMin.Y) * parentRect.Height) + sizeDelta.Y);
         var aMin = parentRect.Min + (anchorMin * parentRect.Size);
         var aMax = parentRect.Min + (anchorMax * parentRect.Size);
+        var reference = aMin + ((aMax - aMin) * pivot);
+        if (keepPlace)
+        {
+            keepPlace = false;
+            if (anchoredPosition == anchoredWhenMoved)
+            {
+                anchoredPosition = new Vector2(LocalPosition.X, LocalPosition.Y) - reference;
+            }
+        }
+
         AdoptOutsideMove();
-        var p = aMin + ((aMax - aMin) * pivot) + anchoredPosition;
+        var p = reference + anchoredPosition;
         localRect = new RectF(-pivot.X * size.X, -pivot.Y * size.Y, size.X, size.Y);
         WritePosition(p);
     }
@@ -125,6 +140,15 @@ public sealed class RectTransform : Transform
         if (place)
         {
             WritePosition(size * pivot);
+        }
+    }
+
+    private protected override void OnParentSet(bool worldPositionStays)
+    {
+        if (worldPositionStays && !written)
+        {
+            keepPlace = true;
+            anchoredWhenMoved = anchoredPosition;
         }
     }
 

@@ -5,11 +5,14 @@ namespace Engine;
 
 /// <summary>
 /// Text in its rectangle, placed by its alignment, with rich-text runs (colour, bold, size, links) and line
-/// breaks. Runs are measured with <see cref="TextMetrics"/>; a click on a link run raises <see cref="LinkClicked"/>.
+/// breaks. Runs are measured with the host's <see cref="RenderSystem.TextMeasure"/>; a click on a link run raises <see cref="LinkClicked"/>.
 /// Parsing happens only when the text or its settings change.
 /// </summary>
 public sealed class Text : Graphic
 {
+    /// <summary>How far right the second pass of a bold run is drawn, as a fraction of the font size.</summary>
+    public const float BoldShift = 0.04f;
+
     public string text = string.Empty;
     public float fontSize = 32f;
     public TextAnchor alignment = TextAnchor.MiddleCenter;
@@ -18,10 +21,16 @@ public sealed class Text : Graphic
     /// <summary>Line height as a multiple of the largest font size on the line.</summary>
     public float lineSpacing = 1f;
 
+    /// <summary>A ring around the glyphs, in canvas units, so text over the world stays legible on any backdrop; 0 for none.</summary>
+    public float outlineWidth;
+
+    public Color outlineColor = new(0.17f, 0.14f, 0.25f, 1f);
+
     private readonly List<TextRun> runs = [];
     private readonly List<float> lineHeights = [];
     private readonly List<float> lineWidths = [];
     private string? parsedText;
+    private TokenCache shown;
     private bool parsedRich;
     private float parsedSize = -1f;
     private RectF laidOutIn = new(float.NaN, 0f, 0f, 0f);
@@ -41,7 +50,7 @@ public sealed class Text : Graphic
         }
     }
 
-    /// <summary>The widest line's approximate width.</summary>
+    /// <summary>The widest line's width.</summary>
     public float preferredWidth
     {
         get
@@ -97,11 +106,18 @@ public sealed class Text : Graphic
             }
 
             var m = Matrix3x2.CreateTranslation(run.X, run.Y) * ctx.Matrix;
-            list.AddText(ctx.Space, ctx.SortingLayer, ctx.Order, run.Text, m, size, color, TextAnchor.LowerLeft);
+            ref var cmd = ref list.AddText(ctx.Space, ctx.SortingLayer, ctx.Order, run.Text, m, size, color, TextAnchor.LowerLeft);
+            if (outlineWidth > 0f)
+            {
+                cmd.OutlineWidth = outlineWidth;
+                cmd.OutlineColor = outlineColor.WithAlpha(outlineColor.A * c.A);
+            }
+
+            // The bold pass carries no outline of its own: the first pass's ring already surrounds it.
             if (run.Bold)
             {
                 // No bold face in the draw list: a second pass a hair to the right thickens the strokes.
-                var mb = Matrix3x2.CreateTranslation(run.X + (size * 0.04f), run.Y) * ctx.Matrix;
+                var mb = Matrix3x2.CreateTranslation(run.X + (size * BoldShift), run.Y) * ctx.Matrix;
                 list.AddText(ctx.Space, ctx.SortingLayer, ctx.Order, run.Text, mb, size, color, TextAnchor.LowerLeft);
             }
         }
@@ -144,12 +160,13 @@ public sealed class Text : Graphic
     /// <summary>Re-parses when the text changed and re-places the runs when the rectangle or alignment did.</summary>
     private void Refresh()
     {
-        if (!ReferenceEquals(parsedText, text) || parsedRich != richText || parsedSize != fontSize)
+        var current = shown.Resolve(GameObject.Host.Rendering.Tokens, text ?? string.Empty);
+        if (!ReferenceEquals(parsedText, current) || parsedRich != richText || parsedSize != fontSize)
         {
-            parsedText = text;
+            parsedText = current;
             parsedRich = richText;
             parsedSize = fontSize;
-            RichText.Parse(text ?? string.Empty, richText, runs);
+            RichText.Parse(current, richText, runs);
             Measure();
             laidOutIn = new RectF(float.NaN, 0f, 0f, 0f);
         }
@@ -168,12 +185,15 @@ public sealed class Text : Graphic
     {
         lineHeights.Clear();
         lineWidths.Clear();
+        var measure = GameObject.Host.Rendering.TextMeasure;
         var span = CollectionsMarshal.AsSpan(runs);
         for (var i = 0; i < span.Length; i++)
         {
             ref var run = ref span[i];
             var size = run.Size > 0f ? run.Size : fontSize;
-            run.Width = TextMetrics.Width(run.Text, size, run.Bold);
+
+            // A bold run is drawn twice, the second a hair to the right.
+            run.Width = measure.Width(run.Text, size) + (run.Bold ? size * BoldShift : 0f);
             run.Height = size;
             while (lineHeights.Count <= run.Line)
             {

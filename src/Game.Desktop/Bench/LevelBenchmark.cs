@@ -18,7 +18,7 @@ public sealed class LevelBenchmark : IBenchmarkCase
         using var probe = Benchmarks.QuietHost(command);
         var scenes = command.Scene is { } one
             ? [one]
-            : probe.Project.Scenes.Where(s => s.StartsWith("Level", StringComparison.Ordinal) && probe.Scenes.Exists(s)).ToList();
+            : probe.Project.Scenes.Where(s => Game.Levels.LevelLoader.TryParseLevel(s, out _) && probe.Scenes.Exists(s)).ToList();
         if (scenes.Count == 0)
         {
             scenes = ["EngineDemo"];

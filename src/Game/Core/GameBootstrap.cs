@@ -30,6 +30,7 @@ public static class GameBootstrap
         host.MakeCurrent();
         StaticState.ResetAll();
         PrefsSeed.ApplySetting(host);
+        ControlNames.Install(host);
 
         // A run that starts at home arrives as the splash's way home does: there is no level result to show.
         if (scene == HomeScene)

@@ -79,9 +79,7 @@ public sealed partial class GameManager : SingletonBehaviour<GameManager>
     private void SyncCurrentLevel()
     {
         var scene = GameObject.Host.Scenes.ActiveScene.Name;
-        if (scene.StartsWith("Level", StringComparison.Ordinal)
-            && int.TryParse(scene.AsSpan(5), System.Globalization.NumberStyles.None, System.Globalization.CultureInfo.InvariantCulture, out var level)
-            && level != GameConfig.CurrentLevel)
+        if (LevelLoader.TryParseLevel(scene, out var level) && level != GameConfig.CurrentLevel)
         {
             Log.Info($"GameManager: {scene} started while CurrentLevel was {GameConfig.CurrentLevel}; playing it as level {level}");
             GameConfig.CurrentLevel = level;

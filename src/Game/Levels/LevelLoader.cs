@@ -14,7 +14,28 @@ public static class LevelLoader
     /// <summary>A scene change is under way; exit buttons ignore presses meanwhile.</summary>
     public static bool IsLoading => SceneMgr.TryGetInstance() is { isLoading: true };
 
-    public static string SceneOf(int level) => "Level" + level.ToString(CultureInfo.InvariantCulture);
+    public const string LevelPrefix = "Level";
+
+    /// <summary>The scene name of a level number: the one place "Level" + n is written.</summary>
+    public static string SceneOf(int level) => LevelPrefix + level.ToString(CultureInfo.InvariantCulture);
+
+    /// <summary>The level number of a level scene's name; false for any other scene ("Home", "LevelSelect", "Level0").</summary>
+    public static bool TryParseLevel(string? scene, out int level)
+    {
+        level = 0;
+        // Only the exact form SceneOf writes counts, so "Level07" is no alias of Level7.
+        var ok = scene is not null
+            && scene.StartsWith(LevelPrefix, StringComparison.Ordinal)
+            && int.TryParse(scene.AsSpan(LevelPrefix.Length), NumberStyles.None, CultureInfo.InvariantCulture, out level)
+            && level > 0
+            && SceneOf(level) == scene;
+        if (!ok)
+        {
+            level = 0;
+        }
+
+        return ok;
+    }
 
     public static void LoadLevel(int level)
     {

@@ -62,7 +62,7 @@ public sealed partial class GamePlayCanvasController
         SetActive(vibrateCheck, GameConfig.UseVibrate);
     }
 
-    /// <summary>Hides the coin bar when the level has no coins to count; otherwise shows it empty.</summary>
+    /// <summary>Hides the coin bar when the level has no coins to count (or is a boss fight); otherwise shows it empty.</summary>
     public void CheckShowStarCollection(int totalAmount)
     {
         if (starCollectionObject == null)
@@ -70,11 +70,18 @@ public sealed partial class GamePlayCanvasController
             return;
         }
 
-        starCollectionObject.SetActive(totalAmount > 0);
+        starCollectionObject.SetActive(totalAmount > 0 && !coinBarHidden);
         if (totalAmount > 0 && starCollectionGroundImage != null)
         {
             starCollectionGroundImage.fillAmount = 0f;
         }
+    }
+
+    /// <summary>A boss fight has no coins to count: its bar stays hidden, like the level label, for the whole level.</summary>
+    public void HideCoinBar()
+    {
+        coinBarHidden = true;
+        SetActive(starCollectionObject, false);
     }
 
     public void FillStarCollection(int totalAmount, int currentAmount)

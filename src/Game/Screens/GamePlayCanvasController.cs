@@ -56,6 +56,8 @@ public sealed partial class GamePlayCanvasController : SingletonBehaviour<GamePl
     public Controlinking? controlinkings;
     public GameObject? attackButton;
     public GameObject? starCollectionObject;
+
+    private bool coinBarHidden;
     public Image? starCollectionGroundImage;
 
     /// <summary>The gem strip; its behaviour comes with the gem chests.</summary>

@@ -56,6 +56,7 @@ public sealed class LevelProgressNotes : SingletonBehaviour<LevelProgressNotes>
             AudioManager.TryGetInstance()?.PlayMusic("BGBoss");
             Bar?.SetActive(false);
             GamePlayCanvasController.TryGetInstance()?.ActiveLevelInfo(false);
+            GamePlayCanvasController.TryGetInstance()?.HideCoinBar();
         }
         else
         {

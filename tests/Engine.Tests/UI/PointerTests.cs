@@ -148,9 +148,9 @@ public class PointerTests
         var links = new List<string>();
         text.LinkClicked += links.Add;
 
-        // "Read " is five characters at 0.55 x 40 units each; the link's bold letters follow.
+        // The link's bold letters follow "Read ".
         var left = 960f - 500f;
-        kit.Click(new Vector2(left + (5 * 22f) + 30f, 540));
+        kit.Click(new Vector2(left + kit.Host.Rendering.TextMeasure.Width("Read ", 40f) + 30f, 540));
         kit.Click(new Vector2(left + 20f, 540));
 
         Assert.Equal(["terms"], links);

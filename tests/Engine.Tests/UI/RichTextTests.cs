@@ -41,11 +41,12 @@ public class RichTextTests
             """)));
         kit.Host.RunFrame(1f / 60f);
         var runs = kit.Get<Text>("Canvas/T").Runs;
+        var font = kit.Host.Rendering.TextMeasure;
 
         // Right-aligned lines end at the right edge (x 300 from the pivot); the block hangs from the top (y 100).
-        Assert.Equal(300f - (2 * 22f), runs[0].X, 0.01f);
+        Assert.Equal(300f - font.Width("ab", 40f), runs[0].X, 0.01f);
         Assert.Equal(100f - 40f, runs[0].Y, 0.01f);
-        Assert.Equal(300f - (4 * 33f), runs[1].X, 0.01f);
+        Assert.Equal(300f - font.Width("cdef", 60f), runs[1].X, 0.01f);
         Assert.Equal(100f - 40f - 60f, runs[1].Y, 0.01f);
     }
 }

@@ -159,6 +159,53 @@ public class DuelRewardTests
     }
 
     /// <summary>A duel lost at step 3 with the given coins pending, run until the result popup is up.</summary>
+    [Fact]
+    public void The_defeats_coin_burst_keeps_clear_of_the_popups_texts()
+    {
+        using var f = LostDuel(pending: 700);
+        var r = f.Result;
+        f.Run(3.1f);
+        r.noThanksButton!.Invoke();
+        CloseInterstitial(f);
+        r.noThanksButton.Invoke();
+
+        var texts = r.GameObject.GetComponentsInChildren<Text>()
+            .Where(t => t.text.Length > 0 && t.GameObject.Name != "Shade")
+            .Select(t => (t.text, Rect: ScreenRect(t.GameObject))).ToList();
+        Assert.NotEmpty(texts);
+        var burstSeen = 0;
+        for (var i = 0; i < 150; i++)
+        {
+            f.Host.RunFrame(DuelFixture.Frame);
+            var burst = f.Host.AllObjects.Where(o => o.ActiveInHierarchy && o.GetComponent<Image>() is { } img && img.sprite?.Art is "ui/coin" or "ui/ring"
+                && (o.Transform.Parent?.Name == "RewardSpot" || o.Name == "CoinItemCollectVFX"));
+            foreach (var piece in burst)
+            {
+                burstSeen++;
+                var rect = ScreenRect(piece);
+                foreach (var (text, at) in texts)
+                {
+                    Assert.False(rect.Overlaps(at), $"{piece.Name} at {rect} covers the text '{text}' at {at}");
+                }
+            }
+        }
+
+        Assert.True(burstSeen > 0);
+    }
+
+    /// <summary>A UI object's rectangle on the canvas, scale included.</summary>
+    private static RectF ScreenRect(GameObject go)
+    {
+        var rt = (RectTransform)go.Transform;
+        var r = rt.rect;
+        var m = rt.WorldMatrix;
+        var a = System.Numerics.Vector2.Transform(new System.Numerics.Vector2(r.X, r.Y), m);
+        var b = System.Numerics.Vector2.Transform(new System.Numerics.Vector2(r.XMax, r.YMax), m);
+        var min = System.Numerics.Vector2.Min(a, b);
+        var max = System.Numerics.Vector2.Max(a, b);
+        return new RectF(min.X, min.Y, max.X - min.X, max.Y - min.Y);
+    }
+
     private static DuelFixture LostDuel(int pending)
     {
         var f = new DuelFixture(withAds: true, before: () =>

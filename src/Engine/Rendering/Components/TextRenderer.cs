@@ -10,13 +10,25 @@ public sealed class TextRenderer : Renderer
     public Color color = Color.White;
     public TextAnchor anchor = TextAnchor.MiddleCenter;
 
-    public override RectF Bounds => BoundsOf(Transform, new Vector2(fontSize * MathF.Max(1, text.Length) * 0.6f, fontSize), new Vector2(0.5f, 0.5f));
+    /// <summary>A ring around the glyphs in world units; 0 for none.</summary>
+    public float outlineWidth;
+
+    public Color outlineColor = new(0.17f, 0.14f, 0.25f, 1f);
+
+    private TokenCache shown;
+
+    /// <summary>The text as drawn: its tokens ("{jump}") filled in for the device in use.</summary>
+    public string ShownText => shown.Resolve(GameObject.Host.Rendering.Tokens, text);
+
+    public override RectF Bounds => BoundsOf(Transform, new Vector2(fontSize * MathF.Max(1, ShownText.Length) * 0.6f, fontSize), new Vector2(0.5f, 0.5f));
 
     public override void Emit(DrawList list, in RenderContext context)
     {
         if (text.Length > 0 && color.A > 0f)
         {
-            list.AddText(DrawSpace.World, SortingLayer, sortingOrder, text, Transform.WorldMatrix, fontSize, color, anchor);
+            ref var c = ref list.AddText(DrawSpace.World, SortingLayer, sortingOrder, ShownText, Transform.WorldMatrix, fontSize, color, anchor);
+            c.OutlineWidth = outlineWidth;
+            c.OutlineColor = outlineColor.WithAlpha(outlineColor.A * color.A);
         }
     }
 }

@@ -22,8 +22,6 @@ public sealed class SceneMgr : SingletonBehaviour<SceneMgr>
 
     public string nameSceneHome = "Home";
 
-    public string nameSceneSLevel = "Level";
-
     public string nameSceneSpl = "spl";
 
     [NonSerialized]
@@ -32,7 +30,7 @@ public sealed class SceneMgr : SingletonBehaviour<SceneMgr>
     /// <summary>Loads the level scene of a level number.</summary>
     public void LoadScene(int sceneIndex)
     {
-        nameLevel = nameSceneSLevel + sceneIndex.ToString(CultureInfo.InvariantCulture);
+        nameLevel = Levels.LevelLoader.SceneOf(sceneIndex);
         LoadAsyncScene(nameLevel);
     }
 

@@ -46,17 +46,7 @@ public sealed partial class MainMenuManager
         PlayGame(true);
     }
 
-    private static void LoadLevel(int level)
-    {
-        if (SceneMgr.TryGetInstance() is { } loader)
-        {
-            loader.LoadScene(level);
-        }
-        else
-        {
-            SceneManager.LoadScene("Level" + level.ToString(CultureInfo.InvariantCulture));
-        }
-    }
+    private static void LoadLevel(int level) => Levels.LevelLoader.LoadLevel(level);
 
     /// <summary>The duel mode, once its scene is in the build; until then a toast.</summary>
     public void PlayFendraxMode()
