@@ -122,6 +122,12 @@ public sealed partial class UISystem(EngineHost host) : IFrameSystem
 
     public void Run(EngineHost h)
     {
+        // Whatever covers a held game takes the pointer; the game's canvases see none of it.
+        if (host.Hold.FrameHeld)
+        {
+            return;
+        }
+
         var state = host.Input.State;
         var screen = state.MousePosition;
         var down = state.GetMouseButtonDown(0);
