@@ -95,14 +95,18 @@ public sealed partial class UISystem(EngineHost host) : IFrameSystem
     }
 
     /// <summary>The topmost UI object under a screen point: screen canvases by sorting order (later on top), then world canvases.</summary>
-    public GameObject? RaycastScreen(Vector2 screen, out Canvas? canvas, out Vector2 point)
+    public GameObject? RaycastScreen(Vector2 screen, out Canvas? canvas, out Vector2 point) =>
+        RaycastScreen(screen, out canvas, out point, skipHiddenControls: true);
+
+    private GameObject? RaycastScreen(Vector2 screen, out Canvas? canvas, out Vector2 point, bool skipHiddenControls)
     {
         SortCanvases();
+        var skip = skipHiddenControls && !ControlsShown;
         for (var i = sortedCount - 1; i >= 0; i--)
         {
             var c = sorted[i];
             var p = c.PointerToSpace(screen);
-            var hit = c.Raycast(p);
+            var hit = c.Raycast(p, skip);
             if (hit is not null)
             {
                 canvas = c;
@@ -129,6 +133,7 @@ public sealed partial class UISystem(EngineHost host) : IFrameSystem
         }
 
         var state = host.Input.State;
+        HideControlsOnKeys(state, host.Input.Raw);
         var screen = state.MousePosition;
         var down = state.GetMouseButtonDown(0);
         var up = state.GetMouseButtonUp(0);
@@ -140,7 +145,14 @@ public sealed partial class UISystem(EngineHost host) : IFrameSystem
         }
 
         UpdateLayouts();
-        var hit = RaycastScreen(screen, out var hitCanvas, out var hitPoint);
+
+        // Only a press finds a hidden control, and shows them all as it presses it.
+        var hit = RaycastScreen(screen, out var hitCanvas, out var hitPoint, skipHiddenControls: !down);
+        if (down && !ControlsShown && InControl(hit))
+        {
+            controlsVisible = true;
+        }
+
         Pointer.ScreenPosition = screen;
         Pointer.Hit = hit;
         UpdateHover(hit);

@@ -26,6 +26,7 @@ public static class GameBootstrap
     {
         host.MakeCurrent();
         StaticState.ResetAll();
+        TouchControls.Apply(host);
 
         // A run that starts at home arrives as the splash's way home does: there is no level result to show.
         if (scene == HomeScene)
