@@ -40,6 +40,9 @@ public sealed class TimeState
 
     private double accumulator;
 
+    /// <summary>The share of the next physics step already gone by (0 to 1): how far drawing runs ahead of the last step.</summary>
+    public float StepFraction => FixedDeltaTime > 0f ? (float)Math.Clamp(accumulator / FixedDeltaTime, 0, 1) : 0f;
+
     /// <summary>Real seconds since start-up spent with the game held (the real clock counts them, the game clock not).</summary>
     public double HeldTime { get; private set; }
 

@@ -7,7 +7,7 @@ namespace Engine;
 /// more or less width with the window's shape. It can follow a target with smoothing inside bounds,
 /// and shake by named presets; the shake moves only what is drawn, never the transform.
 /// </summary>
-public sealed class Camera : Component
+public sealed partial class Camera : Component
 {
     public float halfHeight = CameraMath.DefaultHalfHeight;
     public Color backgroundColor = Color.FromHex("#6ec6ff");
@@ -39,19 +39,20 @@ public sealed class Camera : Component
     public static Camera? Main => EngineHost.Current.Rendering.MainCamera;
 
     /// <summary>Where the view is centred this frame, shake included.</summary>
-    public Vector2 ViewCenter
+    public Vector2 ViewCenter => Transform.Position.XY() + ShakeOffset;
+
+    private Vector2 ShakeOffset
     {
         get
         {
-            var p = Transform.Position.XY();
             if (shakeLeft <= 0f)
             {
-                return p;
+                return Vector2.Zero;
             }
 
             var fade = shakeLength > 0f ? shakeLeft / shakeLength : 0f;
             var t = (shakeLength - shakeLeft) * shakeFrequency;
-            return p + (new Vector2(MathF.Sin((t * 1.7f) + shakeSeed), MathF.Cos((t * 1.3f) + (shakeSeed * 2f))) * shakeAmplitude * fade);
+            return new Vector2(MathF.Sin((t * 1.7f) + shakeSeed), MathF.Cos((t * 1.3f) + (shakeSeed * 2f))) * shakeAmplitude * fade;
         }
     }
 
@@ -101,6 +102,7 @@ public sealed class Camera : Component
         {
             Transform.Position = Clamp(Goal());
             velocity = Vector3.Zero;
+            drawnKnown = false;
         }
     }
 
@@ -118,9 +120,11 @@ public sealed class Camera : Component
         if (followTarget != null)
         {
             var goal = Goal();
+            BeginDrawnFollow();
             Transform.Position = Clamp(smoothTime <= 0f
                 ? goal
                 : VectorMath.SmoothDamp(Transform.Position, goal, ref velocity, smoothTime, float.PositiveInfinity, Time.DeltaTime));
+            FollowDrawn(goal);
         }
 
         if (shakeLeft > 0f)
