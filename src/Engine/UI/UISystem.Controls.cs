@@ -22,6 +22,9 @@ public sealed partial class UISystem
     /// <summary>Whether the on-screen controls are drawn this frame.</summary>
     public bool ControlsShown => controlsVisible || AlwaysShowControls || ControlsAlwaysByLaunch;
 
+    /// <summary>On-screen controls are in the scene and shown (an arena camera keeps its fight above them).</summary>
+    public bool ControlsOnScreen => ControlsShown && controls.Count > 0;
+
     /// <summary>Shows or hides the controls as a pointer or a key would (the choice to keep them shown still wins).</summary>
     public void SetControlsVisible(bool visible) => controlsVisible = visible;
 

@@ -2,8 +2,9 @@ using System.Numerics;
 
 namespace Engine;
 
-// The drawn view follows the target where the target is drawn (between its physics steps), beside the
-// transform's follow of where it is: the transform, which game code and visibility read, stays as it was.
+// The drawn view runs beside the transform's follow. The transform follows where the target is, as the level
+// data set it, and is what the game reads (what counts as seen, the enemies that wake); the drawn view follows
+// where the target is drawn (between its physics steps) with the framing, and is what the frame shows.
 public sealed partial class Camera
 {
     private Vector3 drawnPosition;
@@ -16,7 +17,8 @@ public sealed partial class Camera
         drawnKnown && Transform.Position == followedTo ? drawnPosition.XY() + ShakeOffset : ViewCenter;
 
     /// <summary>The view the frame is drawn with.</summary>
-    public CameraMath DrawnMath(Vector2 screenSize) => new(DrawnViewCenter, halfHeight, screenSize);
+    public CameraMath DrawnMath(Vector2 screenSize) =>
+        drawnKnown && Transform.Position == followedTo ? new(DrawnViewCenter, ViewHalfHeight, screenSize) : Math(screenSize);
 
     // Something else moved the camera since the last follow (a snap, a cinematic): the drawn view starts over there.
     private void BeginDrawnFollow()
@@ -25,17 +27,34 @@ public sealed partial class Camera
         {
             drawnPosition = Transform.Position;
             drawnVelocity = velocity;
-            drawnKnown = true;
+            lookAheadNow = float.NaN;
         }
     }
 
-    private void FollowDrawn(Vector3 goal)
+    private void FollowDrawn()
     {
-        var offset = GameObject.Host.Rendering.Interpolation.OffsetOf(followTarget!);
-        var drawnGoal = goal + new Vector3(offset, 0f);
-        drawnPosition = Clamp(smoothTime <= 0f
-            ? drawnGoal
-            : VectorMath.SmoothDamp(drawnPosition, drawnGoal, ref drawnVelocity, smoothTime, float.PositiveInfinity, Time.DeltaTime));
         followedTo = Transform.Position;
+        if (FrameArena())
+        {
+            drawnKnown = true;
+            return;
+        }
+
+        if (followTarget == null)
+        {
+            drawnKnown = false;
+            return;
+        }
+
+        UpdateLookAhead();
+        var offset = GameObject.Host.Rendering.Interpolation.OffsetOf(followTarget);
+        var t = followTarget.Position;
+        var goal = new Vector3(t.X + offset.X + followOffset.X + LookAheadNow, FramedY(t.Y + offset.Y), drawnPosition.Z);
+        var goalClamped = Clamp(goal, ViewHalfHeight, MathF.Max(0f, belowBounds));
+        var start = drawnKnown ? drawnPosition : goalClamped;
+        drawnPosition = Clamp(smoothTime <= 0f
+            ? goalClamped
+            : VectorMath.SmoothDamp(start, goal, ref drawnVelocity, smoothTime, float.PositiveInfinity, Time.DeltaTime), ViewHalfHeight, MathF.Max(0f, belowBounds));
+        drawnKnown = true;
     }
 }

@@ -60,10 +60,12 @@ public sealed partial class Camera : Component
 
     public CameraMath Math(Vector2 screenSize) => new(ViewCenter, halfHeight, screenSize);
 
-    public Vector2 WorldToScreenPoint(Vector3 world) => Math(GameObject.Host.Rendering.ScreenSize).WorldToScreen(world.XY());
+    /// <summary>Where a world point is on the screen, as the frame is drawn.</summary>
+    public Vector2 WorldToScreenPoint(Vector3 world) => DrawnMath(GameObject.Host.Rendering.ScreenSize).WorldToScreen(world.XY());
 
-    public Vector3 ScreenToWorldPoint(Vector2 screen) => Math(GameObject.Host.Rendering.ScreenSize).ScreenToWorld(screen).ToVector3(Transform.Position.Z);
+    public Vector3 ScreenToWorldPoint(Vector2 screen) => DrawnMath(GameObject.Host.Rendering.ScreenSize).ScreenToWorld(screen).ToVector3(Transform.Position.Z);
 
+    /// <summary>The world the transform's view holds (what the game counts as seen).</summary>
     public RectF VisibleRect => Math(GameObject.Host.Rendering.ScreenSize).VisibleRect;
 
     /// <summary>Shakes by a named preset; an unknown name is logged once and ignored.</summary>
@@ -100,6 +102,7 @@ public sealed partial class Camera : Component
     {
         if (followTarget != null)
         {
+            lookAheadNow = lookSide * lookAhead;
             Transform.Position = Clamp(Goal());
             velocity = Vector3.Zero;
             drawnKnown = false;
@@ -117,15 +120,16 @@ public sealed partial class Camera : Component
 
     protected override void LateUpdate()
     {
+        BeginDrawnFollow();
         if (followTarget != null)
         {
             var goal = Goal();
-            BeginDrawnFollow();
             Transform.Position = Clamp(smoothTime <= 0f
                 ? goal
                 : VectorMath.SmoothDamp(Transform.Position, goal, ref velocity, smoothTime, float.PositiveInfinity, Time.DeltaTime));
-            FollowDrawn(goal);
         }
+
+        FollowDrawn();
 
         if (shakeLeft > 0f)
         {
@@ -143,7 +147,9 @@ public sealed partial class Camera : Component
         return new Vector3(t.X + followOffset.X, t.Y + followOffset.Y, Transform.Position.Z);
     }
 
-    private Vector3 Clamp(Vector3 p)
+    private Vector3 Clamp(Vector3 p) => Clamp(p, halfHeight, 0f);
+
+    private Vector3 Clamp(Vector3 p, float half, float below)
     {
         if (!useBounds)
         {
@@ -151,11 +157,11 @@ public sealed partial class Camera : Component
         }
 
         var screen = GameObject.Host.Rendering.ScreenSize;
-        var halfWidth = halfHeight * (screen.X / screen.Y);
+        var halfWidth = half * (screen.X / screen.Y);
         var minX = boundsMin.X + halfWidth;
         var maxX = boundsMax.X - halfWidth;
-        var minY = boundsMin.Y + halfHeight;
-        var maxY = boundsMax.Y - halfHeight;
+        var minY = boundsMin.Y - below + half;
+        var maxY = boundsMax.Y - half;
         var x = minX > maxX ? (boundsMin.X + boundsMax.X) / 2f : Mathf.Clamp(p.X, minX, maxX);
         var y = minY > maxY ? (boundsMin.Y + boundsMax.Y) / 2f : Mathf.Clamp(p.Y, minY, maxY);
         return new Vector3(x, y, p.Z);
