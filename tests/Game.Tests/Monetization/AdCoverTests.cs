@@ -1,5 +1,6 @@
 using System.Globalization;
 using Game.Core;
+using Game.Monetization;
 using Game.Screens;
 using Game.Tests.Levels;
 using Platform.Ads;
@@ -83,5 +84,19 @@ public class AdCoverTests
         Assert.True(run.RunUntilScene("Level10", 60f));
         Assert.DoesNotContain(run.Log, l => l.Text.Contains("another full-screen ad is in progress", StringComparison.Ordinal));
         Assert.Equal(0, run.Errors);
+    }
+
+    [Fact]
+    public void Escape_under_the_placeholder_ad_does_not_pause_and_its_close_button_takes_the_click()
+    {
+        var settings = Ads(autoClose: false, countdown: 1f);
+        settings[API.PlaceholderAdsSetting] = "1";
+        using var run = new LevelRun("Level1", settings: settings);
+        run.Run(1.5f);
+        GamePlayCanvasController.Instance.HeartAdsClick();
+        Assert.True(run.RunUntil(() => API.Instance.fullScreenAdsFake is { } ad && ad.GameObject.ActiveSelf, 3f));
+        run.PlayFromNow("0 Key Escape down\n0.2 Key Escape up", "escape");
+        run.Run(0.5f);
+        Assert.Equal("GamePage", UIManager.Instance.GetCurrentPage());
     }
 }
