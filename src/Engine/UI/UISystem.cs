@@ -19,6 +19,7 @@ public sealed partial class UISystem(EngineHost host) : IFrameSystem
     private Vector2 pressScreen;
     private GameObject? pressHit;
     private GameObject? hovered;
+    private bool wasHeld;
 
     /// <summary>How far (in canvas units of the screen canvas) the pointer moves before a drag takes over from a press.</summary>
     public float DragThreshold { get; set; } = 10f;
@@ -129,10 +130,21 @@ public sealed partial class UISystem(EngineHost host) : IFrameSystem
         // Whatever covers a held game takes the pointer; the game's canvases see none of it.
         if (host.Hold.FrameHeld)
         {
+            wasHeld = true;
             return;
         }
 
         var state = host.Input.State;
+        if (wasHeld)
+        {
+            // A press let go under the cover never saw its release: it ends now, without a click.
+            wasHeld = false;
+            if (!state.GetMouseButton(0) && (Pointer.PointerPress is not null || Pointer.PointerDrag is not null))
+            {
+                CancelPress();
+            }
+        }
+
         HideControlsOnKeys(state, host.Input.Raw);
         var screen = state.MousePosition;
         var down = state.GetMouseButtonDown(0);

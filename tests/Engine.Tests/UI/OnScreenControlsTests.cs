@@ -86,4 +86,22 @@ public class OnScreenControlsTests
         Assert.True(kit.Host.UI.ControlsShown);
         Assert.Equal(5, Drawn(kit));
     }
+
+    [Fact]
+    public void A_control_let_go_while_the_game_was_held_lets_go_when_the_hold_ends()
+    {
+        var kit = Kit();
+        kit.Press(JumpAt);
+        kit.Host.RunFrame(1f / 60f);
+        Assert.True(Engine.Input.GetButton("Jump"));
+
+        var owner = new object();
+        kit.Host.Hold.Begin(owner, scriptWaits: false);
+        kit.Release();
+        kit.Host.RunFrames(5);
+        kit.Host.Hold.End(owner);
+        kit.Host.RunFrames(2);
+        Assert.False(kit.Get<ControlButton>("Canvas/Jump").IsHeld);
+        Assert.False(Engine.Input.GetButton("Jump"));
+    }
 }
