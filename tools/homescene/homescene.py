@@ -165,21 +165,26 @@ def scene():
     for b, button_id, reward in zip(bars, ["CoinInHome", "LiveInHome", "MagnetInHome"], ["CoinInHome", "LiveInHome", "MagnetInHome"]):
         follow(b["children"][2], "Home", button_id, reward)
 
-    settings_group = node("SettingsGroup", rect(anchor=(1, 1), pos=(-30, -150), size=(330, 460), pivot=(1, 1)),
+    settings_group = node("SettingsGroup", rect(anchor=(1, 1), pos=(-30, -150), size=(330, 548), pivot=(1, 1)),
                           [image("ui/panel", "#3b3160", imageType="Sliced", sliceBorder=30),
                            {"type": "Animator", "controller": "HomeBoxGroup"},
-                           {"type": "SoundSwitches", "musicLabel": "@MusicLabel", "soundLabel": "@SoundLabel"}],
+                           {"type": "SoundSwitches", "musicLabel": "@MusicLabel", "soundLabel": "@SoundLabel",
+                            "controlsLabel": "@ControlsLabel"}],
                           [wide_button("Music", rect(anchor=(0.5, 1), pos=(0, -24), size=(280, 76), pivot=(0.5, 1)), BLUE, "Music: On",
                                        call("@SettingsGroup", "SoundSwitches", "ToggleMusic"), 34),
                            wide_button("Sound", rect(anchor=(0.5, 1), pos=(0, -112), size=(280, 76), pivot=(0.5, 1)), BLUE, "Sound: On",
                                        call("@SettingsGroup", "SoundSwitches", "ToggleSound"), 34),
-                           wide_button("Privacy", rect(anchor=(0.5, 1), pos=(0, -200), size=(280, 76), pivot=(0.5, 1)), ORANGE, "Privacy",
+                           # the on-screen pad: hidden while keys play ("Auto") or always shown
+                           wide_button("Controls", rect(anchor=(0.5, 1), pos=(0, -200), size=(280, 76), pivot=(0.5, 1)), BLUE, "Pad: Auto",
+                                       call("@SettingsGroup", "SoundSwitches", "ToggleControls"), 34),
+                           wide_button("Privacy", rect(anchor=(0.5, 1), pos=(0, -288), size=(280, 76), pivot=(0.5, 1)), ORANGE, "Privacy",
                                        mm("OpenURL", "https://example.com/emberblade/privacy"), 34),
-                           volume_slider("MusicVolume", rect(anchor=(0.5, 1), pos=(0, -290), size=(280, 70), pivot=(0.5, 1)), True, "SetMusicVolume"),
-                           volume_slider("SoundVolume", rect(anchor=(0.5, 1), pos=(0, -370), size=(280, 70), pivot=(0.5, 1)), False, "SetSoundVolume")],
+                           volume_slider("MusicVolume", rect(anchor=(0.5, 1), pos=(0, -378), size=(280, 70), pivot=(0.5, 1)), True, "SetMusicVolume"),
+                           volume_slider("SoundVolume", rect(anchor=(0.5, 1), pos=(0, -458), size=(280, 70), pivot=(0.5, 1)), False, "SetSoundVolume")],
                           id="SettingsGroup", scale=(1, 0, 1))
     settings_group["children"][0]["children"][-1]["id"] = "MusicLabel"
     settings_group["children"][1]["children"][-1]["id"] = "SoundLabel"
+    settings_group["children"][2]["children"][-1]["id"] = "ControlsLabel"
     gear = node("Settings", rect(anchor=(1, 1), pos=(-30, -22), size=(118, 118), pivot=(1, 1)),
                 [image("home/round", WHITE, raycast=True), mm("BoxGroupButtonClick")],
                 [node("Icon", rect(pos=(0, 5), size=(78, 78)), [image("home/gear")])])

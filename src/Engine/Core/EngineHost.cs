@@ -65,6 +65,9 @@ public sealed partial class EngineHost : IDisposable
 
     public InvokeScheduler Invokes { get; }
 
+    /// <summary>Holds the whole game while something covers it (see <see cref="GameHold"/>).</summary>
+    public GameHold Hold { get; } = new();
+
     internal ObjectRegistry Objects { get; }
 
     public int TargetFrameRate { get; set; }
@@ -128,6 +131,8 @@ public sealed partial class EngineHost : IDisposable
     /// 12. routines waiting for the end of the frame;
     /// 13. destruction of what this frame destroyed, then the scene loads that are due;
     /// 14. the frame's preference changes are committed.
+    /// A frame that starts while the game is held (<see cref="Hold"/>) runs 1, 2, 11 and the destruction of 13
+    /// and 14 only, with the game clock standing still.
     /// </summary>
     public void RunFrame(float realDelta)
     {
@@ -137,38 +142,26 @@ public sealed partial class EngineHost : IDisposable
         try
         {
             Dispatcher.Drain(Log);
-            var steps = Time.BeginFrame(realDelta);
+            var held = Hold.BeginFrame(this);
+            var steps = Time.BeginFrame(realDelta, held);
             RunSystems(FramePhase.Input);
-            Objects.RunPendingStarts();
-            for (var i = 0; i < steps; i++)
+            if (!held)
             {
-                Time.AdvanceFixed();
-                Time.InFixedStep = true;
-                try
-                {
-                    Objects.FixedUpdates.Run(Log);
-                    RunSystems(FramePhase.PhysicsStep);
-                    Routines.RunFixedPhase();
-                }
-                finally
-                {
-                    Time.InFixedStep = false;
-                }
-
-                Objects.RunPendingStarts();
+                RunGamePhases(steps);
             }
 
-            Objects.Updates.Run(Log);
-            Routines.RunUpdatePhase();
-            Invokes.Run();
-            Objects.TickDelayedDestroys();
-            RunSystems(FramePhase.Tweens);
-            RunSystems(FramePhase.Animation);
-            Objects.LateUpdates.Run(Log);
             RunSystems(FramePhase.Draw);
-            Routines.RunEndOfFramePhase();
+            if (!held)
+            {
+                Routines.RunEndOfFramePhase();
+            }
+
             Objects.FlushDestroyQueue();
-            Scenes.ProcessPending();
+            if (!held)
+            {
+                Scenes.ProcessPending();
+            }
+
             EndOfFrame();
         }
         finally
@@ -176,6 +169,37 @@ public sealed partial class EngineHost : IDisposable
             InFrame = false;
             current = previous ?? this;
         }
+    }
+
+    // Phases 3 to 10 of the frame: everything a held frame leaves out.
+    private void RunGamePhases(int steps)
+    {
+        Objects.RunPendingStarts();
+        for (var i = 0; i < steps; i++)
+        {
+            Time.AdvanceFixed();
+            Time.InFixedStep = true;
+            try
+            {
+                Objects.FixedUpdates.Run(Log);
+                RunSystems(FramePhase.PhysicsStep);
+                Routines.RunFixedPhase();
+            }
+            finally
+            {
+                Time.InFixedStep = false;
+            }
+
+            Objects.RunPendingStarts();
+        }
+
+        Objects.Updates.Run(Log);
+        Routines.RunUpdatePhase();
+        Invokes.Run();
+        Objects.TickDelayedDestroys();
+        RunSystems(FramePhase.Tweens);
+        RunSystems(FramePhase.Animation);
+        Objects.LateUpdates.Run(Log);
     }
 
     /// <summary>Runs frames of a fixed length, as a headless run or a test does.</summary>

@@ -40,8 +40,14 @@ public sealed class TimeState
 
     private double accumulator;
 
-    /// <summary>Starts a frame; returns how many fixed steps it owes.</summary>
-    internal int BeginFrame(float realDelta)
+    /// <summary>The share of the next physics step already gone by (0 to 1): how far drawing runs ahead of the last step.</summary>
+    public float StepFraction => FixedDeltaTime > 0f ? (float)Math.Clamp(accumulator / FixedDeltaTime, 0, 1) : 0f;
+
+    /// <summary>Real seconds since start-up spent with the game held (the real clock counts them, the game clock not).</summary>
+    public double HeldTime { get; private set; }
+
+    /// <summary>Starts a frame; returns how many fixed steps it owes (none while <paramref name="held"/>).</summary>
+    internal int BeginFrame(float realDelta, bool held = false)
     {
         if (realDelta < 0f || float.IsNaN(realDelta))
         {
@@ -49,10 +55,18 @@ public sealed class TimeState
         }
 
         UnscaledDeltaTime = MathF.Min(realDelta, MaxUnscaledDelta);
-        DeltaTime = UnscaledDeltaTime * timeScale;
         RealTime += realDelta;
-        GameTime += DeltaTime;
         FrameCount++;
+        if (held)
+        {
+            // The accumulator keeps its phase, so the steps after the hold fall as they would have without it.
+            DeltaTime = 0f;
+            HeldTime += realDelta;
+            return 0;
+        }
+
+        DeltaTime = UnscaledDeltaTime * timeScale;
+        GameTime += DeltaTime;
         accumulator += DeltaTime;
         var steps = 0;
         var step = FixedDeltaTime;

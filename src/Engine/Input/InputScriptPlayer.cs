@@ -16,6 +16,7 @@ public sealed class InputScriptPlayer(InputScript script, double startTime = 0)
     private readonly bool[] changed = new bool[(int)InputScriptControl.Click + 1 + RawInput.KeyCount];
     private readonly bool[] applied = new bool[script.Events.Count];
     private int next;
+    private double waited;
     private float horizontal;
     private bool attack;
     private bool jump;
@@ -27,6 +28,9 @@ public sealed class InputScriptPlayer(InputScript script, double startTime = 0)
 
     /// <summary>The unscaled time that the script's time 0 stands for.</summary>
     public double StartTime { get; } = startTime;
+
+    /// <summary>Seconds the script's clock has stood still while the game was held.</summary>
+    public double Waited => waited;
 
     /// <summary>Every line has been applied (held controls keep their last values).</summary>
     public bool Finished => next >= Script.Events.Count && !clickDown;
@@ -49,7 +53,7 @@ public sealed class InputScriptPlayer(InputScript script, double startTime = 0)
         for (var i = next; i < Script.Events.Count; i++)
         {
             var e = Script.Events[i];
-            if (e.Time + StartTime > unscaledTime + TimeSlack)
+            if (e.Time + StartTime + waited > unscaledTime + TimeSlack)
             {
                 break;
             }
@@ -76,6 +80,15 @@ public sealed class InputScriptPlayer(InputScript script, double startTime = 0)
         }
 
         Merge(raw, canvas);
+    }
+
+    /// <summary>Holds the script's clock for that many seconds (the game was held and nobody plays meanwhile).</summary>
+    public void Wait(double seconds)
+    {
+        if (seconds > 0)
+        {
+            waited += seconds;
+        }
     }
 
     private void Take(in InputScriptEvent e)

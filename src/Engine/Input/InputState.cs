@@ -44,6 +44,9 @@ public sealed partial class InputState
 
     public bool AnyKeyDown { get; private set; }
 
+    /// <summary>A gamepad button went down this frame.</summary>
+    public bool AnyPadButtonDown { get; private set; }
+
     public void Update(RawInput raw, float unscaledDeltaTime)
     {
         Array.Copy(keys, keysBefore, keys.Length);
@@ -65,6 +68,12 @@ public sealed partial class InputState
 
         AnyKey = false;
         AnyKeyDown = false;
+        AnyPadButtonDown = false;
+        for (var b = 0; b < pad.Length; b++)
+        {
+            AnyPadButtonDown |= pad[b] && !padBefore[b];
+        }
+
         for (var k = 1; k < keys.Length; k++)
         {
             AnyKey |= keys[k];

@@ -7,6 +7,7 @@ namespace Engine;
 public sealed class InputSystem(EngineHost host) : IFrameSystem
 {
     private readonly List<Action<RawInput>> feeders = [];
+    private double lastRealTime;
 
     public RawInput Raw { get; } = new();
 
@@ -52,7 +53,14 @@ public sealed class InputSystem(EngineHost host) : IFrameSystem
             feeders[i](Raw);
         }
 
-        Script?.Apply(Raw, host.Time.RealTime, host.Rendering.Canvas);
+        var now = host.Time.RealTime;
+        if (host.Hold.FrameHeld && host.Hold.ScriptWaits)
+        {
+            Script?.Wait(now - lastRealTime);
+        }
+
+        lastRealTime = now;
+        Script?.Apply(Raw, now, host.Rendering.Canvas);
         State.Update(Raw, host.Time.UnscaledDeltaTime);
     }
 }

@@ -30,6 +30,16 @@ public sealed class DrawList
     /// <summary>A command by submission index.</summary>
     public ref readonly DrawCommand this[int index] => ref commands[index];
 
+    /// <summary>Moves the commands from <paramref name="start"/> on by a world offset (a renderer drawn where its body is drawn).</summary>
+    public void Translate(int start, Vector2 offset)
+    {
+        for (var i = start; i < Count; i++)
+        {
+            ref var c = ref commands[i];
+            c.Transform.Translation += offset;
+        }
+    }
+
     public void Clear()
     {
         Count = 0;

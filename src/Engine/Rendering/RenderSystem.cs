@@ -18,14 +18,20 @@ public sealed class RenderSystem(EngineHost host) : IFrameSystem
 
     public DrawList List { get; } = new();
 
+    /// <summary>Where bodies are drawn between their physics steps.</summary>
+    public DrawInterpolation Interpolation { get; } = new(host);
+
     public IFramePresenter? Presenter { get; set; }
 
     public Vector2 ScreenSize => Presenter?.ScreenSize is { X: > 0, Y: > 0 } s ? s : host.Project.ReferenceResolution;
 
     public CanvasMath Canvas => new(ScreenSize, host.Project.ReferenceResolution, host.Project.UiMatchWeight);
 
-    /// <summary>The world view of the last frame drawn.</summary>
+    /// <summary>The main camera's view of the last frame drawn, where its transform is (visibility and pointers use it).</summary>
     public CameraMath View { get; private set; } = new(Vector2.Zero, CameraMath.DefaultHalfHeight, new Vector2(1920, 1080));
+
+    /// <summary>The view the last frame was drawn with: the camera as it follows its target's drawn position.</summary>
+    public CameraMath DrawnView { get; private set; } = new(Vector2.Zero, CameraMath.DefaultHalfHeight, new Vector2(1920, 1080));
 
     public int RendererCount => renderers.Count;
 
@@ -108,14 +114,17 @@ public sealed class RenderSystem(EngineHost host) : IFrameSystem
         var screen = ScreenSize;
         var camera = MainCamera;
         View = camera != null ? camera.Math(screen) : new CameraMath(Vector2.Zero, host.Project.CameraHalfHeight, screen);
-        var context = new RenderContext(View, Canvas);
+        DrawnView = camera != null ? camera.DrawnMath(screen) : View;
+        var context = new RenderContext(DrawnView, Canvas);
         var view = View.VisibleRect;
+        var drawn = DrawnView.VisibleRect;
         for (var i = 0; i < renderers.Count; i++)
         {
             var r = renderers[i];
             try
             {
-                var visible = view.Overlaps(r.Bounds);
+                var bounds = r.Bounds;
+                var visible = view.Overlaps(bounds);
                 if (visible != r.WasVisible || !r.VisibilityKnown)
                 {
                     var changed = r.VisibilityKnown ? visible != r.WasVisible : visible;
@@ -127,9 +136,14 @@ public sealed class RenderSystem(EngineHost host) : IFrameSystem
                     }
                 }
 
-                if (visible && r.IsActiveAndEnabled)
+                if ((visible || drawn.Overlaps(bounds)) && r.IsActiveAndEnabled)
                 {
+                    var start = List.Count;
                     r.Emit(List, context);
+                    if (r.DrawsAtTransform && List.Count > start && Interpolation.OffsetOf(r.Transform) is var offset && offset != Vector2.Zero)
+                    {
+                        List.Translate(start, offset);
+                    }
                 }
             }
             catch (Exception e)
@@ -150,7 +164,7 @@ public sealed class RenderSystem(EngineHost host) : IFrameSystem
             }
         }
 
-        Presenter?.Present(List, View, context.Canvas, camera != null ? camera.backgroundColor : Color.Black);
+        Presenter?.Present(List, DrawnView, context.Canvas, camera != null ? camera.backgroundColor : Color.Black);
     }
 
     private static void Notify(GameObject go, bool visible)

@@ -59,6 +59,10 @@ public sealed partial class Canvas
             {
                 alpha = group.ignoreParentGroups ? group.alpha : alpha * group.alpha;
             }
+            else if (components[i] is IOnScreenControl && components[i].Enabled && !rt.GameObject.Host.UI.ControlsShown)
+            {
+                return;
+            }
         }
 
         if (alpha <= 0f)

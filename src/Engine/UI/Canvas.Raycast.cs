@@ -9,22 +9,25 @@ public sealed partial class Canvas
     /// later siblings over earlier ones, children over their parent), or null. Groups that do not block
     /// raycasts are passed through, and viewports hide what lies outside them.
     /// </summary>
-    public GameObject? Raycast(Vector2 point)
+    /// <param name="point">The point in the canvas's drawing space.</param>
+    /// <param name="skipControls">Passes through the on-screen controls (while they are hidden).</param>
+    public GameObject? Raycast(Vector2 point, bool skipControls = false)
     {
         if (!IsActiveAndEnabled || RootRect is not { } root)
         {
             return null;
         }
 
-        return HitNode(root, point);
+        return HitNode(root, point, skipControls);
     }
 
-    private static GameObject? HitNode(RectTransform rt, Vector2 point)
+    private static GameObject? HitNode(RectTransform rt, Vector2 point, bool skipControls)
     {
         var components = rt.GameObject.AllComponents;
         for (var i = 0; i < components.Count; i++)
         {
-            if (components[i] is CanvasGroup { Enabled: true, blocksRaycasts: false })
+            if (components[i] is CanvasGroup { Enabled: true, blocksRaycasts: false }
+                || (skipControls && components[i] is IOnScreenControl && components[i].Enabled))
             {
                 return null;
             }
@@ -37,7 +40,7 @@ public sealed partial class Canvas
             {
                 if (rt.GetChild(i) is RectTransform child && child.GameObject.ActiveSelf)
                 {
-                    var hit = HitNode(child, point);
+                    var hit = HitNode(child, point, skipControls);
                     if (hit is not null)
                     {
                         return hit;

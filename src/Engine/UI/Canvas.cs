@@ -78,18 +78,18 @@ public sealed partial class Canvas : Component, IDrawSource
     public Vector2 CanvasToScreen(Vector2 canvas) => Scaling.CanvasToScreen(canvas);
 
     /// <summary>Where a world point shows on this screen canvas (last frame's camera), for things that fly from the world into the HUD.</summary>
-    public Vector2 WorldToCanvas(Vector3 world) => Scaling.ScreenToCanvas(GameObject.Host.Rendering.View.WorldToScreen(new Vector2(world.X, world.Y)));
+    public Vector2 WorldToCanvas(Vector3 world) => Scaling.ScreenToCanvas(GameObject.Host.Rendering.DrawnView.WorldToScreen(new Vector2(world.X, world.Y)));
 
     /// <summary>The world point under a point of this screen canvas (last frame's camera).</summary>
     public Vector3 CanvasToWorld(Vector2 canvas, float z = 0f)
     {
-        var w = GameObject.Host.Rendering.View.ScreenToWorld(Scaling.CanvasToScreen(canvas));
+        var w = GameObject.Host.Rendering.DrawnView.ScreenToWorld(Scaling.CanvasToScreen(canvas));
         return new Vector3(w.X, w.Y, z);
     }
 
     /// <summary>The screen pointer in this canvas's drawing space: canvas units, or world units on a world canvas.</summary>
     public Vector2 PointerToSpace(Vector2 screen) =>
-        IsScreenSpace ? Scaling.ScreenToCanvas(screen) : GameObject.Host.Rendering.View.ScreenToWorld(screen);
+        IsScreenSpace ? Scaling.ScreenToCanvas(screen) : GameObject.Host.Rendering.DrawnView.ScreenToWorld(screen);
 
     internal override void EngineEnable()
     {

@@ -19,6 +19,7 @@ public sealed partial class UISystem(EngineHost host) : IFrameSystem
     private Vector2 pressScreen;
     private GameObject? pressHit;
     private GameObject? hovered;
+    private bool wasHeld;
 
     /// <summary>How far (in canvas units of the screen canvas) the pointer moves before a drag takes over from a press.</summary>
     public float DragThreshold { get; set; } = 10f;
@@ -95,14 +96,18 @@ public sealed partial class UISystem(EngineHost host) : IFrameSystem
     }
 
     /// <summary>The topmost UI object under a screen point: screen canvases by sorting order (later on top), then world canvases.</summary>
-    public GameObject? RaycastScreen(Vector2 screen, out Canvas? canvas, out Vector2 point)
+    public GameObject? RaycastScreen(Vector2 screen, out Canvas? canvas, out Vector2 point) =>
+        RaycastScreen(screen, out canvas, out point, skipHiddenControls: true);
+
+    private GameObject? RaycastScreen(Vector2 screen, out Canvas? canvas, out Vector2 point, bool skipHiddenControls)
     {
         SortCanvases();
+        var skip = skipHiddenControls && !ControlsShown;
         for (var i = sortedCount - 1; i >= 0; i--)
         {
             var c = sorted[i];
             var p = c.PointerToSpace(screen);
-            var hit = c.Raycast(p);
+            var hit = c.Raycast(p, skip);
             if (hit is not null)
             {
                 canvas = c;
@@ -122,7 +127,25 @@ public sealed partial class UISystem(EngineHost host) : IFrameSystem
 
     public void Run(EngineHost h)
     {
+        // Whatever covers a held game takes the pointer; the game's canvases see none of it.
+        if (host.Hold.FrameHeld)
+        {
+            wasHeld = true;
+            return;
+        }
+
         var state = host.Input.State;
+        if (wasHeld)
+        {
+            // A press let go under the cover never saw its release: it ends now, without a click.
+            wasHeld = false;
+            if (!state.GetMouseButton(0) && (Pointer.PointerPress is not null || Pointer.PointerDrag is not null))
+            {
+                CancelPress();
+            }
+        }
+
+        HideControlsOnKeys(state, host.Input.Raw);
         var screen = state.MousePosition;
         var down = state.GetMouseButtonDown(0);
         var up = state.GetMouseButtonUp(0);
@@ -134,7 +157,14 @@ public sealed partial class UISystem(EngineHost host) : IFrameSystem
         }
 
         UpdateLayouts();
-        var hit = RaycastScreen(screen, out var hitCanvas, out var hitPoint);
+
+        // Only a press finds a hidden control, and shows them all as it presses it.
+        var hit = RaycastScreen(screen, out var hitCanvas, out var hitPoint, skipHiddenControls: !down);
+        if (down && !ControlsShown && InControl(hit))
+        {
+            controlsVisible = true;
+        }
+
         Pointer.ScreenPosition = screen;
         Pointer.Hit = hit;
         UpdateHover(hit);

@@ -31,6 +31,7 @@ public static class GameBootstrap
         StaticState.ResetAll();
         PrefsSeed.ApplySetting(host);
         ControlNames.Install(host);
+        TouchControls.Apply(host);
 
         // A run that starts at home arrives as the splash's way home does: there is no level result to show.
         if (scene == HomeScene)

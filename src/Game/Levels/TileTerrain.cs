@@ -79,7 +79,8 @@ public sealed class TileTerrain : Renderer
 
                 var edges = 0;
                 edges |= y + 1 >= Height || kinds[x, y + 1] is null ? Up : 0;
-                edges |= y == 0 || kinds[x, y - 1] is null ? Down : 0;
+                // Solid ground on the bottom row goes on down (drawn as fill below the grid), so it has no bottom edge.
+                edges |= (y == 0 && !kind.solid) || (y > 0 && kinds[x, y - 1] is null) ? Down : 0;
                 edges |= x == 0 || kinds[x - 1, y] is null ? Left : 0;
                 edges |= x + 1 >= Width || kinds[x + 1, y] is null ? Right : 0;
                 tiles.Add((x, y, kind, ArtOf(kind), edges));
@@ -191,11 +192,32 @@ public sealed class TileTerrain : Renderer
         var layer = SortingLayer;
         var o = Transform.Position;
         var one = Vector2.One;
+
+        // Rows of fill under the bottom row down to the view's lower edge: the view may look below the grid.
+        var below = (int)MathF.Ceiling(o.Y - context.Camera.VisibleRect.Y);
         foreach (var (x, y, kind, art, edges) in tiles)
         {
             var m = Matrix3x2.CreateTranslation(o.X + x + 0.5f, o.Y + y + 0.5f);
             var tint = kind.tint;
             list.AddSprite(DrawSpace.World, layer, sortingOrder, art[0], m, one, tint);
+            if (y == 0 && kind.solid)
+            {
+                for (var d = 1; d <= below; d++)
+                {
+                    var under = Matrix3x2.CreateTranslation(o.X + x + 0.5f, o.Y - d + 0.5f);
+                    list.AddSprite(DrawSpace.World, layer, sortingOrder, art[0], under, one, tint);
+                    if ((edges & Left) != 0)
+                    {
+                        list.AddSprite(DrawSpace.World, layer, sortingOrder + 1, art[1], under, one, tint);
+                    }
+
+                    if ((edges & Right) != 0)
+                    {
+                        list.AddSprite(DrawSpace.World, layer, sortingOrder + 1, art[2], under, one, tint);
+                    }
+                }
+            }
+
             if ((edges & Left) != 0)
             {
                 list.AddSprite(DrawSpace.World, layer, sortingOrder + 1, art[1], m, one, tint);

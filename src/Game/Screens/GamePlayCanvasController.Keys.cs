@@ -1,13 +1,15 @@
+using Game.Monetization;
 using Quenlit;
 
 namespace Game.Screens;
 
-// The keyboard's pause key (Escape) opens the pause page during play and closes it again.
+// The keyboard's pause key (Escape) opens the pause page during play and closes it again; not under a
+// full-screen ad (the placeholder ad is drawn by the game, so the key reaches this update while it shows).
 public sealed partial class GamePlayCanvasController
 {
     protected override void Update()
     {
-        if (!Input.GetButtonDown("Pause") || UIManager.TryGetInstance() is not { } pages)
+        if (!Input.GetButtonDown("Pause") || UIManager.TryGetInstance() is not { } pages || API.TryGetInstance()?.IsFullScreenAdBusy == true)
         {
             return;
         }

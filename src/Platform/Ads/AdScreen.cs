@@ -5,6 +5,8 @@ namespace Platform.Ads;
 /// <summary>
 /// Draws what the simulated SDKs show, over everything else: the full-screen ad (its kind, a countdown on
 /// real time, a close button; Escape also presses it), the banner strips at their edges and the audio logo.
+/// A full-screen ad holds the game from its show to its close, as the phone's app is paused under one: the
+/// game's clock, input and sound stand still, and the key or click that closes it never reaches the game.
 /// </summary>
 public sealed class AdScreen : IDrawSource
 {
@@ -59,6 +61,7 @@ public sealed class AdScreen : IDrawSource
 
         var watched = Remaining <= 0f;
         Showing = null;
+        host.Hold.End(this);
         sim.Record($"screen: close {v.Kind} watched={watched}");
         v.Closed(watched);
         return true;
@@ -67,6 +70,9 @@ public sealed class AdScreen : IDrawSource
     internal void Present(FullScreenAdView view)
     {
         Showing = view;
+
+        // A script cannot end an ad that closes itself, so its clock waits with the game.
+        host.Hold.Begin(this, scriptWaits: sim.AutoClose);
         sim.Record($"screen: show {view.Kind} for {view.CountdownLength}s");
     }
 

@@ -19,7 +19,10 @@ public sealed partial class AdSimulation : IFrameSystem
     /// <summary>Seconds of real time a full-screen ad counts down before it may be closed as watched.</summary>
     public const string CountdownSetting = "ads-countdown";
 
-    /// <summary>1/true or 0/false: a full-screen ad closes itself when its countdown ends (default: on headless).</summary>
+    /// <summary>
+    /// 1/true or 0/false: a full-screen ad closes itself when its countdown ends (default: on headless and in a
+    /// run that plays an input script, where nobody is there to close it).
+    /// </summary>
     public const string AutoCloseSetting = "ads-autoclose";
 
     /// <summary>Seconds of real time an audio-logo ad plays.</summary>
@@ -33,6 +36,7 @@ public sealed partial class AdSimulation : IFrameSystem
     private readonly List<(double At, long Order, Action Run)> timers = [];
     private readonly List<string> calls = [];
     private long timerOrder;
+    private bool? autoClose;
 
     private AdSimulation(EngineHost host)
     {
@@ -42,7 +46,7 @@ public sealed partial class AdSimulation : IFrameSystem
         Latency = Seconds(s, LatencySetting, DefaultLatency, host.Log);
         Countdown = Seconds(s, CountdownSetting, DefaultCountdown, host.Log);
         AudioLength = Seconds(s, AudioLengthSetting, DefaultAudioLength, host.Log);
-        AutoClose = s.TryGetValue(AutoCloseSetting, out var auto) ? auto is "1" or "true" : host.Options.Headless;
+        autoClose = s.TryGetValue(AutoCloseSetting, out var auto) ? auto is "1" or "true" : null;
         Screen = new AdScreen(this, host);
     }
 
@@ -54,7 +58,11 @@ public sealed partial class AdSimulation : IFrameSystem
 
     public float AudioLength { get; set; }
 
-    public bool AutoClose { get; set; }
+    public bool AutoClose
+    {
+        get => autoClose ?? (host.Options.Headless || host.Input.Script is not null);
+        set => autoClose = value;
+    }
 
     /// <summary>When set, the mediation SDK's initialisation fails.</summary>
     public bool FailMediationInit { get; set; }

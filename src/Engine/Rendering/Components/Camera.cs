@@ -7,7 +7,7 @@ namespace Engine;
 /// more or less width with the window's shape. It can follow a target with smoothing inside bounds,
 /// and shake by named presets; the shake moves only what is drawn, never the transform.
 /// </summary>
-public sealed class Camera : Component
+public sealed partial class Camera : Component
 {
     public float halfHeight = CameraMath.DefaultHalfHeight;
     public Color backgroundColor = Color.FromHex("#6ec6ff");
@@ -39,19 +39,20 @@ public sealed class Camera : Component
     public static Camera? Main => EngineHost.Current.Rendering.MainCamera;
 
     /// <summary>Where the view is centred this frame, shake included.</summary>
-    public Vector2 ViewCenter
+    public Vector2 ViewCenter => Transform.Position.XY() + ShakeOffset;
+
+    private Vector2 ShakeOffset
     {
         get
         {
-            var p = Transform.Position.XY();
             if (shakeLeft <= 0f)
             {
-                return p;
+                return Vector2.Zero;
             }
 
             var fade = shakeLength > 0f ? shakeLeft / shakeLength : 0f;
             var t = (shakeLength - shakeLeft) * shakeFrequency;
-            return p + (new Vector2(MathF.Sin((t * 1.7f) + shakeSeed), MathF.Cos((t * 1.3f) + (shakeSeed * 2f))) * shakeAmplitude * fade);
+            return new Vector2(MathF.Sin((t * 1.7f) + shakeSeed), MathF.Cos((t * 1.3f) + (shakeSeed * 2f))) * shakeAmplitude * fade;
         }
     }
 
@@ -59,10 +60,12 @@ public sealed class Camera : Component
 
     public CameraMath Math(Vector2 screenSize) => new(ViewCenter, halfHeight, screenSize);
 
-    public Vector2 WorldToScreenPoint(Vector3 world) => Math(GameObject.Host.Rendering.ScreenSize).WorldToScreen(world.XY());
+    /// <summary>Where a world point is on the screen, as the frame is drawn.</summary>
+    public Vector2 WorldToScreenPoint(Vector3 world) => DrawnMath(GameObject.Host.Rendering.ScreenSize).WorldToScreen(world.XY());
 
-    public Vector3 ScreenToWorldPoint(Vector2 screen) => Math(GameObject.Host.Rendering.ScreenSize).ScreenToWorld(screen).ToVector3(Transform.Position.Z);
+    public Vector3 ScreenToWorldPoint(Vector2 screen) => DrawnMath(GameObject.Host.Rendering.ScreenSize).ScreenToWorld(screen).ToVector3(Transform.Position.Z);
 
+    /// <summary>The world the transform's view holds (what the game counts as seen).</summary>
     public RectF VisibleRect => Math(GameObject.Host.Rendering.ScreenSize).VisibleRect;
 
     /// <summary>Shakes by a named preset; an unknown name is logged once and ignored.</summary>
@@ -99,8 +102,10 @@ public sealed class Camera : Component
     {
         if (followTarget != null)
         {
+            lookAheadNow = lookSide * lookAhead;
             Transform.Position = Clamp(Goal());
             velocity = Vector3.Zero;
+            drawnKnown = false;
         }
     }
 
@@ -115,6 +120,7 @@ public sealed class Camera : Component
 
     protected override void LateUpdate()
     {
+        BeginDrawnFollow();
         if (followTarget != null)
         {
             var goal = Goal();
@@ -122,6 +128,8 @@ public sealed class Camera : Component
                 ? goal
                 : VectorMath.SmoothDamp(Transform.Position, goal, ref velocity, smoothTime, float.PositiveInfinity, Time.DeltaTime));
         }
+
+        FollowDrawn();
 
         if (shakeLeft > 0f)
         {
@@ -139,7 +147,9 @@ public sealed class Camera : Component
         return new Vector3(t.X + followOffset.X, t.Y + followOffset.Y, Transform.Position.Z);
     }
 
-    private Vector3 Clamp(Vector3 p)
+    private Vector3 Clamp(Vector3 p) => Clamp(p, halfHeight, 0f);
+
+    private Vector3 Clamp(Vector3 p, float half, float below)
     {
         if (!useBounds)
         {
@@ -147,11 +157,11 @@ public sealed class Camera : Component
         }
 
         var screen = GameObject.Host.Rendering.ScreenSize;
-        var halfWidth = halfHeight * (screen.X / screen.Y);
+        var halfWidth = half * (screen.X / screen.Y);
         var minX = boundsMin.X + halfWidth;
         var maxX = boundsMax.X - halfWidth;
-        var minY = boundsMin.Y + halfHeight;
-        var maxY = boundsMax.Y - halfHeight;
+        var minY = boundsMin.Y - below + half;
+        var maxY = boundsMax.Y - half;
         var x = minX > maxX ? (boundsMin.X + boundsMax.X) / 2f : Mathf.Clamp(p.X, minX, maxX);
         var y = minY > maxY ? (boundsMin.Y + boundsMax.Y) / 2f : Mathf.Clamp(p.Y, minY, maxY);
         return new Vector3(x, y, p.Z);

@@ -13,6 +13,8 @@ public sealed class LineRenderer : Renderer
 
     private Vector2[] buffer = [];
 
+    internal override bool DrawsAtTransform => !useWorldSpace;
+
     public int PositionCount => positions.Count;
 
     public void SetPosition(int index, Vector3 position)

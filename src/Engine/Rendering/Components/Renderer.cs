@@ -59,6 +59,9 @@ public abstract class Renderer : Component
     /// <summary>Adds this frame's draw calls.</summary>
     public abstract void Emit(DrawList list, in RenderContext context);
 
+    /// <summary>What it draws is placed by its transform, so it is drawn with the body that carries it.</summary>
+    internal virtual bool DrawsAtTransform => true;
+
     internal override void EngineEnable()
     {
         VisibilityKnown = false;

@@ -1,3 +1,4 @@
+using Game.Core;
 using Quenlit;
 
 namespace Game.Screens;
@@ -7,6 +8,7 @@ public sealed class SoundSwitches : Component
 {
     public Text? musicLabel;
     public Text? soundLabel;
+    public Text? controlsLabel;
 
     protected override void OnEnable() => Refresh();
 
@@ -44,8 +46,20 @@ public sealed class SoundSwitches : Component
         Refresh();
     }
 
+    /// <summary>Keeps the on-screen pad and buttons shown, or lets them hide while keys play.</summary>
+    public void ToggleControls()
+    {
+        TouchControls.Toggle();
+        Refresh();
+    }
+
     private void Refresh()
     {
+        if (controlsLabel != null)
+        {
+            controlsLabel.text = TouchControls.Always ? "Pad: Always" : "Pad: Auto";
+        }
+
         var audio = AudioManager.TryGetInstance();
         if (musicLabel != null)
         {

@@ -149,4 +149,25 @@ public class HomeSceneTests
         Assert.False(menu.isBoxGroupOpen);
         Assert.Equal(0f, group.Transform.LocalScale.Y, 0.01f);
     }
+
+    [Fact]
+    public void The_pad_switch_keeps_the_on_screen_controls_shown_and_is_stored()
+    {
+        using var t = new GameTestHost();
+        Assert.True(GameBootstrap.Start(t.Host, "Home"));
+        t.Host.RunFor(0.5f, Frame);
+        var settings = MainMenuManager.Instance.boxGroupPanel!.GetComponent<SoundSwitches>()!;
+        Assert.Equal("Pad: Auto", settings.controlsLabel!.text);
+        Assert.False(t.Host.UI.ControlsShown);
+
+        settings.ToggleControls();
+        Assert.Equal("Pad: Always", settings.controlsLabel.text);
+        Assert.True(t.Host.UI.ControlsShown);
+        Assert.Equal(1, t.Host.Prefs.GetInt(TouchControls.PrefKey));
+
+        // The next run starts with the stored choice.
+        t.Host.UI.AlwaysShowControls = false;
+        GameBootstrap.Prepare(t.Host, "Level1");
+        Assert.True(t.Host.UI.ControlsShown);
+    }
 }
