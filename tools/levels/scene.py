@@ -77,6 +77,7 @@ def camera(plan, grid, boss):
     # Every level can drop a rock ("SmallExplosion 1"); the arenas add the bosses' own shakes.
     presets = [("SmallExplosion 1", 0.15, 0.35, 28)]
     if boss is not None:
+        cam["framing"] = "Arena"
         presets = [("Light", 0.08, 0.2, 30), ("Medium", 0.18, 0.3, 25), ("Heavy", 0.35, 0.5, 20),
                    ("SmallExplosion", 0.3, 0.35, 22), ("AttackBoss", 0.2, 0.25, 28)] + presets
     cam["shakePresets"] = [{"name": n, "amplitude": a, "duration": d, "frequency": f} for n, a, d, f in presets]
