@@ -25,7 +25,7 @@ public sealed class ParallaxLayer : Renderer
     private float? startCameraY;
 
     /// <summary>Always in view: it is laid out around the view itself.</summary>
-    public override RectF Bounds => GameObject.Host.Rendering.View.VisibleRect;
+    public override RectF Bounds => GameObject.Host.Rendering.DrawnView.VisibleRect;
 
     /// <summary>Where the band's pattern starts and its drawn centre for a view: for tests and the draw.</summary>
     public (float PatternX, Vector2 Center, Vector2 Size) Layout(in CameraMath view)
