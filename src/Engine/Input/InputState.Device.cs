@@ -10,8 +10,12 @@ public sealed partial class InputState
     /// </summary>
     public InputDeviceKind LastDevice { get; private set; }
 
+    /// <summary>A key or a gamepad button is held or the stick is pushed this frame (the on-screen controls hide on it).</summary>
+    public bool KeysOrPadInUse { get; private set; }
+
     private void TrackDevice(RawInput raw)
     {
+        KeysOrPadInUse = AnyKeyDown || AnyPadButtonDown;
         if (AnyKeyDown)
         {
             LastDevice = InputDeviceKind.Keyboard;
@@ -32,6 +36,7 @@ public sealed partial class InputState
                 if (MathF.Abs(raw.PadAxes[i]) > StickThreshold)
                 {
                     LastDevice = InputDeviceKind.Gamepad;
+                    KeysOrPadInUse = true;
                 }
             }
         }

@@ -8,8 +8,6 @@ public sealed partial class UISystem
     /// <summary>The launch setting that keeps the on-screen controls shown: "always" (or "auto", the default).</summary>
     public const string ControlsSetting = "touch-controls";
 
-    private const float StickActivity = 0.5f;
-
     private bool controlsVisible;
     private bool? alwaysByLaunch;
 
@@ -43,30 +41,12 @@ public sealed partial class UISystem
         return v == "always";
     }
 
-    private void HideControlsOnKeys(InputState state, RawInput raw)
+    private void HideControlsOnKeys(InputState state)
     {
-        if (!controlsVisible)
-        {
-            return;
-        }
-
-        if (state.AnyKeyDown || state.AnyPadButtonDown || (raw.PadConnected && StickMoved(raw)))
+        if (controlsVisible && state.KeysOrPadInUse)
         {
             controlsVisible = false;
         }
-    }
-
-    private static bool StickMoved(RawInput raw)
-    {
-        foreach (var v in raw.PadAxes)
-        {
-            if (MathF.Abs(v) >= StickActivity)
-            {
-                return true;
-            }
-        }
-
-        return false;
     }
 
     /// <summary>The on-screen control the object belongs to (itself or a parent), if any.</summary>

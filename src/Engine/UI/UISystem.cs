@@ -145,7 +145,7 @@ public sealed partial class UISystem(EngineHost host) : IFrameSystem
             }
         }
 
-        HideControlsOnKeys(state, host.Input.Raw);
+        HideControlsOnKeys(state);
         var screen = state.MousePosition;
         var down = state.GetMouseButtonDown(0);
         var up = state.GetMouseButtonUp(0);
