@@ -168,6 +168,7 @@ public sealed partial class AttributionService : IFrameSystem
         }
 
         var adid = attribution.Adid!;
+        host.Log.Info($"attribution: network '{attribution.Network}', campaign '{attribution.Campaign}'");
         Record("session", [new("adid", adid)]);
         config.SessionSuccessDelegate?.Invoke(new AdjustSessionSuccess(adid, "Session tracked"));
         Record("attribution", [

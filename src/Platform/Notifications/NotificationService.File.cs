@@ -10,6 +10,8 @@ public sealed partial class NotificationService
 
     private static readonly JsonSerializerOptions Indented = new() { WriteIndented = true };
 
+    private static readonly JsonSerializerOptions Names = new() { PropertyNamingPolicy = JsonNamingPolicy.CamelCase };
+
     private void Load()
     {
         if (FilePath is null || !File.Exists(FilePath))
@@ -29,7 +31,7 @@ public sealed partial class NotificationService
             var readChannels = new List<NotificationChannel>();
             foreach (var c in root["channels"]?.AsArray() ?? [])
             {
-                readChannels.Add(c.Deserialize<NotificationChannel>() ?? throw new FormatException("a channel is null"));
+                readChannels.Add(c.Deserialize<NotificationChannel>(Names) ?? throw new FormatException("a channel is null"));
             }
 
             var readScheduled = new List<ScheduledNotification>();
@@ -77,7 +79,7 @@ public sealed partial class NotificationService
         var root = new JsonObject
         {
             ["permissions"] = new JsonObject(permissions.Select(p => KeyValuePair.Create(p.Key, (JsonNode?)p.Value))),
-            ["channels"] = new JsonArray([.. channels.Select(c => JsonSerializer.SerializeToNode(c))]),
+            ["channels"] = new JsonArray([.. channels.Select(c => JsonSerializer.SerializeToNode(c, Names))]),
             ["scheduled"] = new JsonArray([.. scheduled.Select(ToJson)]),
             ["nextId"] = nextId,
         };
