@@ -9,6 +9,11 @@ public sealed partial class MobileNotificationManager
     /// <summary>At most this many reminders fire on one day of the month.</summary>
     public const int PerDayLimit = 3;
 
+    // Its own seeded draws: a reminder drawn mid-level must not shift the level's random stream.
+    private System.Random? draws;
+
+    private System.Random Draws => draws ??= new System.Random(unchecked((GameObject.Host.Options.Seed * 397) + 8126));
+
     public void SetNotification()
     {
         if (mobileNotificationConfigAND is not { notificationDays.Length: > 0 } config)
@@ -23,8 +28,8 @@ public sealed partial class MobileNotificationManager
             return;
         }
 
-        var content = contents[Engine.Random.Range(0, contents.Count)];
-        var time = DeviceNow().Date.AddDays(first.day).AddMinutes(Engine.Random.Range(600, 720));
+        var content = contents[Draws.Next(contents.Count)];
+        var time = DeviceNow().Date.AddDays(first.day).AddMinutes(Draws.Next(600, 720));
         lstNotiPush.Add(new NotificationPush
         {
             timePush = time,
