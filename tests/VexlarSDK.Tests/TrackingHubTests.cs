@@ -6,10 +6,16 @@ namespace VexlarSDK.Tests;
 [Collection("TrackingHub")]
 public sealed class TrackingHubTests : IDisposable
 {
-    private readonly EngineHost host = new(new HostOptions { LogToConsole = false, Seed = 1 });
+    // An empty content folder: no settings asset.
+    private readonly string content = Directory.CreateTempSubdirectory("emberblade-sdk-content-").FullName;
+    private readonly EngineHost host;
     private readonly List<string> calls = [];
 
-    public TrackingHubTests() => TrackingManager.Reset();
+    public TrackingHubTests()
+    {
+        TrackingManager.Reset();
+        host = new EngineHost(new HostOptions { LogToConsole = false, Seed = 1, ContentRoot = content });
+    }
 
     public static TheoryData<string, bool, LogLevel, string> FanOut => new()
     {
@@ -124,5 +130,6 @@ public sealed class TrackingHubTests : IDisposable
     {
         TrackingManager.Reset();
         host.Dispose();
+        Directory.Delete(content, recursive: true);
     }
 }

@@ -12,7 +12,7 @@ public sealed partial class MobileNotificationManager
     // Its own seeded draws: a reminder drawn mid-level must not shift the level's random stream.
     private System.Random? draws;
 
-    private System.Random Draws => draws ??= new System.Random(unchecked((GameObject.Host.Options.Seed * 397) + 8126));
+    private System.Random Draws => draws ??= new System.Random(unchecked((GameObject.Host.Options.Seed * 397) + 1031));
 
     public void SetNotification()
     {
