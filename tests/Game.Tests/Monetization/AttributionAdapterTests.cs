@@ -33,6 +33,17 @@ public class AttributionAdapterTests
     }
 
     [Fact]
+    public void The_hubs_settings_hold_the_attribution_token_of_the_ad_settings_and_the_device_clock_serves_the_ad_manager()
+    {
+        using var t = new GameTestHost(settings: new Dictionary<string, string> { [WallClock.Setting] = "2026-03-02T15:00:00" });
+        var settings = TrackingManager.Settings!;
+        Assert.Equal((TrackingType.Firebase, MmpType.Adjust), (settings.trackingTypes, settings.mmpTypes));
+        Assert.Equal(t.Host.Resources.Load<VexlarSettings>(VexlarSettings.GetSettingName)!.adjustAppToken, settings.adjustSettings.appTokenAndroid);
+        Assert.Equal(new DateTime(2026, 3, 2, 15, 0, 0), AdmobManager.LocalNow());
+        Assert.Equal("2026-03-02", TrackingManager.Today);
+    }
+
+    [Fact]
     public void Without_settings_or_with_a_self_starting_component_the_adapter_starts_nothing()
     {
         using var t = new GameTestHost();
