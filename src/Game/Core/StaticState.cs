@@ -10,6 +10,9 @@ public static class StaticState
     private static readonly List<Action> Resets = [];
     private static readonly object Gate = new();
 
+    // The SDK's tracking hub keeps its adapters in statics of its own assembly.
+    static StaticState() => Resets.Add(VexlarSDK.Runtime.Analytics.TrackingManager.Reset);
+
     public static void Register(Action reset)
     {
         lock (Gate)

@@ -44,6 +44,20 @@ public sealed class DeviceFacts
                 InstalledApps.Add(id);
             }
         }
+
+        if (s.TryGetValue(WallClock.Setting, out var clock))
+        {
+            if (WallClock.TryParse(clock, out var start, out var offset))
+            {
+                var time = host.Time;
+                Clock = () => start.AddSeconds(time.RealTime);
+                UtcOffset = offset;
+            }
+            else
+            {
+                host.Log.Warning($"device: {WallClock.Setting} '{clock}' is not an ISO 8601 date and time (2027-01-04T10:00:00); using the system clock");
+            }
+        }
     }
 
     public string ApplicationVersion { get; set; }
@@ -60,7 +74,14 @@ public sealed class DeviceFacts
     /// <summary>The local wall clock; replace it to fix the date in a test.</summary>
     public Func<DateTime> Clock { get; set; } = () => DateTime.Now;
 
+    /// <summary>Local time minus universal time when the clock setting named it; null leaves it to the machine's time zone.</summary>
+    public TimeSpan? UtcOffset { get; set; }
+
     public DateTime Now => Clock();
+
+    public DateTime UtcNow => UtcOffset is { } offset
+        ? DateTime.SpecifyKind(Now - offset, DateTimeKind.Utc)
+        : DateTime.SpecifyKind(Now, DateTimeKind.Local).ToUniversalTime();
 
     /// <summary>The package ids asked about, in order.</summary>
     public IReadOnlyList<string> InstalledQueries => installedQueries;

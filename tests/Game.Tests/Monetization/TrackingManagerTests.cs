@@ -82,10 +82,11 @@ public class TrackingManagerTests
     public void Level_milestones_send_the_cost_centre_event_and_the_hub_event_but_no_attribution()
     {
         using var f = new AdsFixture();
+        var attribution = f.Sink.Records.Count(r => r.Kind == AnalyticsRecord.Attribution);
         TrackingManager.Instance.TrackLevelFirstVictory(12, GameModeName.none);
         Assert.Equal(["level_end", "Lv_Com_12"], f.Sink.Records.Where(r => r.Name.Contains("12") || r.Name.StartsWith("level_", StringComparison.Ordinal)).Select(r => r.Name));
         Assert.Equal("True", f.Sink.Find("level_end")[0]["success"]);
-        Assert.DoesNotContain(f.Sink.Records, r => r.Kind == AnalyticsRecord.Attribution);
+        Assert.Equal(attribution, f.Sink.Records.Count(r => r.Kind == AnalyticsRecord.Attribution));
         Assert.Equal(string.Empty, AdjustEventToken.level_start);
         Assert.Equal("k3tq7w", AdjustEventToken.first_open);
     }

@@ -1,10 +1,10 @@
-using Platform;
+using Platform.Attribution;
 
 namespace Game.Monetization;
 
 /// <summary>
-/// Where the ad managers send ad revenue for attribution. Until an attribution adapter takes <see cref="Adapter"/>,
-/// each record goes to the analytics log as an attribution record "ad_revenue" (and a line says so once).
+/// Where the ad managers send ad revenue for attribution: the attribution SDK's ad-revenue call, unless a test
+/// takes the records with <see cref="Adapter"/>.
 /// </summary>
 public static class AdRevenueAttribution
 {
@@ -20,23 +20,13 @@ public static class AdRevenueAttribution
             return;
         }
 
-        Log.InfoOnce("attribution-absent", "Attribution: no adapter yet; ad revenue goes to the analytics log");
-        List<AnalyticsParameter> p =
-        [
-            new("source", record.Source),
-            new("revenue", record.Revenue),
-            new("currency", record.Currency),
-        ];
-        if (record.Network is not null)
+        if (EngineHost.CurrentOrNull is not { } host)
         {
-            p.Add(new("network", record.Network));
+            return;
         }
 
-        if (record.Placement is not null)
-        {
-            p.Add(new("placement", record.Placement));
-        }
-
-        AnalyticsBackend.Sink?.Append(AnalyticsRecord.Attribution, "ad_revenue", p);
+        var revenue = new AdjustAdRevenue(record.Source) { AdRevenueNetwork = record.Network, AdRevenuePlacement = record.Placement, AdRevenueUnit = record.Unit };
+        revenue.SetRevenue(record.Revenue, record.Currency);
+        AttributionService.Of(host).TrackAdRevenue(revenue);
     }
 }

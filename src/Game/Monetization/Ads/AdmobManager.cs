@@ -1,4 +1,5 @@
 using System.Collections;
+using Platform;
 using Platform.Ads;
 using Vexlar.FirebaseService;
 
@@ -30,10 +31,12 @@ public partial class AdmobManager : AdsManager
     [NonSerialized]
     private AdsInterIdsGroup? interGroupInUse;
 
-    static AdmobManager() => Game.Core.StaticState.Register(() => LocalNow = () => DateTime.Now);
+    static AdmobManager() => Game.Core.StaticState.Register(() => LocalNow = DeviceNow);
 
-    /// <summary>The local wall clock of the app-open expiry and the play days (tests set their own).</summary>
-    public static Func<DateTime> LocalNow { get; set; } = () => DateTime.Now;
+    /// <summary>The local wall clock of the app-open expiry and the play days: the device's clock unless a test sets its own.</summary>
+    public static Func<DateTime> LocalNow { get; set; } = DeviceNow;
+
+    private static DateTime DeviceNow() => EngineHost.CurrentOrNull is { } host ? DeviceFacts.Of(host).Now : DateTime.Now;
 
     public override void Init()
     {

@@ -1,0 +1,43 @@
+using System.Collections;
+using Game.Core;
+using Vexlar.FirebaseService;
+using VexlarSDK.Runtime.Analytics;
+
+namespace Game.Monetization;
+
+/// <summary>When its scene starts: creates the attribution adapter, registers it with the SDK's hub and fetches the analytics app-instance id.</summary>
+public sealed class AdjustInitializer : Component
+{
+    public static string firebaseAppInstanceId = string.Empty;
+
+    static AdjustInitializer() => StaticState.Register(() => firebaseAppInstanceId = string.Empty);
+
+    protected override void Start()
+    {
+        var settings = TrackingManager.Settings;
+        TrackingManager.AddMmpAdapter(new AdjustAdapter(settings));
+        StartCoroutine(FetchAppInstanceId());
+    }
+
+    private static IEnumerator FetchAppInstanceId()
+    {
+        while (!FirebaseRemote.IsFirebaseInitCompleted)
+        {
+            yield return null;
+        }
+
+        var request = AnalyticsBackend.Sink?.GetAnalyticsInstanceIdAsync();
+        if (request is null)
+        {
+            yield break;
+        }
+
+        while (!request.IsCompleted)
+        {
+            yield return null;
+        }
+
+        firebaseAppInstanceId = request.IsCompletedSuccessfully ? request.Result : string.Empty;
+        Log.Info("Firebase App Instance Id: " + firebaseAppInstanceId);
+    }
+}

@@ -1,0 +1,7 @@
+namespace Platform.Attribution;
+
+public enum AdjustEnvironment
+{
+    Sandbox,
+    Production,
+}

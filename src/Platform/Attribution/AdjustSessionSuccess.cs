@@ -1,0 +1,3 @@
+namespace Platform.Attribution;
+
+public sealed record AdjustSessionSuccess(string Adid, string Message);

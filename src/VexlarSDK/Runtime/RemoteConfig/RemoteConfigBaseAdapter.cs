@@ -1,0 +1,6 @@
+namespace VexlarSDK.Runtime.RemoteConfig;
+
+public abstract class RemoteConfigBaseAdapter
+{
+    public abstract void Init();
+}
