@@ -34,6 +34,7 @@ public sealed class Camera : Component
     private float shakeAmplitude;
     private float shakeFrequency;
     private float shakeSeed;
+    private CameraCinematic? cinematic;
 
     /// <summary>The camera that draws the world: the first enabled one tagged "MainCamera", else the first enabled one.</summary>
     public static Camera? Main => EngineHost.Current.Rendering.MainCamera;
@@ -115,7 +116,20 @@ public sealed class Camera : Component
 
     protected override void LateUpdate()
     {
-        if (followTarget != null)
+        if (cinematic != null)
+        {
+            if (cinematic.Steer(this, Time.DeltaTime, out var shot))
+            {
+                Transform.Position = shot;
+            }
+            else
+            {
+                cinematic = null;
+                Transform.Position = shot;
+                velocity = Vector3.Zero;
+            }
+        }
+        else if (followTarget != null)
         {
             var goal = Goal();
             Transform.Position = Clamp(smoothTime <= 0f
@@ -128,6 +142,33 @@ public sealed class Camera : Component
             shakeLeft = MathF.Max(0f, shakeLeft - Time.DeltaTime);
         }
     }
+
+    /// <summary>Whether a cinematic is moving the camera now (the follow waits).</summary>
+    public bool InCinematic => cinematic != null;
+
+    internal bool BeginCinematic(CameraCinematic c)
+    {
+        if (cinematic != null)
+        {
+            return false;
+        }
+
+        cinematic = c;
+        return true;
+    }
+
+    internal void EndCinematic(CameraCinematic c)
+    {
+        if (ReferenceEquals(cinematic, c))
+        {
+            cinematic = null;
+        }
+    }
+
+    /// <summary>Where following would put the camera now: the target plus offset inside the bounds, or where it is.</summary>
+    internal Vector3 FollowGoal() => followTarget != null ? Clamp(Goal()) : Transform.Position;
+
+    internal Vector3 Clamped(Vector3 p) => Clamp(p);
 
     internal override void EngineEnable() => GameObject.Host.Rendering.AddCamera(this);
 
