@@ -7,7 +7,8 @@ namespace Engine;
 
 // One-way platforms, decided in Aether's pre-solve and nowhere else: a contact with a collider used by a
 // platform effector is judged once, when it starts touching, by its normal; a body that came from below
-// keeps passing until the pair stops touching, so it never pops up half-way through.
+// keeps passing until the pair stops touching, so it never pops up half-way through. A judgement older
+// than the last step (a pair that slept) is made again.
 public sealed partial class PhysicsWorld
 {
     private readonly Dictionary<Contact, (int Step, bool Passing)> oneWay = [];
@@ -20,6 +21,14 @@ public sealed partial class PhysicsWorld
         var platform = platformIsA ? a : b is { usedByEffector: true } ? b : null;
         if (platform is null || platform.GetComponent<PlatformEffector2D>() is not { Enabled: true, useOneWay: true } effector)
         {
+            return;
+        }
+
+        // Aether asks about pairs whose boxes overlap even while the shapes do not touch; a judgement
+        // starts at the touch, so a body that left (through the top or back down) is judged afresh.
+        if (!contact.IsTouching)
+        {
+            oneWay.Remove(contact);
             return;
         }
 
