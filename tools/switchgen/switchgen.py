@@ -47,9 +47,9 @@ def draw():
                              '    <circle cx="50" cy="12" r="7" fill="#ffd23f"/>\n')
     art("chain_link", 20, 40, f'    <rect x="4" y="2" width="12" height="20" rx="6" fill="none" stroke="{STEEL_DARK}" stroke-width="4"/>\n'
                               f'    <rect x="8" y="20" width="4" height="18" rx="2" fill="{STEEL}" stroke-width="2"/>\n', stroke=4)
-    art("wheel_frame", 400, 400, "".join(f'    <rect x="-8" y="-190" width="16" height="190" fill="{WOOD_DARK}" transform="translate(200 200) rotate({a})"/>\n'
-                                         for a in (45, 135, 225, 315))
-        + f'    <circle cx="200" cy="200" r="30" fill="{STEEL}"/>\n')
+    art("wheel_frame", 540, 540, "".join(f'    <rect x="-8" y="-262" width="16" height="262" fill="{WOOD_DARK}" transform="translate(270 270) rotate({a})"/>\n'
+                                         for a in (0, 90, 180, 270))
+        + f'    <circle cx="270" cy="270" r="30" fill="{STEEL}"/>\n')
     art("ledge", 100, 30, f'    <rect x="2" y="3" width="96" height="14" rx="4" fill="{WOOD}"/>\n'
                           f'    <path d="M10 17 L18 28 M50 17 L50 28 M90 17 L82 28" stroke="{WOOD_DARK}" stroke-width="4"/>\n')
     art("chain_head", 60, 40, f'    <path d="M4 4 L56 4 L44 36 L16 36 Z" fill="{STEEL_DARK}"/>\n    <circle cx="30" cy="16" r="6" fill="#ffd23f"/>\n')
@@ -232,9 +232,9 @@ def one_way():
 
 def chain():
     template("Chain", obj("Chain", None, [], [
-        obj("Links", [0, 0], [{"type": "SpriteRenderer", "sprite": f"{FOLDER}/chain_link", "sortingLayerName": "Objects", "drawMode": "Tiled",
-                               "size": [0.2, 1]},
-                              {"type": "CapsuleCollider2D", "size": [0.2, 2], "offset": [0, -0.5], "isTrigger": True},
+        obj("Links", [0, -0.55], [{"type": "SpriteRenderer", "sprite": f"{FOLDER}/chain_link", "sortingLayerName": "Objects", "drawMode": "Tiled",
+                                   "size": [0.2, 1.1]},
+                                  {"type": "CapsuleCollider2D", "size": [0.2, 2.2], "isTrigger": True},
                               {"type": "xich"}, {"type": "movexich", "scrollSpeed": 0.5}], tag="xich"),
         obj("Head", [0, -1.2], [{"type": "Rigidbody2D", "bodyType": "Dynamic", "mass": 2, "freezeRotation": True}, box([0.6, 0.4], [0, 0]), {"type": "dauxich"}],
             [sprite("Art", "chain_head", [0, 0])]),

@@ -52,10 +52,17 @@ public sealed class TruckleItemController : Component, ISceneDataCheck
 
     protected override void Update()
     {
-        if (chainSpriteRender != null)
+        if (chainSpriteRender == null || connectPointTrans1 == null || connectPointTrans2 == null)
         {
-            chainSpriteRender.size = new Vector2(ChainWidth, -ChainLength());
+            return;
         }
+
+        // The chain hangs from its first end: drawn flipped (a negative height) and, as our sprites pivot at their
+        // centre, placed halfway between the ends.
+        chainSpriteRender.size = new Vector2(ChainWidth, ChainLength());
+        chainSpriteRender.flipY = true;
+        var mid = (connectPointTrans1.Position + connectPointTrans2.Position) * 0.5f;
+        chainSpriteRender.Transform.Position = new Vector3(mid.X, mid.Y, chainSpriteRender.Transform.Position.Z);
     }
 
     public void MoveTruckle() => StartCoroutine(nameof(SetMoveTruckle));

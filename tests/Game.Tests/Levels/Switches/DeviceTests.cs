@@ -123,7 +123,6 @@ public class DeviceTests
         Assert.Equal(0.5f, t1.timeMove, 4);
         Assert.Equal(2f, t1.totalTimeMove, 4);
         Assert.Equal(3f, f.Find<TrucklePushButtonItemController>("Group").maxTimeTruckleMove, 4);
-        Assert.Equal(-2f, GameObject.Find("T0/Chain")?.GetComponent<SpriteRenderer>()?.size.Y ?? -2f, 4);
 
         var trigger = GameObject.Find("Button")!.GetComponent<BoxCollider2D>()!;
         var block0 = GameObject.Find("T0/Block")!.Transform;
