@@ -84,6 +84,32 @@ public class GateTests
     }
 
     [Fact]
+    public void The_first_amber_press_shows_the_gate_then_counts_and_gives_the_controls_back_after_five_and_a_half_seconds()
+    {
+        using var f = new EnemyFixture(string.Join(",", """{ "template": "GateButtonAmber", "name": "Amber", "position": [0, 0] }""",
+            Presser("Box", "box"), """{ "template": "LevelCanvas", "name": "LevelCanvas" }"""), heroX: -10f);
+        var button = f.Find<controllerRope2>("Amber");
+        var canvas = Game.Screens.GamePlayCanvasController.Instance;
+        Put(f, "Box", 0f);
+        Assert.True(canvas.HoldsHero);
+        Assert.True(f.Find<CameraCinematic>("Amber").IsPlaying);
+        f.Run(1.3f);
+        Assert.False(button.down);
+        f.Run(0.3f);
+        Assert.True(button.down);
+        Assert.True(button.isCine);
+        f.Run(3.7f);
+        Assert.True(canvas.HoldsHero);
+        f.Run(0.3f);
+        Assert.False(canvas.HoldsHero);
+
+        Put(f, "Box", -20f);
+        Put(f, "Box", 0f);
+        Assert.True(button.down);
+        Assert.False(canvas.HoldsHero);
+    }
+
+    [Fact]
     public void The_older_second_hero_does_not_press_an_amber_button()
     {
         using var f = new EnemyFixture(string.Join(",", GateButton("T", "controllerRope2", 0f), Presser("Ice", "PlayerIce")), heroX: -10f);
