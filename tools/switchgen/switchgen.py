@@ -47,9 +47,10 @@ def draw():
                              '    <circle cx="50" cy="12" r="7" fill="#ffd23f"/>\n')
     art("chain_link", 20, 40, f'    <rect x="4" y="2" width="12" height="20" rx="6" fill="none" stroke="{STEEL_DARK}" stroke-width="4"/>\n'
                               f'    <rect x="8" y="20" width="4" height="18" rx="2" fill="{STEEL}" stroke-width="2"/>\n', stroke=4)
-    art("wheel_frame", 540, 540, "".join(f'    <rect x="-8" y="-262" width="16" height="262" fill="{WOOD_DARK}" transform="translate(270 270) rotate({a})"/>\n'
-                                         for a in (0, 90, 180, 270))
-        + f'    <circle cx="270" cy="270" r="30" fill="{STEEL}"/>\n')
+    art("wheel_frame", 540, 540, f'    <circle cx="270" cy="270" r="246" fill="none" stroke="{WOOD_DARK}" stroke-width="18"/>\n'
+        + "".join(f'    <rect x="-12" y="-262" width="24" height="262" fill="{WOOD_DARK}" transform="translate(270 270) rotate({a})"/>\n'
+                  for a in (0, 90, 180, 270))
+        + f'    <circle cx="270" cy="270" r="34" fill="{STEEL}"/>\n')
     art("ledge", 100, 30, f'    <rect x="2" y="3" width="96" height="14" rx="4" fill="{WOOD}"/>\n'
                           f'    <path d="M10 17 L18 28 M50 17 L50 28 M90 17 L82 28" stroke="{WOOD_DARK}" stroke-width="4"/>\n')
     art("chain_head", 60, 40, f'    <path d="M4 4 L56 4 L44 36 L16 36 Z" fill="{STEEL_DARK}"/>\n    <circle cx="30" cy="16" r="6" fill="#ffd23f"/>\n')
