@@ -19,6 +19,7 @@ GENERATORS=(
   duelgen/duelgen.py
   trapgen/trapgen.py
   bggen/bggen.py
+  switchgen/switchgen.py
   homescene/homescene.py
   levelprogress/levelprogress.py
   levels/levels.py

@@ -37,6 +37,7 @@ public sealed partial class PhysicsWorld : IFrameSystem, IForeignAllocations
         contacts.ContactFilter = ShouldCollide;
         contacts.BeginContact = OnBeginContact;
         contacts.EndContact = OnEndContact;
+        contacts.PreSolve = OnPreSolve;
         for (var i = 0; i < 32; i++)
         {
             layerMasks[i] = host.Project.CollisionMask(i);

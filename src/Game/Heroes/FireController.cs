@@ -1,6 +1,7 @@
 using System.Numerics;
 using Game.Core;
 using Game.Levels;
+using Game.Screens;
 
 namespace Vexlar;
 
@@ -157,8 +158,13 @@ public sealed partial class FireController : SingletonBehaviour<FireController>
             timePlayAnimJump2 = MathF.Max(0f, timePlayAnimJump2 - dt);
         }
 
-        AttackInput();
-        if (GameObject.ActiveInHierarchy && canMove)
+        var held = GamePlayCanvasController.TryGetInstance() is { HoldsHero: true };
+        if (!held)
+        {
+            AttackInput();
+        }
+
+        if (GameObject.ActiveInHierarchy && canMove && !held)
         {
             ReadMoveInput();
         }

@@ -148,7 +148,18 @@ public sealed partial class GamePlayCanvasController : SingletonBehaviour<GamePl
         controlinkings?.ResetAll();
     }
 
-    public void SetActiveControlUIGameplay(bool value) => SetControlLayer(value);
+    /// <summary>
+    /// Hides or shows the touch controls for a scripted moment (a cinematic, a pick-up walk). While hidden this
+    /// way, keyboard and gamepad are held off the hero as well; the hold follows these calls only.
+    /// </summary>
+    public void SetActiveControlUIGameplay(bool value)
+    {
+        HoldsHero = !value;
+        SetControlLayer(value);
+    }
+
+    /// <summary>The hero reads no controls: a scripted moment hid them.</summary>
+    public bool HoldsHero { get; private set; }
 
     public void HideSkipGamePanel()
     {

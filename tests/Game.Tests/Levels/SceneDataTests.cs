@@ -1,5 +1,6 @@
 using Game.Levels.Hazards;
 using Game.Levels.Movers;
+using Game.Levels.Switches;
 
 namespace Game.Tests.Levels;
 
@@ -13,6 +14,12 @@ public class SceneDataTests
         { """{ "name": "Half", "components": [ { "type": "aroundMe", "pos1": "@p" } ], "children": [ { "id": "p", "name": "P" } ] }""", "Half", "aroundMe.pos2", typeof(aroundMe) },
         { """{ "name": "Holder", "children": [ { "name": "Web", "components": [ { "type": "SpiderMove" } ] } ] }""", "Holder/Web", "SpiderMove.pos1", typeof(SpiderMove) },
         { """{ "template": "Laser", "name": "Blind", "components": [ { "type": "LaserDetect", "allLasersInScene": null } ] }""", "Blind", "LaserDetect.allLasersInScene", typeof(LaserDetect) },
+        { """{ "name": "Loose", "components": [ { "type": "PushButton" } ] }""", "Loose", "PushButton.platform", typeof(PushButton) },
+        { """{ "name": "Unmarked", "components": [ { "type": "PlatformMoveItem", "ropeMove": "@Unmarked", "posStart": "@Unmarked" } ] }""", "Unmarked", "PlatformMoveItem.posEnd", typeof(PlatformMoveItem) },
+        { """{ "name": "NoGate", "components": [ { "type": "controllerRope" } ] }""", "NoGate", "controllerRope.Rope", typeof(controllerRope) },
+        { """{ "name": "HalfGate", "components": [ { "type": "controllerRope2", "Rope": "@HalfGate", "pos1": "@HalfGate" } ] }""", "HalfGate", "controllerRope2.pos2", typeof(controllerRope2) },
+        { """{ "name": "Empty", "components": [ { "type": "TrucklePushButtonItemController" } ] }""", "Empty", "TrucklePushButtonItemController.truckleItemControl", typeof(TrucklePushButtonItemController) },
+        { """{ "name": "Stick", "components": [ { "type": "gatCan" } ] }""", "Stick", "gatCan.Rope", typeof(gatCan) },
     };
 
     [Theory]

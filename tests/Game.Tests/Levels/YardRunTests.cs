@@ -20,6 +20,9 @@ public class YardRunTests
             "Rotate_Object", "ChongChongTransform", "ChongChong2Transform", "jetFan", "phanLuc"] },
         { "TrapYard", ["TriggerAttackPlayer", "TestTarget", "LaserDetect", "SoundLaser", "FallingRock", "TriggerRock", "TriggerRockTargetPlayer",
             "SpikesFalling", "SprikesUpDown", "TriggerEF", "GunController", "nemTuyet", "snowBall", "SpiderMove", "PanAudio"] },
+        { "SwitchYard", ["PushButton", "PlatformMoveItem", "RotateItem", "gatCan", "TrucklePushButtonItemController", "TruckleItemController",
+            "PushButtonTruckleController", "Rotate4ItemController", "RopeMoveCheckPlatform", "controllerRope", "ControllRope3", "controllerRope2",
+            "RopeMove", "xich", "dauxich", "movexich", "CameraCinematic", "PlatformEffector2D"] },
     };
 
     [Theory]

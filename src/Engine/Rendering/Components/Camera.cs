@@ -34,6 +34,7 @@ public sealed partial class Camera : Component
     private float shakeAmplitude;
     private float shakeFrequency;
     private float shakeSeed;
+    private CameraCinematic? cinematic;
 
     /// <summary>The camera that draws the world: the first enabled one tagged "MainCamera", else the first enabled one.</summary>
     public static Camera? Main => EngineHost.Current.Rendering.MainCamera;
@@ -121,7 +122,20 @@ public sealed partial class Camera : Component
     protected override void LateUpdate()
     {
         BeginDrawnFollow();
-        if (followTarget != null)
+        if (cinematic != null)
+        {
+            if (cinematic.Steer(this, Time.DeltaTime, out var shot))
+            {
+                Transform.Position = shot;
+            }
+            else
+            {
+                cinematic = null;
+                Transform.Position = shot;
+                velocity = Vector3.Zero;
+            }
+        }
+        else if (followTarget != null)
         {
             var goal = Goal();
             Transform.Position = Clamp(smoothTime <= 0f
@@ -129,13 +143,44 @@ public sealed partial class Camera : Component
                 : VectorMath.SmoothDamp(Transform.Position, goal, ref velocity, smoothTime, float.PositiveInfinity, Time.DeltaTime));
         }
 
-        FollowDrawn();
+        // A cinematic's shots are drawn as they are; the drawn follow picks up from its last shot.
+        if (cinematic == null)
+        {
+            FollowDrawn();
+        }
 
         if (shakeLeft > 0f)
         {
             shakeLeft = MathF.Max(0f, shakeLeft - Time.DeltaTime);
         }
     }
+
+    /// <summary>Whether a cinematic is moving the camera now (the follow waits).</summary>
+    public bool InCinematic => cinematic != null;
+
+    internal bool BeginCinematic(CameraCinematic c)
+    {
+        if (cinematic != null)
+        {
+            return false;
+        }
+
+        cinematic = c;
+        return true;
+    }
+
+    internal void EndCinematic(CameraCinematic c)
+    {
+        if (ReferenceEquals(cinematic, c))
+        {
+            cinematic = null;
+        }
+    }
+
+    /// <summary>Where following would put the camera now: the target plus offset inside the bounds, or where it is.</summary>
+    internal Vector3 FollowGoal() => followTarget != null ? Clamp(Goal()) : Transform.Position;
+
+    internal Vector3 Clamped(Vector3 p) => Clamp(p);
 
     internal override void EngineEnable() => GameObject.Host.Rendering.AddCamera(this);
 
