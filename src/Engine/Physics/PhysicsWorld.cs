@@ -73,6 +73,12 @@ public sealed partial class PhysicsWorld : IFrameSystem, IForeignAllocations
 
     public int StepCount => stepIndex;
 
+    /// <summary>Stopwatch ticks spent in whole physics steps (ours and Aether's), for the benchmark.</summary>
+    public long SimulateTicks { get; private set; }
+
+    /// <summary>Stopwatch ticks spent inside Aether's own step, part of <see cref="SimulateTicks"/>.</summary>
+    public long AetherStepTicks { get; private set; }
+
     public int BodyCount => bodies.Count;
 
     public int ColliderCount => colliders.Count;
@@ -102,6 +108,7 @@ public sealed partial class PhysicsWorld : IFrameSystem, IForeignAllocations
             return;
         }
 
+        var phaseStart = System.Diagnostics.Stopwatch.GetTimestamp();
         var g = gravity.ToAether();
         for (var i = 0; i < bodies.Count; i++)
         {
@@ -115,12 +122,14 @@ public sealed partial class PhysicsWorld : IFrameSystem, IForeignAllocations
         stepIndex++;
         ownBytesInStep = 0;
         var before = GC.GetAllocatedBytesForCurrentThread();
+        var stepStart = System.Diagnostics.Stopwatch.GetTimestamp();
         try
         {
             Aether.Step(dt);
         }
         finally
         {
+            AetherStepTicks += System.Diagnostics.Stopwatch.GetTimestamp() - stepStart;
             foreignBytes += GC.GetAllocatedBytesForCurrentThread() - before - ownBytesInStep;
         }
 
@@ -128,6 +137,7 @@ public sealed partial class PhysicsWorld : IFrameSystem, IForeignAllocations
         CloseLingeringPairs();
         QueueStays();
         DeliverEvents();
+        SimulateTicks += System.Diagnostics.Stopwatch.GetTimestamp() - phaseStart;
     }
 
     /// <summary>Takes transforms moved since the last step into the simulation now (queries see them at once).</summary>
