@@ -99,8 +99,8 @@ public sealed class E4Controller : Component
     public IEnumerator DelayMove(float timeDelay)
     {
         SetAnimation(anim_idle, true, 1f);
-        yield return new WaitForSeconds(timeDelay);
-        yield return new WaitForSeconds(2f);
+        yield return WaitForSeconds.Of(timeDelay);
+        yield return WaitForSeconds.Of(2f);
         EnemeyMove();
     }
 
