@@ -75,6 +75,36 @@ public class MovedBodyTests
     }
 
     [Fact]
+    public void A_patroller_turning_round_puts_back_the_fixtures_it_had_for_that_side()
+    {
+        using var host = TestHost.Create();
+        var walker = Make.Body("Walker", Vector2.Zero, new Vector2(1f, 0.5f), RigidbodyType2D.Kinematic);
+        var box = walker.GetComponent<BoxCollider2D>()!;
+        box.Offset = new Vector2(1f, 0f);
+        host.Steps(1);
+        var right = box.Fixtures[0];
+
+        float[] centres = new float[4];
+        for (var turn = 0; turn < 4; turn++)
+        {
+            var s = walker.Transform.LocalScale;
+            walker.Transform.LocalScale = s with { X = -s.X };
+            host.Steps(1);
+            centres[turn] = (box.Bounds.Min.X + box.Bounds.Max.X) * 0.5f;
+        }
+
+        Assert.Equal([-1f, 1f, -1f, 1f], centres.Select(c => MathF.Round(c, 3)));
+        Assert.Same(right, box.Fixtures[0]);
+        Assert.Single(box.Fixtures);
+
+        // A change of size is new geometry: nothing kept from before serves.
+        box.Size = new Vector2(2f, 0.5f);
+        host.Steps(1);
+        Assert.NotSame(right, box.Fixtures[0]);
+        Assert.Equal(2f, box.Bounds.Max.X - box.Bounds.Min.X, 1);
+    }
+
+    [Fact]
     public void A_static_collider_changing_layer_at_run_time_refilters_its_contacts()
     {
         using var host = TestHost.Create();
