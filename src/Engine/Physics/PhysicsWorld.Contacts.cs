@@ -12,7 +12,7 @@ public sealed partial class PhysicsWorld
 {
     // Room for a busy level from the start, so play does not grow the tables frame by frame.
     private readonly Dictionary<ColliderPair, int> pairIndex = new(256);
-    private readonly List<ContactEvent> events = new(256);
+    private readonly List<ContactEvent> events = new(512);
     private ContactPair[] pairs = new ContactPair[256];
     private int pairCount;
 
