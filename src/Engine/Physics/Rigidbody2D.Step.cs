@@ -99,7 +99,11 @@ public sealed partial class Rigidbody2D
             }
         }
 
-        PrepareGlide(b, dt);
+        if (gliding || carried)
+        {
+            PrepareGlide(b, dt);
+        }
+
         if (hasMove)
         {
             hasMove = false;
@@ -121,7 +125,11 @@ public sealed partial class Rigidbody2D
     internal void FinishStep()
     {
         var b = Body!;
-        FinishCarry(b);
+        if (carried)
+        {
+            FinishCarry(b);
+        }
+
         if (restoreVelocity)
         {
             restoreVelocity = false;
