@@ -32,6 +32,9 @@ public sealed record CommandLine
 
     public int? Seed { get; init; }
 
+    /// <summary>The level benchmark plays each level with this many copies of its enemies and pickups.</summary>
+    public int? Scale { get; init; }
+
     public bool Help { get; init; }
 
     /// <summary>Further launch settings by name (--set NAME=VALUE), for the stand-ins' switches.</summary>
@@ -49,9 +52,10 @@ public sealed record CommandLine
           --remote-config FILE  remote-configuration values (JSON)
           --ads fill|nofill|error  how the simulated ad networks answer
           --placeholder-ads     serve every ad with the placeholder ads
-          --bench [CASE]        benchmark: levels (default), engine, physics, skeletons, tweens, ui or all;
-                                use a Release build
+          --bench [CASE]        benchmark: levels (default), levels-scaled, physics-level, engine, physics,
+                                skeletons, tweens, ui or all; use a Release build
           --seed N              seed every random draw of the run
+          --scale K             with --bench, K copies of each level's enemies and pickups
           --set NAME=VALUE      a launch setting by name (e.g. remote-config-hang=1, network=none,
                                 prefs-seed=FILE to store a JSON file's keys before the first scene)
         """;
@@ -98,6 +102,7 @@ public sealed record CommandLine
                     BenchCase = i + 1 < args.Count && !args[i + 1].StartsWith("--", StringComparison.Ordinal) ? args[++i] : null,
                 },
                 "--seed" => c with { Seed = Int() },
+                "--scale" => c with { Scale = Math.Max(1, Int()) },
                 "--set" => c with { Extra = [.. c.Extra, Setting(Value())] },
                 "--help" or "-h" => c with { Help = true },
                 _ => throw new ArgumentException($"unknown argument '{a}'"),

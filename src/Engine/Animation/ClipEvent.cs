@@ -16,4 +16,12 @@ public sealed class ClipEvent
     public int IntParameter { get; init; }
 
     public float FloatParameter { get; init; }
+
+    // Boxed once, so delivering the event to a method that takes a number allocates nothing.
+    internal object BoxedInt => boxedInt ??= IntParameter;
+
+    internal object BoxedFloat => boxedFloat ??= FloatParameter;
+
+    private object? boxedInt;
+    private object? boxedFloat;
 }

@@ -1,21 +1,75 @@
 using System.Collections.Concurrent;
+using System.Reflection;
 
 namespace Engine;
 
-/// <summary>Component and data types by class name (or full name when two share one), across loaded assemblies.</summary>
+/// <summary>
+/// Component and data types by class name (or full name when two share one), across loaded assemblies.
+/// The name index is built once, the first time a name is looked up, and takes in assemblies loaded later.
+/// </summary>
 public static class TypeRegistry
 {
     private static readonly ConcurrentDictionary<string, Type?> Cache = new(StringComparer.Ordinal);
+    private static readonly object Gate = new();
+    private static readonly HashSet<Assembly> Indexed = [];
+
+    // Every concrete type under its full name, its plain name and each dotted tail of its full name ("Outer+Inner").
+    private static readonly Dictionary<string, List<Type>> ByName = new(StringComparer.Ordinal);
+    private static int indexedAssemblyCount;
 
     public static Type? Find(string name, Type baseType) =>
         Cache.GetOrAdd(baseType.FullName + "|" + name, _ => Search(name, baseType));
 
     private static Type? Search(string name, Type baseType)
     {
-        Type? found = null;
-        foreach (var asm in AppDomain.CurrentDomain.GetAssemblies())
+        List<Type>? candidates;
+        lock (Gate)
         {
-            if (asm.IsDynamic)
+            IndexNewAssemblies();
+            if (!ByName.TryGetValue(name, out candidates))
+            {
+                return null;
+            }
+
+            candidates = [.. candidates];
+        }
+
+        Type? found = null;
+        foreach (var t in candidates)
+        {
+            if (!baseType.IsAssignableFrom(t))
+            {
+                continue;
+            }
+
+            if (t.FullName == name)
+            {
+                return t;
+            }
+
+            if (found is not null && found != t)
+            {
+                throw new InvalidOperationException($"type name '{name}' is ambiguous ({found.FullName}, {t.FullName}); use the full name");
+            }
+
+            found = t;
+        }
+
+        return found;
+    }
+
+    private static void IndexNewAssemblies()
+    {
+        var assemblies = AppDomain.CurrentDomain.GetAssemblies();
+        if (assemblies.Length == indexedAssemblyCount)
+        {
+            return;
+        }
+
+        indexedAssemblyCount = assemblies.Length;
+        foreach (var asm in assemblies)
+        {
+            if (asm.IsDynamic || !Indexed.Add(asm))
             {
                 continue;
             }
@@ -25,36 +79,47 @@ public static class TypeRegistry
             {
                 types = asm.GetTypes();
             }
-            catch (System.Reflection.ReflectionTypeLoadException e)
+            catch (ReflectionTypeLoadException e)
             {
                 types = [.. e.Types.Where(t => t is not null).Cast<Type>()];
             }
 
             foreach (var t in types)
             {
-                if (t.IsAbstract || !baseType.IsAssignableFrom(t))
+                // Compiler-made types ("<>c", display classes) are never named in content.
+                if (!t.IsAbstract && !t.Name.StartsWith('<'))
                 {
-                    continue;
-                }
-
-                if (t.FullName == name)
-                {
-                    return t;
-                }
-
-                // A nested type may be named with its outer class: "Outer+Inner".
-                if (t.Name == name || (t.FullName is { } full && full.EndsWith("." + name, StringComparison.Ordinal)))
-                {
-                    if (found is not null && found != t)
-                    {
-                        throw new InvalidOperationException($"type name '{name}' is ambiguous ({found.FullName}, {t.FullName}); use the full name");
-                    }
-
-                    found = t;
+                    AddNames(t);
                 }
             }
         }
+    }
 
-        return found;
+    private static void AddNames(Type t)
+    {
+        Add(t.Name, t);
+        if (t.FullName is not { } full)
+        {
+            return;
+        }
+
+        Add(full, t);
+        for (var dot = full.IndexOf('.', StringComparison.Ordinal); dot >= 0; dot = full.IndexOf('.', dot + 1))
+        {
+            Add(full[(dot + 1)..], t);
+        }
+    }
+
+    private static void Add(string key, Type t)
+    {
+        if (!ByName.TryGetValue(key, out var list))
+        {
+            ByName[key] = list = [];
+        }
+
+        if (!list.Contains(t))
+        {
+            list.Add(t);
+        }
     }
 }

@@ -48,7 +48,21 @@ public sealed class GameObject : EngineObject
     public int Layer
     {
         get => layer;
-        set => layer = value is >= 0 and < 32 ? value : throw new ArgumentOutOfRangeException(nameof(value), "layers are 0 to 31");
+        set
+        {
+            if (value is not (>= 0 and < 32))
+            {
+                throw new ArgumentOutOfRangeException(nameof(value), "layers are 0 to 31");
+            }
+
+            if (layer != value)
+            {
+                layer = value;
+
+                // The colliders here refilter their contacts at the next step.
+                Transform?.NotifyPhysics();
+            }
+        }
     }
 
     public bool ActiveSelf => activeSelf;

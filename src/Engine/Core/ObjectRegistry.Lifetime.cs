@@ -107,12 +107,14 @@ internal sealed partial class ObjectRegistry
     {
         for (var guard = 0; destroyQueue.Count > 0 && guard < 16; guard++)
         {
-            var batch = destroyQueue.ToArray();
+            var batch = objectScratch.Copy(destroyQueue);
             destroyQueue.Clear();
             foreach (var target in batch)
             {
                 DestroyNow(target);
             }
+
+            objectScratch.Return(batch);
         }
 
         if (allHoles > 64 && allHoles > all.Count / 4)
@@ -163,18 +165,23 @@ internal sealed partial class ObjectRegistry
             RefreshActive(go);
         }
 
-        foreach (var child in go.Transform.Children.ToArray())
+        var children = transformScratch.Copy(go.Transform.Children);
+        foreach (var child in children)
         {
             DestroyObject(child.GameObject);
         }
 
-        foreach (var c in go.Components.ToArray())
+        transformScratch.Return(children);
+        var components = componentScratch.Copy(go.Components);
+        foreach (var c in components)
         {
             if (c is not Transform)
             {
                 FinishComponent(c);
             }
         }
+
+        componentScratch.Return(components);
 
         FinishComponent(go.Transform);
         var parent = go.Transform.Parent;

@@ -12,6 +12,9 @@ internal sealed partial class ObjectRegistry(EngineHost host)
     private readonly HashSet<EngineObject> destroyRequested = new(ReferenceEqualityComparer.Instance);
     private readonly List<(EngineObject Target, double Due)> delayedDestroys = [];
     private readonly List<EngineObject> destroyQueue = [];
+    private readonly ScratchLists<Component> componentScratch = new();
+    private readonly ScratchLists<Transform> transformScratch = new();
+    private readonly ScratchLists<EngineObject> objectScratch = new();
     private int allHoles;
 
     public UpdateList Updates { get; } = new(UpdateKind.Update);
@@ -115,9 +118,10 @@ internal sealed partial class ObjectRegistry(EngineHost host)
         }
 
         go.ActiveInHierarchy = active;
+        var components = componentScratch.Copy(go.Components);
         if (active)
         {
-            foreach (var c in go.Components.ToArray())
+            foreach (var c in components)
             {
                 if (!go.ActiveInHierarchy)
                 {
@@ -131,16 +135,20 @@ internal sealed partial class ObjectRegistry(EngineHost host)
         else
         {
             host.Routines.StopAllOn(go);
-            foreach (var c in go.Components.ToArray())
+            foreach (var c in components)
             {
                 RefreshComponent(c);
             }
         }
 
-        foreach (var child in go.Transform.Children.ToArray())
+        componentScratch.Return(components);
+        var children = transformScratch.Copy(go.Transform.Children);
+        foreach (var child in children)
         {
             RefreshActive(child.GameObject);
         }
+
+        transformScratch.Return(children);
     }
 
     private void Wake(Component c)
@@ -198,7 +206,7 @@ internal sealed partial class ObjectRegistry(EngineHost host)
     {
         for (var guard = 0; pendingStart.Count > 0 && guard < 64; guard++)
         {
-            var batch = pendingStart.ToArray();
+            var batch = componentScratch.Copy(pendingStart);
             pendingStart.Clear();
             foreach (var c in batch)
             {
@@ -215,6 +223,8 @@ internal sealed partial class ObjectRegistry(EngineHost host)
                     Call(c, "Start", static x => x.CallStart());
                 }
             }
+
+            componentScratch.Return(batch);
         }
     }
 

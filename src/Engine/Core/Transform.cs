@@ -7,7 +7,7 @@ namespace Engine;
 /// about z and z is a depth that adds up but is never rotated or scaled. World values are cached
 /// and recomputed when this transform or an ancestor changes.
 /// </summary>
-public class Transform : Component
+public partial class Transform : Component
 {
     private readonly List<Transform> children = [];
     private Transform? parent;
@@ -381,7 +381,7 @@ public class Transform : Component
 
     private void MarkDirty()
     {
-        Version++;
+        BumpVersion();
         if (dirty)
         {
             // Descendants were marked when this one was; only their versions need a bump.
@@ -400,7 +400,7 @@ public class Transform : Component
     {
         foreach (var c in children)
         {
-            c.Version++;
+            c.BumpVersion();
             c.BumpDescendants();
         }
     }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using AVector2 = nkast.Aether.Physics2D.Common.Vector2;
+using Body = nkast.Aether.Physics2D.Dynamics.Body;
 using Fixture = nkast.Aether.Physics2D.Dynamics.Fixture;
 
 namespace Engine;
@@ -7,10 +8,33 @@ namespace Engine;
 // Where a collider's fixtures live and how they follow the transform.
 public abstract partial class Collider2D
 {
+    private const int MaxSpareSets = 2;
+    private readonly List<(Matrix3x2 Frame, bool Trigger, List<Fixture> Set)> spareSets = [];
+    private readonly Stack<List<Fixture>> freeSets = new();
     private GameObject? ownObject;
+    private bool dropFixtures;
 
     /// <summary>Builds the shapes again after a change of size, offset or kind; touching pairs carry on.</summary>
     private protected void Rebuild()
+    {
+        spareSets.Clear();
+        Reattach(keep: false);
+    }
+
+    /// <summary>
+    /// The collider's place on its body changed (a flip, a child moved): the fixtures go back on in the new
+    /// place, the ones already made for that place reused (a patroller turning round flips between two).
+    /// </summary>
+    private void Replace() => Reattach(keep: true);
+
+    /// <summary>The geometry changed or the collider is going: no fixture made so far serves again.</summary>
+    private protected void ForgetFixtures()
+    {
+        spareSets.Clear();
+        dropFixtures = true;
+    }
+
+    private void Reattach(bool keep)
     {
         if (!Registered)
         {
@@ -21,13 +45,60 @@ public abstract partial class Collider2D
         world.BeginRebuild();
         try
         {
+            dropFixtures = !keep;
             Detach();
+            dropFixtures = false;
             Attach();
         }
         finally
         {
+            dropFixtures = false;
             world.EndRebuild();
         }
+    }
+
+    /// <summary>Fixtures kept from an earlier place, or built afresh, for the frame just worked out.</summary>
+    private void AddFixtures(PhysicsWorld world, Body body)
+    {
+        for (var i = 0; i < spareSets.Count; i++)
+        {
+            var (frame, trigger, set) = spareSets[i];
+            if (trigger == isTrigger && NearlyEqual(frame, builtFrame))
+            {
+                spareSets.RemoveAt(i);
+                foreach (var fixture in set)
+                {
+                    fixture.Tag = this;
+                    fixture.IsSensor = isTrigger;
+                    fixture.Friction = friction;
+                    fixture.Restitution = bounciness;
+                    body.Add(fixture);
+                    Fixtures.Add(fixture);
+                }
+
+                set.Clear();
+                freeSets.Push(set);
+                return;
+            }
+        }
+
+        var shapes = world.ShapeScratch;
+        shapes.Clear();
+        BuildShapes(shapes, builtFrame, isTrigger ? 0f : 1f);
+        foreach (var shape in shapes)
+        {
+            var fixture = new Fixture(shape)
+            {
+                Tag = this,
+                IsSensor = isTrigger,
+                Friction = friction,
+                Restitution = bounciness,
+            };
+            body.Add(fixture);
+            Fixtures.Add(fixture);
+        }
+
+        shapes.Clear();
     }
 
     /// <summary>Puts the fixtures on the right body: the nearest live rigidbody, else a static body of our own.</summary>
@@ -63,23 +134,7 @@ public abstract partial class Collider2D
         syncedVersion = t.Version;
         FilterLayer = GameObject.Layer;
         builtFrame = FrameToBody();
-        var shapes = world.ShapeScratch;
-        shapes.Clear();
-        BuildShapes(shapes, builtFrame, isTrigger ? 0f : 1f);
-        foreach (var shape in shapes)
-        {
-            var fixture = new Fixture(shape)
-            {
-                Tag = this,
-                IsSensor = isTrigger,
-                Friction = friction,
-                Restitution = bounciness,
-            };
-            HostBody.Add(fixture);
-            Fixtures.Add(fixture);
-        }
-
-        shapes.Clear();
+        AddFixtures(world, HostBody);
         Owner?.ApplyMass();
     }
 
@@ -107,6 +162,21 @@ public abstract partial class Collider2D
         foreach (var f in Fixtures)
         {
             f.Tag = null;
+        }
+
+        // Kept for when the collider comes back in the same place (a pooled object switched on again, a flip back).
+        if (!dropFixtures && Fixtures.Count > 0)
+        {
+            if (spareSets.Count >= MaxSpareSets)
+            {
+                spareSets[0].Set.Clear();
+                freeSets.Push(spareSets[0].Set);
+                spareSets.RemoveAt(0);
+            }
+
+            var set = freeSets.Count > 0 ? freeSets.Pop() : [];
+            set.AddRange(Fixtures);
+            spareSets.Add((builtFrame, isTrigger, set));
         }
 
         Fixtures.Clear();
@@ -162,7 +232,7 @@ public abstract partial class Collider2D
 
         if (!NearlyEqual(FrameToBody(), builtFrame))
         {
-            Rebuild();
+            Replace();
         }
     }
 

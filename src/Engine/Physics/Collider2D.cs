@@ -168,11 +168,14 @@ public abstract partial class Collider2D : Component
     protected override void OnDestroy()
     {
         var world = GameObject.Host.Physics;
+        ForgetFixtures();
         if (Registered)
         {
             Detach();
             world.RemoveCollider(this);
         }
+
+        dropFixtures = false;
 
         world.ForgetIgnores(this);
     }

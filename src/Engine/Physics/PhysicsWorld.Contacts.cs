@@ -10,9 +10,10 @@ namespace Engine;
 // the pair table and queue events. Delivery runs after the step.
 public sealed partial class PhysicsWorld
 {
-    private readonly Dictionary<ColliderPair, int> pairIndex = [];
-    private readonly List<ContactEvent> events = [];
-    private ContactPair[] pairs = new ContactPair[64];
+    // Room for a busy level from the start, so play does not grow the tables frame by frame.
+    private readonly Dictionary<ColliderPair, int> pairIndex = new(256);
+    private readonly List<ContactEvent> events = new(512);
+    private ContactPair[] pairs = new ContactPair[256];
     private int pairCount;
 
     /// <summary>Pairs of colliders touching now.</summary>

@@ -7,7 +7,9 @@ namespace Engine;
 
 /// <summary>
 /// The host's 2D physics on Aether. Once per physics step (after the fixed updates) it:
-/// 1. takes transforms moved from outside into their bodies and rebuilds colliders whose scale changed;
+/// 1. takes transforms moved from outside into their bodies (a kinematic body glides there through its
+///    velocity, a dynamic one is put there) and, for the transforms that changed only, moves static colliders
+///    and rebuilds colliders whose scale changed;
 /// 2. applies each body's own gravity scale, pending moves and axis locks;
 /// 3. steps Aether by the fixed step;
 /// 4. writes body poses back into transforms;
@@ -22,6 +24,8 @@ public sealed partial class PhysicsWorld : IFrameSystem, IForeignAllocations
     private readonly List<Collider2D> colliders = [];
     private readonly List<Collider2D> released = [];
     private readonly List<Collider2D> adoptScratch = [];
+    private List<Transform> moved = [];
+    private List<Transform> movedScratch = [];
     private long foreignBytes;
     private int stepIndex;
     private int rebuildDepth;
@@ -74,6 +78,12 @@ public sealed partial class PhysicsWorld : IFrameSystem, IForeignAllocations
 
     public int StepCount => stepIndex;
 
+    /// <summary>Stopwatch ticks spent in whole physics steps (ours and Aether's), for the benchmark.</summary>
+    public long SimulateTicks { get; private set; }
+
+    /// <summary>Stopwatch ticks spent inside Aether's own step, part of <see cref="SimulateTicks"/>.</summary>
+    public long AetherStepTicks { get; private set; }
+
     public int BodyCount => bodies.Count;
 
     public int ColliderCount => colliders.Count;
@@ -103,6 +113,7 @@ public sealed partial class PhysicsWorld : IFrameSystem, IForeignAllocations
             return;
         }
 
+        var phaseStart = System.Diagnostics.Stopwatch.GetTimestamp();
         var g = gravity.ToAether();
         for (var i = 0; i < bodies.Count; i++)
         {
@@ -116,12 +127,14 @@ public sealed partial class PhysicsWorld : IFrameSystem, IForeignAllocations
         stepIndex++;
         ownBytesInStep = 0;
         var before = GC.GetAllocatedBytesForCurrentThread();
+        var stepStart = System.Diagnostics.Stopwatch.GetTimestamp();
         try
         {
             Aether.Step(dt);
         }
         finally
         {
+            AetherStepTicks += System.Diagnostics.Stopwatch.GetTimestamp() - stepStart;
             foreignBytes += GC.GetAllocatedBytesForCurrentThread() - before - ownBytesInStep;
         }
 
@@ -129,6 +142,7 @@ public sealed partial class PhysicsWorld : IFrameSystem, IForeignAllocations
         CloseLingeringPairs();
         QueueStays();
         DeliverEvents();
+        SimulateTicks += System.Diagnostics.Stopwatch.GetTimestamp() - phaseStart;
     }
 
     /// <summary>Takes transforms moved since the last step into the simulation now (queries see them at once).</summary>
@@ -136,19 +150,40 @@ public sealed partial class PhysicsWorld : IFrameSystem, IForeignAllocations
     {
         for (var i = 0; i < bodies.Count; i++)
         {
-            bodies[i].SyncFromTransform();
+            bodies[i].SyncFromTransform(teleport: true);
         }
 
         SyncColliders();
     }
 
+    /// <summary>Only the colliders whose transform (or layer) changed since they were last looked at.</summary>
     private void SyncColliders()
     {
-        for (var i = 0; i < colliders.Count; i++)
+        if (moved.Count == 0)
         {
-            colliders[i].SyncFromTransform(this);
+            return;
         }
+
+        // A rebuild may move nothing, but a callback could: what is queued meanwhile waits for the next look.
+        (moved, movedScratch) = (movedScratch, moved);
+        for (var i = 0; i < movedScratch.Count; i++)
+        {
+            var t = movedScratch[i];
+            t.PhysicsQueued = false;
+            var components = t.GameObject.AllComponents;
+            for (var j = 0; j < components.Count; j++)
+            {
+                if (components[j] is Collider2D { Registered: true } c)
+                {
+                    c.SyncFromTransform(this);
+                }
+            }
+        }
+
+        movedScratch.Clear();
     }
+
+    internal void QueueMoved(Transform t) => moved.Add(t);
 
     private void WriteBack()
     {
@@ -220,6 +255,7 @@ public sealed partial class PhysicsWorld : IFrameSystem, IForeignAllocations
 
         c.Slot = colliders.Count;
         colliders.Add(c);
+        c.Transform.Watch(this);
     }
 
     internal void RemoveCollider(Collider2D c)
@@ -235,6 +271,7 @@ public sealed partial class PhysicsWorld : IFrameSystem, IForeignAllocations
         last.Slot = slot;
         colliders.RemoveAt(colliders.Count - 1);
         c.Slot = -1;
+        c.Transform.Unwatch();
     }
 
     /// <summary>A new body takes over the colliders below it that were static or on a body further up.</summary>

@@ -39,6 +39,7 @@ public sealed partial class Rigidbody2D
         Body = world.Aether.CreateBody(t.Position.XY().ToAether(), t.Rotation * Mathf.Deg2Rad, Map(bodyType));
         Body.Tag = this;
         SyncedVersion = t.Version;
+        gliding = false;
         ApplySettings();
         Body.LinearVelocity = velocity.ToAether();
         Body.AngularVelocity = angularVelocity * Mathf.Deg2Rad;

@@ -22,13 +22,25 @@ public sealed partial class Rigidbody2D
     /// <summary>This object's transform, kept at hand for the per-step loops.</summary>
     internal Transform Tf => ownTransform ??= Transform;
 
-    /// <summary>A transform moved from outside (code, a parent) teleports the body to it.</summary>
-    internal void SyncFromTransform()
+    /// <summary>
+    /// A transform moved from outside (code, a tween, a parent) takes the body with it. A kinematic body
+    /// glides there through its velocity over the coming step, as a moved body should, so Aether keeps its
+    /// contacts and needs no broad-phase search now; a far jump, a body that is not simulated, a dynamic
+    /// body or <paramref name="teleport"/> puts it there at once.
+    /// </summary>
+    internal void SyncFromTransform(bool teleport = false)
     {
         var t = Tf;
         var version = t.Version;
         if (version == SyncedVersion)
         {
+            if (teleport && (gliding || carried))
+            {
+                // A query wants the world as it stands: the glide under way lands now.
+                gliding = carried = false;
+                Body!.SetTransform(glideTarget, glideAngle);
+            }
+
             return;
         }
 
@@ -38,6 +50,12 @@ public sealed partial class Rigidbody2D
         var angle = t.Rotation * Mathf.Deg2Rad;
         var bp = b.Position;
         if (bp.X == p.X && bp.Y == p.Y && MathF.Abs(b.Rotation - angle) < 1e-6f)
+        {
+            return;
+        }
+
+        gliding = carried = false;
+        if (!teleport && TryGlide(b, new AVector2(p.X, p.Y), angle))
         {
             return;
         }
@@ -81,6 +99,11 @@ public sealed partial class Rigidbody2D
             }
         }
 
+        if (gliding || carried)
+        {
+            PrepareGlide(b, dt);
+        }
+
         if (hasMove)
         {
             hasMove = false;
@@ -102,6 +125,11 @@ public sealed partial class Rigidbody2D
     internal void FinishStep()
     {
         var b = Body!;
+        if (carried)
+        {
+            FinishCarry(b);
+        }
+
         if (restoreVelocity)
         {
             restoreVelocity = false;
@@ -144,6 +172,14 @@ public sealed partial class Rigidbody2D
     internal bool WriteBack()
     {
         var b = Body!;
+        if (gliding)
+        {
+            // The transform is where the body went (within rounding); writing it back would only drag the children again.
+            gliding = false;
+            SyncedVersion = Tf.Version;
+            return false;
+        }
+
         if (b.BodyType == AetherBodyType.Static || !b.Enabled || (!b.Awake && !awakeBeforeStep))
         {
             return false;

@@ -7,8 +7,8 @@ namespace Engine;
 /// <summary>
 /// A simulated body. Colliders on this object and on children without a body of their own move
 /// with it. Its transform and its body stay in step both ways: the simulation writes the pose
-/// back after each step, and a transform moved from outside (by code or a moving parent)
-/// teleports the body before the next one. Angles are degrees at this API.
+/// back after each step, and a transform moved from outside (by code, a tween or a moving parent)
+/// takes the body along in the next one (a kinematic body through its velocity). Angles are degrees at this API.
 /// </summary>
 public sealed partial class Rigidbody2D : Component
 {
@@ -223,6 +223,7 @@ public sealed partial class Rigidbody2D : Component
             {
                 Body.SetTransform(value.ToAether(), Body.Rotation);
                 SyncedVersion = t.Version;
+                gliding = false;
             }
         }
     }
@@ -239,6 +240,7 @@ public sealed partial class Rigidbody2D : Component
             {
                 Body.SetTransform(Body.Position, value * Mathf.Deg2Rad);
                 SyncedVersion = t.Version;
+                gliding = false;
             }
         }
     }

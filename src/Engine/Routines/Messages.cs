@@ -9,6 +9,7 @@ public static class Messages
 {
     private const BindingFlags Flags = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic;
     private static readonly ConcurrentDictionary<(Type, string, int), MethodInfo?> Cache = new();
+    private static readonly ConcurrentDictionary<MethodInfo, Call> Calls = new();
 
     /// <summary>A method of this name taking exactly <paramref name="parameterCount"/> parameters, searching base types.</summary>
     public static MethodInfo? FindMethod(Type type, string name, int parameterCount) =>
@@ -86,21 +87,37 @@ public static class Messages
 
         try
         {
-            return (IEnumerator?)m.Invoke(owner, m.GetParameters().Length == 1 ? [argument] : null);
+            return (IEnumerator?)CallOf(m).Invoke(owner, argument);
         }
-        catch (TargetInvocationException e)
+        catch (Exception e)
         {
-            Log.Exception(e.InnerException ?? e, $"routine {methodName} of {owner.GetType().Name}");
+            Log.Exception(e is TargetInvocationException { InnerException: { } inner } ? inner : e, $"routine {methodName} of {owner.GetType().Name}");
             return null;
         }
     }
+
+    /// <summary>A method's invoker and parameter count, made once, so calls by name allocate no argument arrays.</summary>
+    private static Call CallOf(MethodInfo m) =>
+        Calls.TryGetValue(m, out var call) ? call : Calls.GetOrAdd(m, static x => new Call(MethodInvoker.Create(x), x.GetParameters().Length));
+
+    private sealed class Call(MethodInvoker invoker, int parameters)
+    {
+        public int Parameters { get; } = parameters;
+
+        public object? Invoke(object target, object? argument) => Parameters == 1 ? invoker.Invoke(target, argument) : invoker.Invoke(target);
+    }
+
+    private static readonly ConcurrentDictionary<MethodInfo, Type> FirstParameter = new();
+
+    private static Type ParameterType(MethodInfo m) =>
+        FirstParameter.TryGetValue(m, out var t) ? t : FirstParameter.GetOrAdd(m, static x => x.GetParameters()[0].ParameterType);
 
     private static MethodInfo? Pick(Type type, string name, object? argument)
     {
         if (argument is not null)
         {
             var one = FindMethod(type, name, 1);
-            if (one is not null && one.GetParameters()[0].ParameterType.IsInstanceOfType(argument))
+            if (one is not null && ParameterType(one).IsInstanceOfType(argument))
             {
                 return one;
             }
@@ -109,7 +126,7 @@ public static class Messages
         {
             var one = FindMethod(type, name, 1);
             var none = FindMethod(type, name, 0);
-            if (none is null && one is not null && !one.GetParameters()[0].ParameterType.IsValueType)
+            if (none is null && one is not null && !ParameterType(one).IsValueType)
             {
                 return one;
             }

@@ -3,7 +3,19 @@ namespace Engine;
 /// <summary>Resume after this many game seconds (scaled time; stalls while the clock is stopped).</summary>
 public sealed class WaitForSeconds(float seconds)
 {
+    private const int MaxShared = 256;
+    private static readonly System.Collections.Concurrent.ConcurrentDictionary<float, WaitForSeconds> Shared = new();
+
     public float Seconds { get; } = seconds;
+
+    /// <summary>
+    /// One shared wait per length (it holds nothing but the length, so any number of routines may yield it
+    /// at once): for the waits a game asks for again and again, so waiting allocates nothing.
+    /// </summary>
+    public static WaitForSeconds Of(float seconds) =>
+        Shared.TryGetValue(seconds, out var wait) ? wait
+        : Shared.Count < MaxShared ? Shared.GetOrAdd(seconds, static s => new WaitForSeconds(s))
+        : new WaitForSeconds(seconds);
 }
 
 /// <summary>Resume after this many real seconds; runs while the game clock is stopped.</summary>

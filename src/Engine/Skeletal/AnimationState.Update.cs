@@ -169,6 +169,12 @@ public sealed partial class AnimationState
         {
             queue.Clear();
             draining = false;
+            foreach (var e in ended)
+            {
+                spare.Push(e);
+            }
+
+            ended.Clear();
         }
     }
 
@@ -186,6 +192,7 @@ public sealed partial class AnimationState
 
                 break;
             case TrackEventKind.End:
+                ended.Add(entry);
                 entry.RaiseEnd();
                 End?.Invoke(entry);
                 break;

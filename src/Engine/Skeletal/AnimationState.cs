@@ -14,6 +14,10 @@ public sealed partial class AnimationState
     private readonly PoseBuffer fromPose = new();
     private bool draining;
 
+    // Entries whose end was delivered are used again for later animations, so changing animation allocates nothing.
+    private readonly List<TrackEntry> ended = [];
+    private readonly Stack<TrackEntry> spare = new();
+
     public AnimationState(AnimationStateData data) => Data = data;
 
     public event Action<TrackEntry>? Start;
@@ -52,7 +56,7 @@ public sealed partial class AnimationState
     public TrackEntry SetAnimation(int track, Animation animation, bool loop)
     {
         var current = Expand(track);
-        var entry = new TrackEntry(track, animation, loop);
+        var entry = NewEntry(track, animation, loop);
         if (current is not null)
         {
             entry.MixDuration = Data.GetMix(current.Animation, animation);
@@ -80,20 +84,21 @@ public sealed partial class AnimationState
     }
 
     public TrackEntry AddAnimation(int track, Animation animation, bool loop, float delay) =>
-        Queue(track, new TrackEntry(track, animation, loop), delay, null);
+        Queue(track, NewEntry(track, animation, loop), delay, null);
 
     /// <summary>Blends the track back to the setup pose over <paramref name="mixDuration"/> seconds.</summary>
     public TrackEntry SetEmptyAnimation(int track, float mixDuration)
     {
         var current = Expand(track);
-        var entry = new TrackEntry(track, Animation.Empty, false) { MixDuration = MathF.Max(0f, mixDuration) };
+        var entry = NewEntry(track, Animation.Empty, false);
+        entry.MixDuration = MathF.Max(0f, mixDuration);
         Replace(track, current, entry);
         Drain();
         return entry;
     }
 
     public TrackEntry AddEmptyAnimation(int track, float mixDuration, float delay) =>
-        Queue(track, new TrackEntry(track, Animation.Empty, false), delay, MathF.Max(0f, mixDuration));
+        Queue(track, NewEntry(track, Animation.Empty, false), delay, MathF.Max(0f, mixDuration));
 
     /// <summary>Stops a track at once: the skeleton keeps its pose, no completion comes.</summary>
     public void ClearTrack(int track)
@@ -240,6 +245,18 @@ public sealed partial class AnimationState
         }
 
         return tracks[track];
+    }
+
+    private TrackEntry NewEntry(int track, Animation animation, bool loop)
+    {
+        if (spare.Count == 0)
+        {
+            return new TrackEntry(track, animation, loop);
+        }
+
+        var entry = spare.Pop();
+        entry.Reuse(track, animation, loop);
+        return entry;
     }
 
     private TrackEntry Missing(int track, string name, bool loop)

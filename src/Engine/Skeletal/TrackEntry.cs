@@ -3,7 +3,8 @@ namespace Engine;
 /// <summary>
 /// One animation playing (or queued) on a track of an <see cref="AnimationState"/>, with its own speed.
 /// <see cref="Complete"/> is raised each time a loop ends (once, at the end, when not looping) and
-/// never after the entry was replaced or cleared.
+/// never after the entry was replaced or cleared. Once its <see cref="End"/> has been delivered the state
+/// uses the entry again for a later animation, so nothing should keep hold of an entry past its end.
 /// </summary>
 public sealed class TrackEntry
 {
@@ -25,9 +26,9 @@ public sealed class TrackEntry
 
     public event Action<TrackEntry, SkeletonEvent>? Event;
 
-    public int TrackIndex { get; }
+    public int TrackIndex { get; private set; }
 
-    public Animation Animation { get; }
+    public Animation Animation { get; private set; }
 
     public bool Loop { get; set; }
 
@@ -87,6 +88,29 @@ public sealed class TrackEntry
     internal bool Stopped { get; set; }
 
     internal bool Updated { get; set; }
+
+    /// <summary>An ended entry made new for another animation; nothing of its last use is left.</summary>
+    internal void Reuse(int trackIndex, Animation animation, bool loop)
+    {
+        TrackIndex = trackIndex;
+        Animation = animation;
+        Loop = loop;
+        animationEnd = animation.Duration;
+        Start = null;
+        End = null;
+        Complete = null;
+        Event = null;
+        TimeScale = 1f;
+        TrackTime = 0f;
+        Delay = 0f;
+        AnimationStart = 0f;
+        MixDuration = 0f;
+        MixTime = 0f;
+        MixingFrom = null;
+        Next = null;
+        Stopped = false;
+        Updated = false;
+    }
 
     internal void RaiseStart() => Start?.Invoke(this);
 

@@ -106,6 +106,30 @@ public abstract partial class Tween
     /// <summary>A routine wait that ends when the tween completes or is killed.</summary>
     public CustomYieldInstruction WaitForCompletion() => new TweenWait(this);
 
+    /// <summary>
+    /// Makes a finished (or running) top-level tween new again with a new length (or speed): its settings and
+    /// callbacks stay, its start values are read afresh when it starts, next frame, as a new tween's would be.
+    /// </summary>
+    internal bool Rearm(float duration)
+    {
+        if (!Controllable)
+        {
+            return false;
+        }
+
+        Duration = duration;
+        IsComplete = false;
+        HasStarted = false;
+        position = 0;
+        loopIndex = 0;
+        CompletedLoops = 0;
+        delayElapsed = 0;
+        delayDone = false;
+        IsPlaying = true;
+        FirstFrame = Manager.Host.Time.FrameCount + 1;
+        return true;
+    }
+
     private void Reset(bool includeDelay)
     {
         IsComplete = false;

@@ -12,7 +12,7 @@ internal sealed class ValueTweener<T, TMath> : Tweener
     private readonly Action<T>? setter;
     private readonly Func<object, T>? targetGetter;
     private readonly Action<object, T>? targetSetter;
-    private readonly T given;
+    private T given;
     private T start;
     private T end;
     private T change;
@@ -34,6 +34,18 @@ internal sealed class ValueTweener<T, TMath> : Tweener
         targetSetter = setter;
         given = endValue;
         Duration = duration;
+    }
+
+    /// <summary>The same tween again toward <paramref name="endValue"/>; false when it was killed.</summary>
+    internal bool Retarget(T endValue, float duration)
+    {
+        if (!Rearm(duration))
+        {
+            return false;
+        }
+
+        given = endValue;
+        return true;
     }
 
     protected override void Startup()

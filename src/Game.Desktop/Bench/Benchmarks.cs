@@ -6,6 +6,8 @@ public static class Benchmarks
     public static readonly List<IBenchmarkCase> Cases =
     [
         new LevelBenchmark(),
+        new LevelBenchmark("levels-scaled", 10),
+        new PhysicsLevelBenchmark(),
         new EngineLoopBenchmark(),
         new SkeletonBenchmark(),
         new TweenBenchmark(),

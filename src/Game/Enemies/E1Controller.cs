@@ -24,6 +24,11 @@ public sealed class E1Controller : Component
     public bool isEnemyGem;
 
     private bool isDead;
+
+    // The patrol's tween and its arrival, kept and played again leg after leg.
+    private Tweener? leg;
+    private Action? onLegDone;
+    private bool legToEnd;
     private bool paused;
     private PauseListeners? pauseListeners;
 
@@ -102,12 +107,14 @@ public sealed class E1Controller : Component
 
         CheckFlip();
         SetAnimation(anim_Run, true, 1f);
-        var toEnd = checkMoveToEnd;
-        PatrolKit.Leg(Transform, transStart, transEnd, toEnd, speed, () =>
-        {
-            checkMoveToEnd = !toEnd;
-            EnemyMove();
-        });
+        legToEnd = checkMoveToEnd;
+        leg = PatrolKit.Leg(Transform, leg, transStart, transEnd, legToEnd, speed, onLegDone ??= LegDone);
+    }
+
+    private void LegDone()
+    {
+        checkMoveToEnd = !legToEnd;
+        EnemyMove();
     }
 
     public void SetAnimation(string nameAnim, bool loop, float timeScale) => EnemyKit.Play(skeleton, ref currentAnim, nameAnim, loop);

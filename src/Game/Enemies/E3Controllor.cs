@@ -31,6 +31,11 @@ public sealed class E3Controllor : Component
     public float forceBoom = 5f;
 
     private bool isDead;
+
+    // The patrol's tween and its arrival, kept and played again leg after leg.
+    private Tweener? leg;
+    private Action? onLegDone;
+    private bool legToEnd;
     private Action<TrackEntry, SkeletonEvent>? onEvent;
 
     public bool IsDead => isDead;
@@ -78,13 +83,15 @@ public sealed class E3Controllor : Component
 
         CheckFlip();
         SetAnimation(anim_Run, true, 1f, null);
-        var toEnd = checkMoveToEnd;
-        PatrolKit.Leg(Transform, transStart, transEnd, toEnd, speed, () =>
-        {
-            checkMoveToEnd = !toEnd;
-            CheckFlip();
-            Invoke(nameof(EnemyMove), 0f);
-        });
+        legToEnd = checkMoveToEnd;
+        leg = PatrolKit.Leg(Transform, leg, transStart, transEnd, legToEnd, speed, onLegDone ??= LegDone);
+    }
+
+    private void LegDone()
+    {
+        checkMoveToEnd = !legToEnd;
+        CheckFlip();
+        Invoke(nameof(EnemyMove), 0f);
     }
 
     public void SetAnimation(string nameAnim, bool loop, float timeScale, Action? _callback) =>

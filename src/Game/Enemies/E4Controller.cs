@@ -37,6 +37,11 @@ public sealed class E4Controller : Component
     public string currentAnim = string.Empty;
 
     private bool isDead;
+
+    // The rise-and-fall tween and its arrival, kept and played again cycle after cycle.
+    private Tweener? move;
+    private Action? onMoveDone;
+    private bool moveDown;
     private bool paused;
     private PauseListeners? pauseListeners;
 
@@ -99,8 +104,8 @@ public sealed class E4Controller : Component
     public IEnumerator DelayMove(float timeDelay)
     {
         SetAnimation(anim_idle, true, 1f);
-        yield return new WaitForSeconds(timeDelay);
-        yield return new WaitForSeconds(2f);
+        yield return WaitForSeconds.Of(timeDelay);
+        yield return WaitForSeconds.Of(2f);
         EnemeyMove();
     }
 
@@ -126,15 +131,24 @@ public sealed class E4Controller : Component
             target = new Vector3(0f, TopY, 0f);
         }
 
-        var down = checkNoveToEnd;
-        posMove.TweenMove(target, speed).SetSpeedBased().OnComplete(() =>
+        moveDown = checkNoveToEnd;
+        if (!move.PlayAgainTo(target, speed))
         {
-            checkNoveToEnd = !down;
-            checkMove = false;
+            move = posMove.TweenMove(target, speed).SetSpeedBased().SetAutoKill(false).OnComplete(onMoveDone ??= MoveDone);
+        }
+    }
+
+    private void MoveDone()
+    {
+        checkNoveToEnd = !moveDown;
+        checkMove = false;
+        if (posMove != null)
+        {
             SetPos(posMove.Position.Y);
-            StartCoroutine(nameof(DelayMove), 0f);
-            PlayAudio(false);
-        });
+        }
+
+        StartCoroutine(nameof(DelayMove), 0f);
+        PlayAudio(false);
     }
 
     /// <summary>As the patroller's rule, and silent for good once dead.</summary>

@@ -91,8 +91,8 @@ internal static class EnemyKit
     /// <summary>The attack rhythm: the first wait, then the usual pause, then the attack.</summary>
     public static IEnumerator AttackAfter(float first, float pause, Action attack)
     {
-        yield return new WaitForSeconds(first);
-        yield return new WaitForSeconds(pause);
+        yield return WaitForSeconds.Of(first);
+        yield return WaitForSeconds.Of(pause);
         attack();
     }
 

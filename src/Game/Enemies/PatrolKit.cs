@@ -19,9 +19,18 @@ internal static class PatrolKit
         return true;
     }
 
-    /// <summary>One leg at a steady speed toward the end (or back to the start); <paramref name="arrived"/> follows.</summary>
-    public static void Leg(Transform self, Transform start, Transform end, bool toEnd, float speed, Action arrived) =>
-        self.TweenMove(toEnd ? end.Position : start.Position, speed).SetSpeedBased().SetEase(Ease.Linear).OnComplete(arrived);
+    /// <summary>
+    /// One leg at a steady speed toward the end (or back to the start); <paramref name="arrived"/> follows. The
+    /// leg before's tween is played again when it is still alive (a patrol walks for the whole level), so the
+    /// caller keeps it and passes the same <paramref name="arrived"/> each time.
+    /// </summary>
+    public static Tweener Leg(Transform self, Tweener? previous, Transform start, Transform end, bool toEnd, float speed, Action arrived)
+    {
+        var to = toEnd ? end.Position : start.Position;
+        return previous.PlayAgainTo(to, speed)
+            ? previous!
+            : self.TweenMove(to, speed).SetSpeedBased().SetEase(Ease.Linear).SetAutoKill(false).OnComplete(arrived);
+    }
 
     /// <summary>Turns the patroller along its leg; <paramref name="artFacesLarger"/> tells which way the art looks.</summary>
     public static void Face(Transform self, Transform start, Transform end, bool toEnd, bool artFacesLarger)

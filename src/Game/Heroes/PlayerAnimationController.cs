@@ -33,6 +33,11 @@ public sealed class PlayerAnimationController : Component
     private bool listening;
     private AnimationState? eventSource;
 
+    // One completion handler made once: only the entry playing on track 0 can complete, so one callback is enough.
+    private Action<TrackEntry>? onEntryComplete;
+    private TrackEntry? callbackEntry;
+    private Action? completeCallback;
+
     protected override void Awake()
     {
         playerSkeleton ??= GetComponent<SkeletonAnimation>();
@@ -101,11 +106,7 @@ public sealed class PlayerAnimationController : Component
         entry.TimeScale = time;
         if (callback is not null)
         {
-            entry.Complete += _ =>
-            {
-                callback();
-                currentAnimationState = string.Empty;
-            };
+            CallOnComplete(entry, callback);
         }
 
         currentAnimationState = name;
@@ -121,11 +122,7 @@ public sealed class PlayerAnimationController : Component
         currentAnimationState = name;
         var entry = state.SetAnimation(0, name, false);
         entry.TimeScale = 1f;
-        entry.Complete += _ =>
-        {
-            callback();
-            currentAnimationState = string.Empty;
-        };
+        CallOnComplete(entry, callback);
     }
 
     public void SetAnimationEndAttack(string name, float scale, Action callback)
@@ -138,11 +135,7 @@ public sealed class PlayerAnimationController : Component
         state.TimeScale = 1f;
         var entry = state.SetAnimation(0, name, false);
         entry.TimeScale = scale;
-        entry.Complete += _ =>
-        {
-            callback();
-            currentAnimationState = string.Empty;
-        };
+        CallOnComplete(entry, callback);
         currentAnimationState = name;
     }
 
@@ -249,6 +242,24 @@ public sealed class PlayerAnimationController : Component
         var side = transformPlayer != null && transformPlayer.LocalScale.X < 0f ? -0.25f : 0.25f;
         smoke.Transform.LocalScale = new System.Numerics.Vector3(side, 0.25f, 0.25f);
         pools.DisableObjectWithTime(smoke, 0.4f);
+    }
+
+    private void CallOnComplete(TrackEntry entry, Action callback)
+    {
+        callbackEntry = entry;
+        completeCallback = callback;
+        entry.Complete += onEntryComplete ??= OnEntryComplete;
+    }
+
+    private void OnEntryComplete(TrackEntry entry)
+    {
+        if (!ReferenceEquals(entry, callbackEntry) || completeCallback is not { } callback)
+        {
+            return;
+        }
+
+        callback();
+        currentAnimationState = string.Empty;
     }
 
     private void HandleEvent(TrackEntry entry, SkeletonEvent e)

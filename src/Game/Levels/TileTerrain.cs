@@ -6,7 +6,8 @@ namespace Game.Levels;
 /// Terrain written as rows of characters (top row first, one character a tile of one unit, space for
 /// nothing) with a legend. The object's position is the bottom-left corner of the bottom row. Solid
 /// tiles of one kind are merged into as few static boxes as greedy rectangles allow, and drawn as
-/// tiles with grass on top, edges at the sides and rounded top corners.
+/// tiles with grass on top, edges at the sides and rounded top corners. Only the tiles in the camera's
+/// view are drawn, found by row and column, so drawing costs the same however long the level is.
 /// </summary>
 public sealed class TileTerrain : Renderer
 {
@@ -17,6 +18,9 @@ public sealed class TileTerrain : Renderer
     private readonly List<(int X, int Y, TileKind Kind, string[] Art, int Edges)> tiles = [];
     private readonly Dictionary<TileKind, string[]> artNames = [];
     private readonly List<RectInt> boxes = [];
+
+    // For row y and column x, the index of the first tile of that row at or right of x (rows of Width + 1).
+    private int[] firstInRow = [];
     private RectF bounds;
     private bool built;
 
@@ -87,6 +91,7 @@ public sealed class TileTerrain : Renderer
             }
         }
 
+        IndexTiles();
         foreach (var kind in legend.Where(k => k.solid))
         {
             var start = boxes.Count;
@@ -96,6 +101,30 @@ public sealed class TileTerrain : Renderer
 
         var o = Transform.Position;
         bounds = new RectF(o.X, o.Y, Width, Height);
+    }
+
+    private void IndexTiles()
+    {
+        var stride = Width + 1;
+        firstInRow = new int[Height * stride];
+        var i = 0;
+        for (var y = 0; y < Height; y++)
+        {
+            for (var x = 0; x <= Width; x++)
+            {
+                while (i < tiles.Count && tiles[i].Y == y && tiles[i].X < x)
+                {
+                    i++;
+                }
+
+                firstInRow[(y * stride) + x] = i;
+            }
+
+            while (i < tiles.Count && tiles[i].Y == y)
+            {
+                i++;
+            }
+        }
     }
 
     // Names made once, so drawing allocates nothing.
@@ -189,14 +218,32 @@ public sealed class TileTerrain : Renderer
 
     public override void Emit(DrawList list, in RenderContext context)
     {
-        var layer = SortingLayer;
         var o = Transform.Position;
-        var one = Vector2.One;
+        var view = context.Camera.VisibleRect;
+
+        // A tile's art may reach a little past its square: one tile of margin all round.
+        var x0 = Math.Max(0, (int)MathF.Floor(view.X - o.X) - 1);
+        var x1 = Math.Min(Width, (int)MathF.Ceiling(view.XMax - o.X) + 1);
+        var y0 = Math.Max(0, (int)MathF.Floor(view.Y - o.Y) - 1);
+        var y1 = Math.Min(Height - 1, (int)MathF.Ceiling(view.YMax - o.Y) + 1);
+        var stride = Width + 1;
 
         // Rows of fill under the bottom row down to the view's lower edge: the view may look below the grid.
-        var below = (int)MathF.Ceiling(o.Y - context.Camera.VisibleRect.Y);
-        foreach (var (x, y, kind, art, edges) in tiles)
+        var below = (int)MathF.Ceiling(o.Y - view.Y);
+        for (var y = y0; y <= y1 && x0 < x1; y++)
         {
+            var row = y * stride;
+            EmitTiles(list, o, firstInRow[row + x0], firstInRow[row + x1], below);
+        }
+    }
+
+    private void EmitTiles(DrawList list, Vector3 o, int from, int to, int below)
+    {
+        var layer = SortingLayer;
+        var one = Vector2.One;
+        for (var i = from; i < to; i++)
+        {
+            var (x, y, kind, art, edges) = tiles[i];
             var m = Matrix3x2.CreateTranslation(o.X + x + 0.5f, o.Y + y + 0.5f);
             var tint = kind.tint;
             list.AddSprite(DrawSpace.World, layer, sortingOrder, art[0], m, one, tint);

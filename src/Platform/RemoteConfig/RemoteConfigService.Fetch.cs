@@ -53,9 +53,12 @@ public sealed partial class RemoteConfigService
             }
 
             pending.RemoveAt(i--);
-            StartWorker(() => Complete(fetch, now));
+            StartCompletion(fetch, now);
         }
     }
+
+    // Its own method, so the closure is made only when a fetch is due and not at every frame's entry.
+    private void StartCompletion(PendingFetch fetch, double now) => StartWorker(() => Complete(fetch, now));
 
     private (string? Path, bool Named) ResolveFile()
     {

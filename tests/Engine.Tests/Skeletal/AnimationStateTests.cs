@@ -24,6 +24,35 @@ public class AnimationStateTests
     }
 
     [Fact]
+    public void An_ended_entry_serves_a_later_animation_with_nothing_left_of_its_last_use()
+    {
+        using var host = TestHost.Create();
+        var s = Rig.Make(host);
+        var oldCompletes = 0;
+        var ends = new List<string>();
+        var run = s.AnimationState.SetAnimation(0, "run", true);
+        run.TimeScale = 2f;
+        run.Complete += _ => oldCompletes++;
+        run.End += e => ends.Add(e.Animation.Name);
+        host.RunFor(0.1f);
+
+        s.AnimationState.SetAnimation(0, "idle", true);
+        host.RunFor(0.5f);
+        Assert.Equal(["run"], ends);
+
+        var again = s.AnimationState.SetAnimation(0, "run", false);
+        Assert.Same(run, again);
+        Assert.Equal(1f, again.TimeScale);
+        Assert.Equal(0f, again.TrackTime);
+        Assert.False(again.Loop);
+        host.RunFor(1f);
+
+        Assert.Equal(0, oldCompletes);
+        Assert.Equal(["run"], ends);
+        Assert.True(again.IsComplete);
+    }
+
+    [Fact]
     public void Keyed_events_fire_once_per_pass_at_their_time_with_their_values()
     {
         using var host = TestHost.Create();
