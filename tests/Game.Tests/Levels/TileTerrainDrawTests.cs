@@ -39,8 +39,11 @@ public class TileTerrainDrawTests
         Assert.True(seen.Count < all.Count / 10, $"{seen.Count} of {all.Count} drawn");
         Assert.True(seen.All(c => c.X > rect.X - 2.5f && c.X < rect.XMax + 2.5f), "a tile far outside the view was drawn");
 
-        // What is drawn keeps the whole terrain's order, and nothing in view is missing.
-        Assert.Equal(inView, seen.Where(c => c.X + 0.5f > rect.X && c.X - 0.5f < rect.XMax));
+        // What is drawn keeps the whole terrain's order, and nothing of the grid in view is missing (the fill below
+        // the grid reaches as far down as each view looks, so the taller whole-terrain view has more of it).
+        static bool InGrid((string? Art, float X, float Y, int Order) c) => c.Y > -3f;
+        Assert.Equal(inView.Where(InGrid), seen.Where(c => InGrid(c) && c.X + 0.5f > rect.X && c.X - 0.5f < rect.XMax));
+        Assert.Contains(seen, c => c.Y - 0.5f <= rect.Y);
         var next = 0;
         foreach (var c in seen)
         {
