@@ -216,6 +216,23 @@ public class MovingHazardTests
     }
 
     [Fact]
+    public void A_spiked_rock_with_one_point_stays_on_it_with_legs_of_no_length()
+    {
+        using var f = new EnemyFixture($$"""
+            { "name": "Rock", "components": [ { "type": "RockSpikeMoveItemController", "speedMove": 2, "listPosMove": ["@p0"], "rockTransform": "@s" } ],
+              "children": [ {{Points(("p0", 0, 3), ("s", 9, 9))}} ] }
+            """, heroX: -20f);
+        var rock = f.Find<RockSpikeMoveItemController>("Rock");
+        f.Run(1f);
+        Assert.True(rock.isMove);
+        Assert.Equal(0, rock.indexTransformMove);
+        Assert.Equal(0f, rock.timeMove);
+        Assert.True(Tween.IsTweening(rock.rockTransform!), "it keeps re-targeting its point");
+        Close(new(0, 3), rock.rockTransform!.Position, 1e-4f);
+        Assert.Equal(0, f.Host.Log.ErrorCount);
+    }
+
+    [Fact]
     public void A_turning_rock_from_startIndex_1_shows_90_turns_to_180_idles_a_cycle_then_turns_on()
     {
         using var f = new EnemyFixture("""
