@@ -1,6 +1,7 @@
 #!/usr/bin/env python3
 """Writes the art, animators and the turret rig of the movers and traps (springs, crates, platforms,
-spinners, spikes, lasers, rocks, turrets, throwers, spiders, elevators, bridges and fans).
+spinners, spikes, lasers, rocks, turrets, throwers, spiders, elevators, bridges and fans) and of the moving
+hazards (tools/trapgen/hazards.py).
 
 Run from the repository root: python3 tools/trapgen/trapgen.py
 Flat outlined shapes at 100 px a world unit; no randomness, so a second run changes nothing.
@@ -13,6 +14,7 @@ sys.dont_write_bytecode = True
 sys.path.insert(0, os.path.join(os.path.dirname(os.path.abspath(__file__)), "..", "riglib"))
 
 from riglib import anim, att, bone, part, rot, skeleton, slot, tr, write_json  # noqa: E402
+from hazards import hazards_art  # noqa: E402
 
 FOLDER = "traps"
 ANIM = "content/animators"
@@ -177,3 +179,4 @@ if __name__ == "__main__":
     traps_art()
     animators()
     turret_rig()
+    hazards_art(art)

@@ -1,6 +1,6 @@
 namespace Game.Tests.Levels;
 
-/// <summary>The mover and trap yards load from the build list, hold every class of their kind and play without an error.</summary>
+/// <summary>The mover, trap and hazard yards load from the build list, hold every class of their kind and play without an error.</summary>
 [Collection("GameScenes")]
 public class YardRunTests
 {
@@ -23,6 +23,8 @@ public class YardRunTests
         { "SwitchYard", ["PushButton", "PlatformMoveItem", "RotateItem", "gatCan", "TrucklePushButtonItemController", "TruckleItemController",
             "PushButtonTruckleController", "Rotate4ItemController", "RopeMoveCheckPlatform", "controllerRope", "ControllRope3", "controllerRope2",
             "RopeMove", "xich", "dauxich", "movexich", "CameraCinematic", "PlatformEffector2D"] },
+        { "HazardYard", ["ColumnSpikeController", "TwoColumnSpikeController", "FireMoveController", "Saw", "SawMoveItemController",
+            "RockSpikeMoveItemController", "RockMoveRotate", "TriggerAttackPlayer"] },
     };
 
     [Theory]
