@@ -172,7 +172,7 @@ class Plans(unittest.TestCase):
                 self.refused(text.replace(ch, gone[0], 1), None, "is out of reach", "Level21")
 
     def test_settings_become_the_templates_fields(self):
-        plan, grid, things = levels.load(self.write(RAFT.replace("run:", "objects:\n= 6 to=8,0 speed=2.5 delay=1\nrun:"), "Level21"))
+        plan, grid, things = levels.load(self.write(RAFT.replace("run:", "objects:\n= 5 to=8,0 speed=2.5 delay=1\nrun:"), "Level21"))
         raft = next(o for o in build(plan, grid, things)["objects"] if o.get("template") == "MovingPlatform")
         self.assertEqual([5.5, 2], raft["position"])
         self.assertEqual({"Pos1": {"position": [-3, 0]}, "Pos2": {"position": [8, 0]}}, raft["overrides"])
