@@ -104,6 +104,7 @@ class Reach:
         # push leaves it. The cells of one platform are one ride apart.
         self.rides = {}
         self.extra = set() if ground is None else ground
+        carries = {}  # the hero-only lift leaves crates behind
         if ground is None:
             for t in things:
                 if t.what in ("MovingPlatform", "MovingPlatformHero"):
@@ -111,8 +112,14 @@ class Reach:
                     self.extra |= cells
                     for cell in cells:
                         self.rides.setdefault(cell, set()).update(cells)
-                elif t.what in ("Crate", "RollingBox"):
-                    self.extra |= {(a, b + 1) for a, b in self.pushes(cell_of(grid, t))}
+                        if t.what == "MovingPlatform":
+                            carries.setdefault(cell, set()).update(cells)
+            for t in things:
+                if t.what in ("Crate", "RollingBox"):
+                    # a crate on a platform goes where the platform goes, and is pushed off from there
+                    cell = cell_of(grid, t)
+                    for start in carries.get(cell, {cell}):
+                        self.extra |= {(a, b + 1) for a, b in self.pushes(start)}
         self.floors = [[b for b in range(grid.h) if self.stands(a, b)] for a in range(grid.w)]
         self.springs = set()
         self.launch = None
@@ -147,7 +154,7 @@ class Reach:
             a = c
             while not g.solid(a + d, j) and not g.solid(a + d, j + 1):
                 a += d
-                if not g.solid(a, j - 1):
+                if not g.solid(a, j - 1) and (a, j) not in self.rides:
                     b = j
                     while b > 0 and not g.solid(a, b - 1):
                         b -= 1

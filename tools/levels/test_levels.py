@@ -175,7 +175,7 @@ class Plans(unittest.TestCase):
         plan, grid, things = levels.load(self.write(RAFT.replace("run:", "objects:\n= 5 to=8,0 speed=2.5 delay=1\nrun:"), "Level21"))
         raft = next(o for o in build(plan, grid, things)["objects"] if o.get("template") == "MovingPlatform")
         self.assertEqual([5.5, 2], raft["position"])
-        self.assertEqual({"Pos1": {"position": [-3, 0]}, "Pos2": {"position": [8, 0]}}, raft["overrides"])
+        self.assertEqual({"Pos1": {"position": [0, 0]}, "Pos2": {"position": [8, 0]}}, raft["overrides"])
         self.assertEqual([{"type": "aroundMe", "speed": 2.5, "delayMove": True}], raft["components"])
 
     def test_boss_arenas_as_their_bosses_need_them_load(self):

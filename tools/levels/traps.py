@@ -36,6 +36,8 @@ def ends(plan, t):
     lo, hi = (-3, 0), (3, 0)
     if t.what == "MovingPlatformHero":
         lo, hi = (0, -1.5), (0, 1.5)
+    if "to" in t.settings:
+        lo = (0, 0)  # with only its far end set, a platform travels from where it is drawn
     return (pair(plan, t, "from") if "from" in t.settings else list(lo),
             pair(plan, t, "to") if "to" in t.settings else list(hi))
 
