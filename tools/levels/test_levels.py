@@ -194,8 +194,15 @@ class Runs(unittest.TestCase):
         plan, _, things = levels.load(self._write(text))
         lines = script(plan, 4.5).split("\n")[2:-1]
         self.assertEqual(["1.50 Horizontal 1", "2.50 Jump down", "2.60 Jump up", "3.00 Jump down", "3.10 Jump up",
-                          "3.70 Jump down", "3.80 Jump up", "3.60 Jump down", "3.70 Jump up", "4.20 Jump down",
+                          "3.60 Jump down", "3.70 Jump down", "3.70 Jump up", "3.80 Jump up", "4.20 Jump down",
                           "4.30 Jump up", "4.80 Horizontal 0"], lines)
+
+    def test_a_press_released_after_the_next_step_keeps_the_script_in_time_order(self):
+        # the rolling box's hop: a jump pressed here, then the stick let go before the release
+        text = GOOD.replace("stop 16", "wait 1.5\njump\nstop\njump 6")
+        plan, _, _ = levels.load(self._write(text))
+        times = [float(line.split()[0]) for line in script(plan, 4.5).split("\n")[2:-1]]
+        self.assertEqual(sorted(times), times)
 
     def _write(self, text):
         d = tempfile.mkdtemp()
