@@ -21,7 +21,7 @@ def check(plan, grid, things):
         raise plan.error(plan.map_line, "the map has no key 'K' for its exit (only a boss drops one)")
     if boss is not None:
         check_arena(plan, grid, boss)
-    reach = Reach(grid, jump_of(plan))
+    reach = Reach(grid, jump_of(plan), things, plan)
     seen = reach.from_cell(cell_of(grid, starts[0]))
     for t in keys + exits:
         if not reach.touches(seen, t):
@@ -90,7 +90,7 @@ def check_arena(plan, grid, boss):
 class Reach:
     """Tiles the hero can stand on from the start, by walking, dropping and single jumps of its reach."""
 
-    def __init__(self, grid, jump):
+    def __init__(self, grid, jump, things=(), plan=None, ground=None):
         self.grid = grid
         self.height, self.far = jump["height"], jump["far"]
         speed = REACH["speed"]
@@ -100,7 +100,68 @@ class Reach:
         self.v0 = self.g * top
         self.up = int(math.floor(self.height + 1e-9))
         self.span = int(math.ceil(self.carry(-grid.h))) + 1
+        # Floors the map does not draw: a platform's top wherever it travels, a crate's top wherever a
+        # push leaves it. The cells of one platform are one ride apart.
+        self.rides = {}
+        self.extra = set() if ground is None else ground
+        carries = {}  # the hero-only lift leaves crates behind
+        if ground is None:
+            for t in things:
+                if t.what in ("MovingPlatform", "MovingPlatformHero"):
+                    cells = self.ride(plan, t)
+                    self.extra |= cells
+                    for cell in cells:
+                        self.rides.setdefault(cell, set()).update(cells)
+                        if t.what == "MovingPlatform":
+                            carries.setdefault(cell, set()).update(cells)
+            for t in things:
+                if t.what in ("Crate", "RollingBox"):
+                    # a crate on a platform goes where the platform goes, and is pushed off from there
+                    cell = cell_of(grid, t)
+                    for start in carries.get(cell, {cell}):
+                        self.extra |= {(a, b + 1) for a, b in self.pushes(start)}
         self.floors = [[b for b in range(grid.h) if self.stands(a, b)] for a in range(grid.w)]
+        self.springs = set()
+        self.launch = None
+        if ground is None:
+            self.springs = {cell_of(grid, t) for t in things if t.what == "Spring"}
+            if self.springs:
+                self.launch = Reach(grid, REACH["spring"], ground=self.extra)
+
+    def ride(self, plan, t):
+        """The cells a hero stands in on a platform along its whole trip, its three tiles wide."""
+        from traps import ends
+        p1, p2 = ends(plan, t)
+        out = set()
+        steps = int(max(abs(p2[0] - p1[0]), abs(p2[1] - p1[1])) * 2) + 1
+        for k in range(steps + 1):
+            f = k / steps
+            x = t.x + p1[0] + (p2[0] - p1[0]) * f
+            y = t.y + p1[1] + (p2[1] - p1[1]) * f
+            b = round(y - self.grid.oy)
+            for dx in (-1, 0, 1):
+                a = math.floor(x - self.grid.ox) + dx
+                if 0 <= a < self.grid.w and 0 <= b < self.grid.h and not self.grid.solid(a, b):
+                    out.add((a, b))
+        return out
+
+    def pushes(self, cell):
+        """Where a crate can be pushed along its floor: to either wall, or over an edge to the floor below."""
+        g = self.grid
+        c, j = cell
+        out = {(c, j)}
+        for d in (-1, 1):
+            a = c
+            while not g.solid(a + d, j) and not g.solid(a + d, j + 1):
+                a += d
+                if not g.solid(a, j - 1) and (a, j) not in self.rides:
+                    b = j
+                    while b > 0 and not g.solid(a, b - 1):
+                        b -= 1
+                    out.add((a, b))
+                    break
+                out.add((a, j))
+        return out
 
     def water(self, c, j):
         return 0 <= j < self.grid.h and 0 <= c < self.grid.w and self.grid.at(c, j) == "~"
@@ -110,7 +171,8 @@ class Reach:
 
     def stands(self, c, j):
         g = self.grid
-        return 0 <= c < g.w and 0 <= j < g.h and self.free(c, j) and not g.solid(c, j + 1) and g.solid(c, j - 1)
+        return (0 <= c < g.w and 0 <= j < g.h and self.free(c, j) and not g.solid(c, j + 1)
+                and (g.solid(c, j - 1) or (c, j) in self.extra))
 
     def arc(self, s):
         """Height of the full-speed jump over the take-off floor, s units along."""
@@ -146,7 +208,7 @@ class Reach:
             a = c + d
             if 0 <= a < g.w and not g.solid(a, j) and not g.solid(a, j + 1):
                 b = j
-                while b > 0 and not g.solid(a, b - 1):
+                while b > 0 and not g.solid(a, b - 1) and (a, b) not in self.extra:
                     b -= 1
                 if self.stands(a, b):
                     yield a, b
@@ -156,6 +218,9 @@ class Reach:
             for b in self.floors[a]:
                 if b <= j + self.up and self.jump_ok(c, j, a, b):
                     yield a, b
+        yield from self.rides.get((c, j), ())
+        if (c, j) in self.springs:
+            yield from self.launch.moves(c, j)
 
     def from_cell(self, start):
         c, j = start

@@ -65,7 +65,7 @@ class Grid:
 
     def drawn(self, ch, col, row):
         place = LEGEND[ch][2]
-        y = self.oy + row + (0.5 if place == "float" else 0)
+        y = self.oy + row + {"float": 0.5, "hang": 1, "top": 1}.get(place, 0)
         t = Thing(ch, col, row, self.ox + col + 0.5, y, self.line_of(row), True)
         if ch == "o" and not self.solid(col, row - 1) and self.solid(col, row - 2):
             # a coin drawn one tile over the floor hangs at chest height, where a run takes it

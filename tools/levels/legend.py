@@ -4,9 +4,11 @@ bosses need. A later mechanic adds its character here (its row in RESERVED becom
 A legend row: character -> (kind, what, place)
   kind   "ground", "water", "start", "exit", "cage", "key", "level" (checkpoints, letters: top level of
          the scene), "pickup" (the "Pickups" group), "enemy" (the "Enemies" group), "deco" (scenery),
-         "text" (a label, placed from the objects section only)
+         "text" (a label, placed from the objects section only), "trap" (movers and traps: top level, so
+         what a platform carries keeps its own place in the scene)
   what   the template the object is made from (for deco, the sprite)
-  place  "stand": the object's foot on the cell's floor; "float": the cell's centre
+  place  "stand": the object's foot on the cell's floor; "float": the cell's centre; "hang": the top of
+         the cell (under a ceiling); "top": a platform's top at the top of the cell
 """
 
 LEGEND = {
@@ -42,6 +44,35 @@ LEGEND = {
     "4": ("enemy", "E4", "float"),         # hanging enemy, drawn under its ceiling; setting delay=S
     "8": ("enemy", "E8", "stand"),         # shooter facing left
     "9": ("enemy", "E8", "stand"),         # shooter facing right
+    "5": ("enemy", "E5", "stand"),         # chaser: runs at the hero and bursts
+    "6": ("enemy", "E6", "stand"),         # jumper: follows the hero, hops what blocks it
+    # movers
+    "Z": ("trap", "Spring", "stand"),      # setting jump=IMPULSE (10.5)
+    "B": ("trap", "Crate", "stand"),       # pushable box
+    "r": ("trap", "RollingBox", "stand"),  # box that rolls back under the hero walking on it
+    "=": ("trap", "MovingPlatform", "top"),      # carry-all raft; settings from=DX,DY to=DX,DY speed=
+    "I": ("trap", "MovingPlatformHero", "top"),  # hero-only lift; the same settings
+    "+": ("trap", "Spinner", "stand"),     # windmill; setting z=DEGREES a frame
+    "U": ("trap", "RopeElevators", "hang"),  # counterweight pair, drawn at the wheel's axle
+    "J": ("trap", "Bridge", "top"),        # hinged planks, drawn at the left post's top
+    "F": ("trap", "Fan", "stand"),         # fan over its updraft
+    # traps
+    "^": ("trap", "SpikeBed", "stand"),    # one tile of floor spikes
+    "&": ("trap", "ThornBlock", "stand"),  # spiked block
+    "!": ("trap", "Laser", "float"),       # laser along its right; setting rotation=DEGREES
+    ";": ("trap", "Laser", "float"),       # blinking laser
+    "0": ("trap", "FallingRock", "float"),  # with its landing strip on the floor below; trigger=DX,DY delay=S
+    "v": ("trap", "CeilingSpike", "hang"),
+    "Y": ("trap", "SpikeRow", "hang"),     # setting rtl=1: the wave runs right to left
+    "d": ("trap", "DroppingEnemy", "stand"),  # a patroller waiting up high, dropping on the hero
+    "A": ("trap", "Turret", "stand"),      # turret firing up; settings delay=S speed=V
+    ">": ("trap", "Turret", "float"),      # on a wall to its left, firing right
+    "<": ("trap", "Turret", "float"),      # on a wall to its right, firing left
+    "V": ("trap", "Turret", "hang"),       # under a ceiling, firing down
+    "n": ("trap", "SnowThrower", "stand"),
+    "X": ("trap", "Spider", "hang"),       # setting down=UNITS its thread lowers it (3)
+    "N": ("trap", "AmbientSound", "float"),  # drips heard while in sight
+    "@": ("trap", "SpikedWheel", "float"),  # setting speed=DEGREES a second
     # scenery
     "t": ("deco", "demo/tree", "stand"),
     "u": ("deco", "props/bush", "stand"),
@@ -52,18 +83,13 @@ LEGEND = {
 
 # Characters kept for the mechanics still to come; a map that uses one is refused until it is built.
 RESERVED = {
-    "B": "pushable box",
-    "Z": "spring",
-    "=": "moving platform",
     "_": "button",
     "G": "gate",
     "R": "rope or chain",
-    "^": "spikes and traps",
     "*": "vanishing ice",
     "%": "crumbling brick",
     "-": "light beam",
     "O": "portal",
-    "F": "fan or updraft",
 }
 
 # Where a standing deco's art centre sits above the floor (its art is drawn from its centre).
@@ -77,6 +103,8 @@ REACH = {
     "speed": 5.0,
     "jump": {"height": 2.57, "far": 7.2},
     "double": {"height": 3.34, "far": 10.0, "from level": 11},
+    # a spring's launch (impulse 10.5): it rises about 5.6 and carries 10.7 back to its own height
+    "spring": {"height": 5.6, "far": 10.7},
 }
 
 # What each boss's rules assume of its arena (the scene data its component reads):

@@ -93,4 +93,6 @@ def script(plan, start_x):
         runner.step(line, words)
     head = [f"# {plan.name}: {plan.get('title', 'the winning run')}",
             f"# written by tools/levels/levels.py from tools/levels/plans/{plan.name}.txt"]
-    return "\n".join(head + runner.lines) + "\n"
+    # a press's release can fall after a later step's stick line: the script keeps time order
+    lines = sorted(runner.lines, key=lambda line: float(line.split()[0]))
+    return "\n".join(head + lines) + "\n"

@@ -11,6 +11,7 @@ import levels  # noqa: E402
 from arrival import arrival  # noqa: E402
 from plan import PlanError  # noqa: E402
 from run import script  # noqa: E402
+from scene import build  # noqa: E402
 
 # A small level that passes every check; each broken plan below changes one thing of it.
 GOOD = """\
@@ -54,6 +55,46 @@ run:
 stop 19.5
 """
 
+SPRING = """\
+map:
+|#                  #|
+|#            K     #|
+|#          ######  #|
+|#          ######  #|
+|#          ######  #|
+|#          ######  #|
+|#  S     Z ######D #|
+|####################|
+run:
+stop 16
+"""
+
+RAFT = """\
+map:
+|#                      #|
+|#                      #|
+|#  S                K D#|
+|#####=           #######|
+|#####~~~~~~~~~~~~#######|
+run:
+stop 20
+"""
+
+CRATE = """\
+map:
+|#                   #|
+|#                   #|
+|#                   #|
+|#              K    #|
+|#            ###### #|
+|#            ###### #|
+|#            ###### #|
+|#  S   B     ######D#|
+|#####################|
+run:
+stop 16
+"""
+
 FLOOR = "#####################"
 BOSS2_POSTS = "trigger: 3.5\npost end: 3\npost start: 17.5\nspawn 1: 4.5\nspawn 2: 16.5"
 
@@ -74,7 +115,8 @@ class Plans(unittest.TestCase):
         with self.assertRaises(PlanError) as caught:
             levels.load(path)
         message = str(caught.exception)
-        self.assertTrue(message.startswith(f"{path}:{line}: "), message)
+        if line is not None:
+            self.assertTrue(message.startswith(f"{path}:{line}: "), message)
         self.assertIn(words, message)
 
     def test_a_plan_that_passes_every_check_loads(self):
@@ -84,7 +126,7 @@ class Plans(unittest.TestCase):
     def test_broken_plans_are_refused_with_their_file_and_line(self):
         cases = [
             ("unknown character", GOOD.replace("o   K", "Q   K"), 8, "unknown legend character 'Q'"),
-            ("a character kept for a later mechanic", GOOD.replace("o   K", "B   K"), 8, "kept for the pushable box"),
+            ("a character kept for a later mechanic", GOOD.replace("o   K", "_   K"), 8, "kept for the button"),
             ("two start doors", GOOD.replace("|#                #|\n|#  S", "|#         S      #|\n|#  S", 1), 8, "a second start door"),
             ("no start door", GOOD.replace("S", " "), 2, "no start door"),
             ("no exit", GOOD.replace("D #", "  #"), 2, "no exit"),
@@ -114,6 +156,28 @@ class Plans(unittest.TestCase):
         self.refused(PIT, 4, "is out of reach", "Level10")
         levels.load(self.write(PIT, "Level11"))
 
+    def test_springs_rides_and_pushed_crates_reach_what_jumps_alone_miss(self):
+        cases = [
+            # a ledge five high: over the double jump, under a spring's launch
+            ("a spring", SPRING, "Z", "   "),
+            # a pit twelve wide: a raft carries the hero across
+            ("a raft", RAFT, "=", " "),
+            # a wall four high: a crate pushed to its foot is the step the double jump needs
+            ("a crate", CRATE, "B", " "),
+        ]
+        for what, text, ch, gone in cases:
+            with self.subTest(what):
+                plan, _, things = levels.load(self.write(text, "Level21"))
+                self.assertIn(ch, [t.ch for t in things])
+                self.refused(text.replace(ch, gone[0], 1), None, "is out of reach", "Level21")
+
+    def test_settings_become_the_templates_fields(self):
+        plan, grid, things = levels.load(self.write(RAFT.replace("run:", "objects:\n= 5 to=8,0 speed=2.5 delay=1\nrun:"), "Level21"))
+        raft = next(o for o in build(plan, grid, things)["objects"] if o.get("template") == "MovingPlatform")
+        self.assertEqual([5.5, 2], raft["position"])
+        self.assertEqual({"Pos1": {"position": [0, 0]}, "Pos2": {"position": [8, 0]}}, raft["overrides"])
+        self.assertEqual([{"type": "aroundMe", "speed": 2.5, "delayMove": True}], raft["components"])
+
     def test_boss_arenas_as_their_bosses_need_them_load(self):
         levels.load(self.write(ARENA.format(boss=1, posts="trigger: 5.5", floor=FLOOR), "Level10"))
         levels.load(self.write(ARENA.format(boss=2, posts=BOSS2_POSTS, floor=FLOOR), "Level20"))
@@ -130,8 +194,15 @@ class Runs(unittest.TestCase):
         plan, _, things = levels.load(self._write(text))
         lines = script(plan, 4.5).split("\n")[2:-1]
         self.assertEqual(["1.50 Horizontal 1", "2.50 Jump down", "2.60 Jump up", "3.00 Jump down", "3.10 Jump up",
-                          "3.70 Jump down", "3.80 Jump up", "3.60 Jump down", "3.70 Jump up", "4.20 Jump down",
+                          "3.60 Jump down", "3.70 Jump down", "3.70 Jump up", "3.80 Jump up", "4.20 Jump down",
                           "4.30 Jump up", "4.80 Horizontal 0"], lines)
+
+    def test_a_press_released_after_the_next_step_keeps_the_script_in_time_order(self):
+        # the rolling box's hop: a jump pressed here, then the stick let go before the release
+        text = GOOD.replace("stop 16", "wait 1.5\njump\nstop\njump 6")
+        plan, _, _ = levels.load(self._write(text))
+        times = [float(line.split()[0]) for line in script(plan, 4.5).split("\n")[2:-1]]
+        self.assertEqual(sorted(times), times)
 
     def _write(self, text):
         d = tempfile.mkdtemp()

@@ -1,0 +1,57 @@
+using Game.Core;
+using Game.Screens;
+using Vexlar;
+
+namespace Game.Tests.Levels;
+
+/// <summary>
+/// The first levels of the third block (springs, crates, movers, rocks, lasers and turrets) played headless
+/// from their start doors to victory with their winning scripts, each from its arrival progress. The scripts
+/// never press attack, so each level is won without the sword.
+/// </summary>
+public class Levels21To25RunTests
+{
+    [Theory]
+    [InlineData(21)]
+    [InlineData(22)]
+    [InlineData(23)]
+    [InlineData(24)]
+    [InlineData(25)]
+    public void The_winning_run_goes_home_won_without_a_hit_or_a_swing(int level)
+    {
+        var scene = "Level" + level;
+        var script = LevelRun.WinScript(scene);
+        Assert.DoesNotContain("Attack", script, StringComparison.Ordinal);
+        using var run = LevelRun.FromArrival(level, script);
+        Assert.Equal(level - 1, GameConfig.LevelUnlocked);
+        var hero = FireController.Instance;
+
+        run.Run(0.1f);
+        var lowest = hero.numberHeath;
+        var won = run.RunUntil(
+            () =>
+            {
+                if (hero != null)
+                {
+                    lowest = Math.Min(lowest, hero.numberHeath);
+                }
+
+                return GameConfig.LevelUnlocked == level;
+            },
+            150f);
+
+        Assert.True(won, $"{scene} was not won; the hero stopped at x = {hero?.Transform.Position.X:0.0}");
+        if (level == 25)
+        {
+            // the friend in the cage is the skin the home shows as new
+            Assert.Equal(25, run.PrefInt("NewSkinID"));
+        }
+
+        Assert.Equal(3, lowest);
+        Assert.Contains("Lv_Start" + level, run.Events);
+        Assert.DoesNotContain("Lv_Failed" + level, run.Events);
+        Assert.True(run.RunUntilScene("Home", 10f));
+        Assert.True(MainMenuManager.isWin);
+        Assert.Equal(0, run.Errors);
+    }
+}
