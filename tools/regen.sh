@@ -21,6 +21,7 @@ GENERATORS=(
   bggen/bggen.py
   homescene/homescene.py
   levelprogress/levelprogress.py
+  frozengen/frozengen.py
   levels/levels.py
 )
 

@@ -8,7 +8,7 @@ namespace Game.Levels;
 /// tiles of one kind are merged into as few static boxes as greedy rectangles allow, and drawn as
 /// tiles with grass on top, edges at the sides and rounded top corners.
 /// </summary>
-public sealed class TileTerrain : Renderer
+public sealed partial class TileTerrain : Renderer
 {
     public List<string> rows = [];
 
@@ -45,6 +45,7 @@ public sealed class TileTerrain : Renderer
         Height = rows.Count;
         Width = rows.Count == 0 ? 0 : rows.Max(r => r.Length);
         var kinds = new TileKind?[Width, Height];
+        grid = kinds;
         for (var row = 0; row < rows.Count; row++)
         {
             var y = Height - 1 - row;
@@ -68,6 +69,27 @@ public sealed class TileTerrain : Renderer
             }
         }
 
+        BuildTiles(kinds);
+
+        // A cover is drawn only: what lies behind it is walked through.
+        if (!cover)
+        {
+            foreach (var kind in legend.Where(k => k.solid))
+            {
+                var start = boxes.Count;
+                boxes.AddRange(Merge(kinds, kind, Width, Height));
+                MakeColliders(kind, start);
+            }
+        }
+
+        var o = Transform.Position;
+        bounds = new RectF(o.X, o.Y, Width, Height);
+    }
+
+    /// <summary>The drawn tiles of the grid, each with its art and open edges.</summary>
+    private void BuildTiles(TileKind?[,] kinds)
+    {
+        drawTint = vertexColor;
         for (var y = 0; y < Height; y++)
         {
             for (var x = 0; x < Width; x++)
@@ -86,16 +108,6 @@ public sealed class TileTerrain : Renderer
                 tiles.Add((x, y, kind, ArtOf(kind), edges));
             }
         }
-
-        foreach (var kind in legend.Where(k => k.solid))
-        {
-            var start = boxes.Count;
-            boxes.AddRange(Merge(kinds, kind, Width, Height));
-            MakeColliders(kind, start);
-        }
-
-        var o = Transform.Position;
-        bounds = new RectF(o.X, o.Y, Width, Height);
     }
 
     // Names made once, so drawing allocates nothing.
@@ -103,7 +115,7 @@ public sealed class TileTerrain : Renderer
     {
         if (!artNames.TryGetValue(kind, out var names))
         {
-            var t = kind.theme;
+            var t = forcedTiles ?? kind.theme;
             names = [t + "_fill", t + "_left", t + "_right", t + "_bottom", t + "_top", t + "_corner_tl", t + "_corner_tr"];
             artNames[kind] = names;
         }
@@ -198,7 +210,7 @@ public sealed class TileTerrain : Renderer
         foreach (var (x, y, kind, art, edges) in tiles)
         {
             var m = Matrix3x2.CreateTranslation(o.X + x + 0.5f, o.Y + y + 0.5f);
-            var tint = kind.tint;
+            var tint = TintOf(kind);
             list.AddSprite(DrawSpace.World, layer, sortingOrder, art[0], m, one, tint);
             if (y == 0 && kind.solid)
             {
