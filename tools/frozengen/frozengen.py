@@ -180,7 +180,7 @@ def floe_animator():
     """Stands, melts away (its collider off at the end, where the event holds it for 7 s), then comes back."""
     art = "Art"
     write_json("content/animators/IceFloe.json", {
-        "parameters": {"isBienMat": "bool"},
+        "parameters": {"isBienMat": {"type": "bool", "default": True}},
         "clips": {
             "Stand": {"length": 2.5, "curves": [
                 {"path": art, "property": "alpha", "keys": [[0, 1]]},
