@@ -22,6 +22,9 @@ public sealed class cameraControll : Component
 
     protected override void Awake() => m_Camera = GetComponentInChildren<Camera>();
 
+    // A child camera made after this object's creation is found on first use.
+    private Camera? View => m_Camera ??= GetComponentInChildren<Camera>();
+
     protected override void FixedUpdate()
     {
         Move();
@@ -36,12 +39,12 @@ public sealed class cameraControll : Component
 
     public void Zoom()
     {
-        if (m_Camera == null)
+        if (View is not { } view)
         {
             return;
         }
 
-        m_Camera.halfHeight = Mathf.SmoothDamp(m_Camera.halfHeight, FindRequiredSize(), ref m_ZoomSpeed, m_DampTime);
+        view.halfHeight = Mathf.SmoothDamp(view.halfHeight, FindRequiredSize(), ref m_ZoomSpeed, m_DampTime);
     }
 
     public void FindAveragePosition()
@@ -70,7 +73,7 @@ public sealed class cameraControll : Component
     /// </summary>
     public float FindRequiredSize()
     {
-        var view = m_Camera != null ? m_Camera.Transform : Transform;
+        var view = View is { } cam ? cam.Transform : Transform;
         var centre = view.InverseTransformPoint(m_DesiredPosition);
         var screen = GameObject.Host.Rendering.ScreenSize;
         var aspect = screen.Y > 0f ? screen.X / screen.Y : 1f;
@@ -94,9 +97,9 @@ public sealed class cameraControll : Component
     {
         FindAveragePosition();
         Transform.Position = m_DesiredPosition;
-        if (m_Camera != null)
+        if (View is { } view)
         {
-            m_Camera.halfHeight = FindRequiredSize();
+            view.halfHeight = FindRequiredSize();
         }
     }
 }
