@@ -25,7 +25,9 @@ public sealed partial class IceController
             return;
         }
 
-        var y = Transform.Position.Y;
+        // The rig's feet are its origin, so a standing contact lies at the origin's height: "below" has the
+        // same tenth of slack as the standing test at the start of a contact.
+        var y = Transform.Position.Y + FeetSlack;
         var n = collision.ContactCount;
         var first = collision.GetContact(0);
         var one = n == 1 && first.Point.Y < y;
@@ -98,6 +100,8 @@ public sealed partial class IceController
 
     public void SetOrderOnExit() => SetSorting("Ground", 1000);
 
+    private const float FeetSlack = 0.1f;
+
     private static bool NoRide(string tag) => tag is "snow" or "watter" or "Finish";
 
     private void SnowAndBox(Collision2D collision, string tag)
@@ -107,7 +111,7 @@ public sealed partial class IceController
             canJump = false;
         }
 
-        if (tag == "box" && collision.ContactCount == 1 && collision.GetContact(0).Point.Y < Transform.Position.Y)
+        if (tag == "box" && collision.ContactCount == 1 && collision.GetContact(0).Point.Y < Transform.Position.Y + FeetSlack)
         {
             m_Grounded = true;
         }
@@ -116,7 +120,7 @@ public sealed partial class IceController
     // One contact under the feet that is not a wall, or two at one height under them.
     private bool StandingAtBegin(Collision2D collision)
     {
-        var top = Transform.Position.Y + 0.1f;
+        var top = Transform.Position.Y + FeetSlack;
         if (collision.ContactCount == 1)
         {
             var c = collision.GetContact(0);

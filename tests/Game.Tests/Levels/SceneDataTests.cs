@@ -1,5 +1,6 @@
 using Game.Levels.Hazards;
 using Game.Levels.Movers;
+using Game.Levels.Terrain;
 
 namespace Game.Tests.Levels;
 
@@ -13,6 +14,9 @@ public class SceneDataTests
         { """{ "name": "Half", "components": [ { "type": "aroundMe", "pos1": "@p" } ], "children": [ { "id": "p", "name": "P" } ] }""", "Half", "aroundMe.pos2", typeof(aroundMe) },
         { """{ "name": "Holder", "children": [ { "name": "Web", "components": [ { "type": "SpiderMove" } ] } ] }""", "Holder/Web", "SpiderMove.pos1", typeof(SpiderMove) },
         { """{ "template": "Laser", "name": "Blind", "components": [ { "type": "LaserDetect", "allLasersInScene": null } ] }""", "Blind", "LaserDetect.allLasersInScene", typeof(LaserDetect) },
+        { """{ "template": "Portal", "name": "Alone" }""", "Alone", "TeleportItem.teleportItem2", typeof(TeleportItem) },
+        { """{ "template": "FlyBrick", "name": "Hollow", "components": [ { "type": "FlyBrick", "box": null } ] }""", "Hollow", "FlyBrick.box", typeof(FlyBrick) },
+        { """{ "name": "Bare", "components": [ { "type": "TerrainController", "terrainMaterialTheme": [ { "levelTheme": "Theme1", "materialForTheme": "tiles/forest" }, { "levelTheme": "Theme2" } ] } ] }""", "Bare", "TerrainController.terrainMaterialTheme[1].materialForTheme", typeof(TerrainController) },
     };
 
     [Theory]

@@ -1,6 +1,6 @@
 namespace Game.Tests.Levels;
 
-/// <summary>The mover and trap yards load from the build list, hold every class of their kind and play without an error.</summary>
+/// <summary>The mover, trap and frozen yards load from the build list, hold every class of their kind and play without an error.</summary>
 [Collection("GameScenes")]
 public class YardRunTests
 {
@@ -20,6 +20,8 @@ public class YardRunTests
             "Rotate_Object", "ChongChongTransform", "ChongChong2Transform", "jetFan", "phanLuc"] },
         { "TrapYard", ["TriggerAttackPlayer", "TestTarget", "LaserDetect", "SoundLaser", "FallingRock", "TriggerRock", "TriggerRockTargetPlayer",
             "SpikesFalling", "SprikesUpDown", "TriggerEF", "GunController", "nemTuyet", "snowBall", "SpiderMove", "PanAudio"] },
+        { "FrozenYard", ["FlyBrick", "iceBienMat", "DelayHideItem", "WithActive", "SecretTerrain", "TerrainController", "ActiveTutorial",
+            "TeleportItem", "OffsetScroller", "cameraControll", "CameraController", "IceController", "StartBinding", "DoorController"] },
     };
 
     [Theory]
