@@ -30,7 +30,6 @@ public sealed partial class TileTerrain
     {
         Build();
         tiles.Clear();
-        artNames.Clear();
         if (grid is not null)
         {
             BuildTiles(grid);
@@ -41,6 +40,7 @@ public sealed partial class TileTerrain
     public void ForceMaterial(string tileSet)
     {
         forcedTiles = tileSet;
+        artNames.Clear();
         ForceRebuild();
     }
 
