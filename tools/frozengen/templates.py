@@ -40,14 +40,15 @@ def fly_brick():
 
 
 def water_pool():
-    """Six units wide: a scrolling surface, the water the ice hero wades in and, at the bottom, drowning."""
+    """Six units wide: a scrolling surface, the water the ice hero wades in and, 2.2 down, drowning."""
     w = 6
     save("WaterPool", {"name": "WaterPool", "children": [
         {"id": "surface", "name": "Surface", "position": [0, -0.1], "components": [
             sprite("frozen/water_surface", "Foreground", 1, drawMode="Tiled", size=[w, 0.4], sharedMaterial="WaterSurface"),
             {"type": "OffsetScroller", "scrollSpeed": 0.25, "_renderer": "@surface"}]},
-        {"name": "Body", "position": [0, -1.6], "components": [
-            sprite("frozen/water_body", "Foreground", 0, drawMode="Tiled", size=[w, 2.8])]},
+        # Deeper than the drowning zone, so a pool over a bottomless gap still looks filled.
+        {"name": "Body", "position": [0, -3.1], "components": [
+            sprite("frozen/water_body", "Foreground", 0, drawMode="Tiled", size=[w, 5.8])]},
         {"name": "Water", "tag": "watter", "layer": "Water", "position": [0, -1.5], "components": [box((w, 2.8), trigger=True)]},
         {"name": "Drown", "tag": "black", "layer": "Water", "position": [0, -2.6], "components": [
             box((w, 0.8), trigger=True), {"type": "TriggerAttackPlayer", "dameAttack": 99}]}]})
