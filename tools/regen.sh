@@ -22,6 +22,7 @@ GENERATORS=(
   switchgen/switchgen.py
   homescene/homescene.py
   levelprogress/levelprogress.py
+  frozengen/frozengen.py
   levels/levels.py
 )
 

@@ -9,7 +9,7 @@ namespace Game.Levels;
 /// tiles with grass on top, edges at the sides and rounded top corners. Only the tiles in the camera's
 /// view are drawn, found by row and column, so drawing costs the same however long the level is.
 /// </summary>
-public sealed class TileTerrain : Renderer
+public sealed partial class TileTerrain : Renderer
 {
     public List<string> rows = [];
 
@@ -49,6 +49,7 @@ public sealed class TileTerrain : Renderer
         Height = rows.Count;
         Width = rows.Count == 0 ? 0 : rows.Max(r => r.Length);
         var kinds = new TileKind?[Width, Height];
+        grid = kinds;
         for (var row = 0; row < rows.Count; row++)
         {
             var y = Height - 1 - row;
@@ -72,6 +73,27 @@ public sealed class TileTerrain : Renderer
             }
         }
 
+        BuildTiles(kinds);
+
+        // A cover is drawn only: what lies behind it is walked through.
+        if (!cover)
+        {
+            foreach (var kind in legend.Where(k => k.solid))
+            {
+                var start = boxes.Count;
+                boxes.AddRange(Merge(kinds, kind, Width, Height));
+                MakeColliders(kind, start);
+            }
+        }
+
+        var o = Transform.Position;
+        bounds = new RectF(o.X, o.Y, Width, Height);
+    }
+
+    /// <summary>The drawn tiles of the grid, each with its art and open edges.</summary>
+    private void BuildTiles(TileKind?[,] kinds)
+    {
+        drawTint = vertexColor;
         for (var y = 0; y < Height; y++)
         {
             for (var x = 0; x < Width; x++)
@@ -91,16 +113,8 @@ public sealed class TileTerrain : Renderer
             }
         }
 
+        // The drawn tiles changed: the index the view culls by follows.
         IndexTiles();
-        foreach (var kind in legend.Where(k => k.solid))
-        {
-            var start = boxes.Count;
-            boxes.AddRange(Merge(kinds, kind, Width, Height));
-            MakeColliders(kind, start);
-        }
-
-        var o = Transform.Position;
-        bounds = new RectF(o.X, o.Y, Width, Height);
     }
 
     private void IndexTiles()
@@ -132,7 +146,7 @@ public sealed class TileTerrain : Renderer
     {
         if (!artNames.TryGetValue(kind, out var names))
         {
-            var t = kind.theme;
+            var t = forcedTiles ?? kind.theme;
             names = [t + "_fill", t + "_left", t + "_right", t + "_bottom", t + "_top", t + "_corner_tl", t + "_corner_tr"];
             artNames[kind] = names;
         }
@@ -245,7 +259,7 @@ public sealed class TileTerrain : Renderer
         {
             var (x, y, kind, art, edges) = tiles[i];
             var m = Matrix3x2.CreateTranslation(o.X + x + 0.5f, o.Y + y + 0.5f);
-            var tint = kind.tint;
+            var tint = TintOf(kind);
             list.AddSprite(DrawSpace.World, layer, sortingOrder, art[0], m, one, tint);
             if (y == 0 && kind.solid)
             {

@@ -1,6 +1,7 @@
 using Game.Levels.Hazards;
 using Game.Levels.Movers;
 using Game.Levels.Switches;
+using Game.Levels.Terrain;
 
 namespace Game.Tests.Levels;
 
@@ -20,6 +21,9 @@ public class SceneDataTests
         { """{ "name": "HalfGate", "components": [ { "type": "controllerRope2", "Rope": "@HalfGate", "pos1": "@HalfGate" } ] }""", "HalfGate", "controllerRope2.pos2", typeof(controllerRope2) },
         { """{ "name": "Empty", "components": [ { "type": "TrucklePushButtonItemController" } ] }""", "Empty", "TrucklePushButtonItemController.truckleItemControl", typeof(TrucklePushButtonItemController) },
         { """{ "name": "Stick", "components": [ { "type": "gatCan" } ] }""", "Stick", "gatCan.Rope", typeof(gatCan) },
+        { """{ "template": "Portal", "name": "Alone" }""", "Alone", "TeleportItem.teleportItem2", typeof(TeleportItem) },
+        { """{ "template": "FlyBrick", "name": "Hollow", "components": [ { "type": "FlyBrick", "box": null } ] }""", "Hollow", "FlyBrick.box", typeof(FlyBrick) },
+        { """{ "name": "Bare", "components": [ { "type": "TerrainController", "terrainMaterialTheme": [ { "levelTheme": "Theme1", "materialForTheme": "tiles/forest" }, { "levelTheme": "Theme2" } ] } ] }""", "Bare", "TerrainController.terrainMaterialTheme[1].materialForTheme", typeof(TerrainController) },
     };
 
     [Theory]

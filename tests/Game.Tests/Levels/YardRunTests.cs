@@ -1,6 +1,6 @@
 namespace Game.Tests.Levels;
 
-/// <summary>The mover, trap and hazard yards load from the build list, hold every class of their kind and play without an error.</summary>
+/// <summary>The mechanics yards load from the build list, hold every class of their kind and play without an error.</summary>
 [Collection("GameScenes")]
 public class YardRunTests
 {
@@ -25,6 +25,8 @@ public class YardRunTests
             "RopeMove", "xich", "dauxich", "movexich", "CameraCinematic", "PlatformEffector2D"] },
         { "HazardYard", ["ColumnSpikeController", "TwoColumnSpikeController", "FireMoveController", "Saw", "SawMoveItemController",
             "RockSpikeMoveItemController", "RockMoveRotate", "TriggerAttackPlayer"] },
+        { "FrozenYard", ["FlyBrick", "iceBienMat", "DelayHideItem", "WithActive", "SecretTerrain", "TerrainController", "ActiveTutorial",
+            "TeleportItem", "OffsetScroller", "cameraControll", "CameraController", "IceController", "StartBinding", "DoorController"] },
     };
 
     [Theory]

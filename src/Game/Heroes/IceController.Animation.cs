@@ -1,0 +1,152 @@
+using System.Numerics;
+using Quenlit;
+
+namespace Vexlar;
+
+public sealed partial class IceController
+{
+    private void Jump()
+    {
+        if (!m_Grounded || !jump || !canJump || !forceJump)
+        {
+            return;
+        }
+
+        m_Rigidbody2D.VelocityY = m_JumpForce;
+        jump = false;
+        if (audioJump)
+        {
+            audioJump = false;
+            CancelInvoke("CheckAudio");
+            Invoke("CheckAudio", 0.5f);
+            AudioManager.TryGetInstance()?.Shot("JumpIce");
+        }
+
+        Transform.SetParent(null, true);
+        playerAnimationControl.SetAnimationWithLoop(CharacterState.JumpUp, false, 1f);
+        isJumping = true;
+        isJumpDown = false;
+    }
+
+    private void CheckAudio() => audioJump = true;
+
+    private void GroundAnimation()
+    {
+        var speedX = MathF.Abs(targetVelocity.X);
+        timeScaleRunAnim = speedX >= 0.1f ? speedX * 0.5f : 1f;
+        if (isObstaclePush)
+        {
+            if (isJumping || onAir)
+            {
+                return;
+            }
+
+            if (speedX >= 0.01f)
+            {
+                if (canMove)
+                {
+                    ShowHand(true);
+                    playerAnimationControl.SetAnimation(CharacterState.Push, true, timeScaleRunAnim);
+                }
+            }
+            else if (!isJumpDown && !isDoor)
+            {
+                ShowHand(false);
+                playerAnimationControl.SetAnimation(CharacterState.Idle, true, 1f);
+            }
+
+            return;
+        }
+
+        ShowHand(false);
+        if (isJumping || onAir)
+        {
+            return;
+        }
+
+        if (speedX >= 0.01f)
+        {
+            if (canMove)
+            {
+                var onBox = isAboveBox && targetBoxDetech != null && targetBoxDetech.IsCollisionBox();
+                playerAnimationControl.SetAnimation(onBox ? CharacterState.Push2 : CharacterState.Run, true, timeScaleRunAnim);
+            }
+        }
+        else if (!isJumpDown && !isDoor)
+        {
+            playerAnimationControl.SetAnimation(CharacterState.Idle, true, 1f);
+        }
+    }
+
+    private void VerticalAnimation()
+    {
+        if (m_Grounded)
+        {
+            jump = false;
+            if (isJumping)
+            {
+                isJumping = false;
+                if (!isJumpDown)
+                {
+                    isJumpDown = true;
+                    timeJumpDown = playerAnimationControl.jumpDownAnimDuration + 0.05f;
+                    playerAnimationControl.SetAnimation(CharacterState.JumpDown, false, 2f);
+                }
+            }
+
+            if (onAir)
+            {
+                ShowHand(false);
+                onAir = false;
+                if (!isJumpDown)
+                {
+                    isJumpDown = true;
+                    timeJumpDown = playerAnimationControl.offAirAnimDuration;
+                    playerAnimationControl.SetAnimation(CharacterState.AirOff, false, 3f);
+                }
+            }
+
+            return;
+        }
+
+        if (MathF.Abs(m_Rigidbody2D.VelocityY) >= 1f && !isJumping)
+        {
+            onAir = true;
+            playerAnimationControl.SetAnimation(CharacterState.AirOn, true, 1f);
+        }
+    }
+
+    /// <summary>The landing lock of the frame: idle is not forced while the landing plays.</summary>
+    public void CheckJumpDown()
+    {
+        if (!isJumpDown)
+        {
+            return;
+        }
+
+        timeJumpDown -= Time.DeltaTime;
+        if (timeJumpDown <= 0f)
+        {
+            isJumpDown = false;
+        }
+    }
+
+    public void SetTimeJumpDown(bool offAir) =>
+        timeJumpDown = offAir ? playerAnimationControl.offAirAnimDuration : playerAnimationControl.jumpDownAnimDuration + 0.05f;
+
+    private void ProbePush()
+    {
+        var p = Transform.Position;
+        var point = new Vector2(m_FacingRight ? p.X + pushOffset : p.X - pushOffset, p.Y + pushOffset);
+        var hit = Physics2D.OverlapPoint(point, whatIsObstaclePush);
+        isObstaclePush = hit != null && hit.CompareTag("box");
+    }
+
+    private void ShowHand(bool show)
+    {
+        if (handObject != null && handObject.ActiveSelf != show)
+        {
+            handObject.SetActive(show);
+        }
+    }
+}

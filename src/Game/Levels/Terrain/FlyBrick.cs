@@ -1,0 +1,115 @@
+using System.Collections;
+using Quenlit;
+
+namespace Game.Levels.Terrain;
+
+/// <summary>
+/// A crumbling brick: a hero landing on it from above sets it shaking; after <see cref="timeDelay"/> it drops
+/// away (the fake brick stands in, the box lets the hero through), and 7 s later it comes back and is armed again.
+/// </summary>
+public sealed class FlyBrick : Component, ISceneDataCheck
+{
+    private const float AwayTime = 7f;
+
+    public SkeletonAnimation? skeleton;
+    public string anim_Idle = "idle";
+    public string anim_In = "in";
+    public string anim_Out = "out";
+    public string anim_Shake = "shake";
+    public BoxCollider2D? box;
+    public float timeDelay = 3f;
+    public float offsetY = 0.5f;
+    public GameObject? brickFake;
+    public string currentAnimName = string.Empty;
+    public bool checkTrigger = true;
+    public bool isVisible;
+
+    public (string Field, string Problem)? CheckSceneData() =>
+        box == null ? ("box", "a brick needs the box the hero stands on")
+        : skeleton == null ? ("skeleton", "a brick needs its skeleton")
+        : null;
+
+    protected override void Start()
+    {
+        SetAnimation(anim_Idle, true, 1f);
+        checkTrigger = true;
+        if (box != null)
+        {
+            box.Enabled = true;
+        }
+    }
+
+    /// <summary>Plays <paramref name="name"/> on track 0; the animation already playing is left alone, callback and all.</summary>
+    public void SetAnimation(string name, bool loop, float time, Action? _callBack = null)
+    {
+        if (name == currentAnimName || skeleton is not { IsValid: true })
+        {
+            return;
+        }
+
+        currentAnimName = name;
+        var entry = skeleton.AnimationState.SetAnimation(0, name, loop);
+        entry.TimeScale = time;
+        if (_callBack != null)
+        {
+            entry.Complete += _ => _callBack();
+        }
+    }
+
+    protected override void OnBecameVisible() => isVisible = true;
+
+    protected override void OnBecameInvisible() => isVisible = false;
+
+    protected override void OnTriggerEnter2D(Collider2D other)
+    {
+        if (!checkTrigger || other.Tag != "Player")
+        {
+            return;
+        }
+
+        if (other.Transform.Position.Y - Transform.Position.Y >= offsetY)
+        {
+            StartCoroutine("SetAnimShake");
+        }
+    }
+
+    public IEnumerator SetAnimShake()
+    {
+        checkTrigger = false;
+        SetAnimation(anim_Shake, true, 1f);
+        yield return new WaitForSeconds(timeDelay);
+
+        if (isVisible)
+        {
+            AudioManager.TryGetInstance()?.Shot("FlyBrick_Out");
+        }
+
+        SetAnimation(anim_Out, false, 1f);
+        brickFake?.SetActive(true);
+        if (box != null)
+        {
+            box.Enabled = false;
+        }
+
+        yield return new WaitForSeconds(AwayTime);
+
+        if (isVisible)
+        {
+            AudioManager.TryGetInstance()?.Shot("FlyBrick_In");
+        }
+
+        SetAnimation(anim_In, false, 1f, Back);
+    }
+
+    private void Back()
+    {
+        brickFake?.SetActive(false);
+        if (box != null)
+        {
+            box.Enabled = true;
+        }
+
+        checkTrigger = true;
+        SetAnimation(anim_Idle, true, 1f);
+    }
+}
