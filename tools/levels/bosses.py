@@ -149,7 +149,7 @@ def boss4(plan, need):
              "components": [*hit_box([1.4, 1.8]), {"type": "SwordHitboxGate", "skeleton": "@boss"}]}
     hand = {"id": "hand", "name": "Hand", "position": [-0.5, 2.2]}
     # The charge's ground sensor stays hidden: the cycle never charges.
-    ground = {"id": "ground", "name": "GroundCheck", "active": False, "position": [-0.9, 0.2],
+    ground = {"id": "sensor", "name": "ChargeSensor", "active": False, "position": [-0.9, 0.2],
               "components": [{"type": "BoxCollider2D", "isTrigger": True, "size": [0.5, 0.4]},
                              {"type": "CheckGroundBoss04", "boss": "@boss", "m_WhatIsGround": 2048}]}
     boss = rig("Boss_04", "boss_04", "idle", [num(bx), num(by)],
@@ -159,7 +159,7 @@ def boss4(plan, need):
                 "posXAttack2_Max": num(hi), "posXAttack2_Min": num(lo), "anim_Attack1": "attack1",
                 "anim_Attack2": "attack2", "anim_Attack3": "attack3", "anim_Idle": "idle", "anim_Run": "run",
                 "anim_Stun": "stun", "anim_StunLoop": "stun_loop", "anim_StunHit": "stun_hit", "anim_Scream": "scream",
-                "forceToApply": 10, "triggerAttackGround": "@ground", "shake": "@cam", "forceBoom": 5,
+                "forceToApply": 10, "triggerAttackGround": "@sensor", "shake": "@cam", "forceBoom": 5,
                 "noti1": "@noti1", "noti2": "@noti2", "noti3": "@noti3", "speedMax": num(plan.number("walk speed") or 2)},
                [hit, swing, hand, ground, stun(3.0)])
     return places + [warning("noti", i) for i in (1, 2, 3)] + [trigger(num(plan.number("trigger")), "TriggerPlayerBoss4"), boss]
