@@ -16,6 +16,8 @@ public class BossLevelRunTests
     [Theory]
     [InlineData(10, "Level11")]
     [InlineData(20, "Home")]
+    [InlineData(30, "Home")]
+    [InlineData(40, "Home")]
     public void The_boss_level_is_won_from_its_script(int level, string next)
     {
         var scene = "Level" + level;
