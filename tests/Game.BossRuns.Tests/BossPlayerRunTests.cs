@@ -11,7 +11,7 @@ namespace Game.Tests.Bosses;
 public class BossPlayerRunTests
 {
     /// <summary>The boss levels the player has a strategy for (see <see cref="BossStrategies"/>).</summary>
-    private static readonly int[] BossLevels = [10, 20];
+    private static readonly int[] BossLevels = [10, 20, 30, 40];
 
     public static TheoryData<int, int> Fights()
     {
@@ -48,6 +48,11 @@ public class BossPlayerRunTests
         Assert.True(player.Sight.BossGone);
         Assert.True(run.RunUntil(() => run.Scene != "Level" + level, 15f), "the victory never left the level");
         Assert.Equal(0, run.Errors);
+
+        // The kill is counted in the lifetime statistics the achievements read.
+        var kind = "B" + (level / 10);
+        Assert.Equal(1, run.PrefInt(kind + "Dead"));
+        Assert.Equal(1, run.PrefInt(kind + "FirstKill"));
     }
 
     [Fact]

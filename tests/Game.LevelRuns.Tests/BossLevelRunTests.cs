@@ -16,10 +16,16 @@ public class BossLevelRunTests
     [Theory]
     [InlineData(10, "Level11")]
     [InlineData(20, "Home")]
+    [InlineData(30, "Home")]
+    [InlineData(40, "Home")]
     public void The_boss_level_is_won_from_its_script(int level, string next)
     {
         var scene = "Level" + level;
-        using var run = new LevelRun(scene, Record is null ? LevelRun.WinScript(scene) : null, before: _ =>
+        var script = Record is null ? LevelRun.WinScript(scene) : null;
+
+        // From level 30 on the scripts were recorded from the arrival progress, pet and all, as a launch with
+        // the arrival file plays them; the first two boss levels keep their older recordings' sword-only start.
+        using var run = level >= 30 ? LevelRun.FromArrival(level, script, seed: 5) : new LevelRun(scene, script, before: _ =>
         {
             GameConfig.UnlockUseSwordSkill = true;
             GameConfig.LevelUnlocked = level - 1;

@@ -24,8 +24,8 @@ def stun(y):
         for i, (dx, dy) in enumerate(((-0.35, 0), (0, 0.15), (0.35, 0)))]}
 
 
-def trigger(x, kind):
-    return {"name": "StartBoss", "position": [x, 2],
+def trigger(x, kind, floor=0):
+    return {"name": "StartBoss", "position": [x, num(floor + 2)],
             "components": [{"type": "BoxCollider2D", "isTrigger": True, "size": [0.6, 4]},
                            {"type": kind, "boss": "@boss"}]}
 
@@ -109,7 +109,67 @@ def boss2(plan, need):
     return places + marks + [trigger(num(plan.number("trigger")), "TriggerPlayerBoss2"), boss]
 
 
-BUILDERS = {1: boss1, 2: boss2}
+def warning(name, i):
+    return {"id": f"{name}{i}", "name": f"Noti{i}", "active": False, "position": [0, -0.2],
+            "components": [{"type": "SpriteRenderer", "sprite": "boss/warning", "sortingLayerName": "Effects"}]}
+
+
+def boss3(plan, need):
+    floor = need["floor"]
+    bx, by = plan.numbers("boss at", 2, [10.5, 2])
+    post_y = plan.number("post y") or 3
+    places = [{"id": "postLeft", "name": "PostLeft", "position": [num(plan.number("post left")), num(post_y)]},
+              {"id": "postRight", "name": "PostRight", "position": [num(plan.number("post right")), num(post_y)]}]
+    hit = {"name": "HitBox", "position": [0, 0.75], "components": list(hit_box([0.9, 0.9]))}
+    claws = {"name": "Claws", "position": [-0.3, 0.2],
+             "components": [*hit_box([1.2, 0.6]), {"type": "SwordHitboxGate", "skeleton": "@boss"}]}
+    # The muzzle aims down and ahead, so a volley lands mid-arena and the post it is fired from stays clear.
+    muzzle = [{"id": "shot1", "name": "ShotFrom", "position": [0, 1.05]},
+              {"id": "shot2", "name": "ShotAt", "position": [-0.55, 0.5]}]
+    boss = rig("Boss_03", "boss_03", "idle", [num(bx), num(by)],
+               {"type": "Rigidbody2D", "bodyType": "Kinematic", "mass": 20, "gravityScale": 0, "freezeRotation": True},
+               {"type": "BoxCollider2D", "size": [1.5, 1.2], "offset": [0, 0.75]},
+               {"transAttack2Right": "@postRight", "transAttack2Left": "@postLeft",
+                "posYStun": num(floor + plan.number("stun height")), "posYFlyMax": num(plan.number("fly height")),
+                "posAttack2_1": "@shot1", "posAttack2_2": "@shot2", "anim_Attack1": "attack1", "anim_Attack2": "attack2",
+                "anim_Idle": "idle", "anim_Run": "run", "anim_Stun": "stun", "anim_StunLoop": "stun_loop",
+                "anim_StunHit": "stun_hit", "speed": 0.5, "shake": "@cam"},
+               [hit, claws, *muzzle, stun(1.9)])
+    return places + [trigger(num(plan.number("trigger")), "TriggerPlayerBoss3", floor), boss]
+
+
+def boss4(plan, need):
+    bx, by = plan.numbers("boss at", 2, [15, 0.05])
+    lo, hi = plan.number("end min"), plan.number("end max")
+    axe_y = plan.number("axes from") or 8
+    places = [{"id": "axe1", "name": "AxeFrom", "position": [num(lo), num(axe_y)]},
+              {"id": "axe2", "name": "AxeTo", "position": [num(hi), num(axe_y)]}]
+    hit = {"name": "HitBox", "position": [0, 1.0], "components": list(hit_box([0.9, 1.5]))}
+    swing = {"name": "Swing", "position": [-1.2, 1.1],
+             "components": [*hit_box([1.4, 1.8]), {"type": "SwordHitboxGate", "skeleton": "@boss"}]}
+    hand = {"id": "hand", "name": "Hand", "position": [-0.5, 2.2]}
+    # The charge's ground sensor stays hidden: the cycle never charges.
+    ground = {"id": "sensor", "name": "ChargeSensor", "active": False, "position": [-0.9, 0.2],
+              "components": [{"type": "BoxCollider2D", "isTrigger": True, "size": [0.5, 0.4]},
+                             {"type": "CheckGroundBoss04", "boss": "@boss", "m_WhatIsGround": 2048}]}
+    boss = rig("Boss_04", "boss_04", "idle", [num(bx), num(by)],
+               {"type": "Rigidbody2D", "mass": 30, "gravityScale": 1, "freezeRotation": True},
+               {"type": "BoxCollider2D", "size": [1.5, 2.3], "offset": [0, 1.15], "friction": 0},
+               {"posAttack3": "@hand", "posAttackAxe1": "@axe1", "posAttackAxe2": "@axe2",
+                "posXAttack2_Max": num(hi), "posXAttack2_Min": num(lo), "anim_Attack1": "attack1",
+                "anim_Attack2": "attack2", "anim_Attack3": "attack3", "anim_Idle": "idle", "anim_Run": "run",
+                "anim_Stun": "stun", "anim_StunLoop": "stun_loop", "anim_StunHit": "stun_hit", "anim_Scream": "scream",
+                "forceToApply": 10, "triggerAttackGround": "@sensor", "shake": "@cam", "forceBoom": 5,
+                "noti1": "@noti1", "noti2": "@noti2", "noti3": "@noti3", "speedMax": num(plan.number("walk speed") or 2)},
+               [hit, swing, hand, ground, stun(3.0)])
+    return places + [warning("noti", i) for i in (1, 2, 3)] + [trigger(num(plan.number("trigger")), "TriggerPlayerBoss4"), boss]
+
+
+BUILDERS = {1: boss1, 2: boss2, 3: boss3, 4: boss4}
+
+# What each fight takes from the pools beyond what every fight does: (name, VFX or not, copies made at load).
+POOLS = {3: [("EnchanctB3", True, 1), ("ExplosionBulletB3", True, 3), ("Crack", False, 2), ("BulletB3", False, 3)],
+         4: [("Axe_Boss", False, 3), ("WindSlash", False, 1)]}
 
 
 def boss_objects(plan, boss):
@@ -121,13 +181,16 @@ def num(v):
     return int(v) if float(v).is_integer() else round(v, 2)
 
 
-def pooling():
+def pooling(boss=None):
     def info(name, kind, count):
         return {"name": name, "prefabType": kind, "namePrefab": name, "prefab": name, "countStartSpawn": count}
+    extra = POOLS.get(boss, [])
     return {"name": "PoolingManager", "components": [{
         "type": "PoolingManager",
-        "vfxPoolingInfo": [info("SwordHit", "VFX", 2), info("BombVFX", "VFX", 1)],
-        "gameObjectPoolingInfo": [info("HeathAttack", "GAMEOBJECT", 3), info("KeyBoss", "GAMEOBJECT", 0)]}]}
+        "vfxPoolingInfo": [info("SwordHit", "VFX", 2), info("BombVFX", "VFX", 1)]
+        + [info(n, "VFX", c) for n, vfx, c in extra if vfx],
+        "gameObjectPoolingInfo": [info("HeathAttack", "GAMEOBJECT", 3), info("KeyBoss", "GAMEOBJECT", 0)]
+        + [info(n, "GAMEOBJECT", c) for n, vfx, c in extra if not vfx]}]}
 
 
 def rect(**fields):

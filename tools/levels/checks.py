@@ -69,7 +69,8 @@ def check_arena(plan, grid, boss):
     if open_cols != list(range(open_cols[0], open_cols[-1] + 1)) or (left, right) != (0, need["width"]):
         raise plan.error(plan.map_line, f"boss {boss} needs one open floor from x = 0 to {need['width']}, "
                                         f"this arena is open from {left:g} to {right:g}")
-    floors = {grid.oy + next(j for j in range(grid.h) if not grid.solid(c, j)) for c in open_cols}
+    floors = {round(grid.oy, 2) + next(j for j in range(grid.h) if not grid.solid(c, j)) for c in open_cols}
+    floors = {round(f, 2) for f in floors}
     if floors != {need["floor"]}:
         raise plan.error(plan.map_line, f"boss {boss} needs its floor top at y = {need['floor']}, "
                                         f"this arena's floor is at {sorted(floors)}")

@@ -115,4 +115,7 @@ REACH = {
 BOSSES = {
     1: {"floor": 0, "width": 21, "posts": ["trigger"], "range": (5, 15)},
     2: {"floor": 0, "width": 21, "posts": ["trigger", "post end", "post start", "spawn 1", "spawn 2"]},
+    # Boss 3's crack and boss 4's warnings land at fixed heights: their arenas' floors sit there.
+    3: {"floor": -3.71, "width": 21, "posts": ["trigger", "post left", "post right"]},
+    4: {"floor": 0, "width": 21, "posts": ["trigger", "end min", "end max"]},
 }

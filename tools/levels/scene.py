@@ -40,7 +40,7 @@ def build(plan, grid, things):
         objects += trap(plan, grid, t, numbered)
     objects.append({"id": "hero", "template": "Hero", "name": "Hero", "position": [start.x, r2(start.y + 0.2)]})
     if boss is not None:
-        objects.append(pooling())
+        objects.append(pooling(boss))
     manager = {"type": "LevelManager"}
     if plan.get("coin bar", "on") == "on" and boss is None:
         manager["countCoinsAtStart"] = True

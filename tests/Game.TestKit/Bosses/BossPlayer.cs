@@ -28,7 +28,7 @@ public sealed class BossPlayer : IDisposable
     private bool attack;
     private bool jump;
     private float jumpHeld;
-    private float time;
+    private double time;
 
     /// <summary>Plays the boss of the active scene.</summary>
     public BossPlayer(EngineHost host)
@@ -48,8 +48,9 @@ public sealed class BossPlayer : IDisposable
     /// <summary>Looks and presses for the coming frame of <paramref name="dt"/> seconds.</summary>
     public void Step(float dt)
     {
-        // Stamped with the clock the coming frame reads its input at, a hair early so rounding never delays it.
-        time = (float)(host.Time.RealTime + dt) - 0.00001f;
+        // Stamped with the clock the coming frame reads its input at, in double and a tenth of a millisecond early,
+        // so neither float rounding late in a long fight nor the five printed decimals ever delay it a frame.
+        time = host.Time.RealTime + dt - 0.0001;
         Sight.JumpHeld = jump;
         if (!Sight.Look(dt))
         {

@@ -23,6 +23,9 @@ public sealed class BossSight(BossBase boss)
 
     public bool HeroOnGround { get; private set; }
 
+    /// <summary>The hero looks toward larger x.</summary>
+    public bool HeroFacesRight { get; private set; }
+
     public Vector2 BossAt { get; private set; }
 
     public Vector2 BossVelocity { get; private set; }
@@ -40,6 +43,15 @@ public sealed class BossSight(BossBase boss)
 
     /// <summary>Projectiles in flight: where each is and how it moves.</summary>
     public List<(Vector2 At, Vector2 Velocity)> Shots { get; } = [];
+
+    /// <summary>Straight flyers (bullets, wind slashes): where each is and how it moves; gravity leaves them alone.</summary>
+    public List<(Vector2 At, Vector2 Velocity)> Flyers { get; } = [];
+
+    /// <summary>The x of each ground warning showing now.</summary>
+    public List<float> Warnings { get; } = [];
+
+    /// <summary>Seconds the boss has shown its current animation.</summary>
+    public float AnimationAge { get; private set; }
 
     /// <summary>Living minions in the arena.</summary>
     public List<Vector2> Minions { get; } = [];
@@ -69,43 +81,70 @@ public sealed class BossSight(BossBase boss)
 
         Hero = hero.Transform.Position.XY();
         HeroOnGround = hero.m_Grounded;
+        HeroFacesRight = hero.m_FacingRight;
         BossGone = !Boss.GameObject.ActiveInHierarchy;
         var at = Boss.Transform.Position.XY();
         BossVelocity = lastBoss is { } before && dt > 0f ? (at - before) / dt : Vector2.Zero;
         lastBoss = at;
         BossAt = at;
         BossFacesLeft = Boss.Transform.LocalScale.X > 0f != Boss.flipRight;
-        Animation = Boss.skeletonAnimation is { IsValid: true } rig && rig.AnimationState.GetCurrent(0) is { } track ? track.Animation.Name : "";
+        var animation = Boss.skeletonAnimation is { IsValid: true } rig && rig.AnimationState.GetCurrent(0) is { } track ? track.Animation.Name : "";
+        AnimationAge = animation == Animation ? AnimationAge + dt : 0f;
+        Animation = animation;
         StunStars = Boss.stunObj is { ActiveInHierarchy: true };
         ArenaLeft = GameObject.FindWithTag("DoorStart")?.Transform.Position.X ?? Hero.X;
         ArenaRight = OpenDoor.Instance is { } door ? door.Transform.Position.X : ArenaLeft + 18f;
         Key = EngineObject.FindObjectsOfType<KeyLevelBoss>().FirstOrDefault(k => k.GameObject.ActiveInHierarchy)?.Transform.Position.XY();
         SeeShots(dt);
         SeeMinions();
+        SeeWarnings();
         return true;
     }
 
     private void SeeShots(float dt)
     {
         Shots.Clear();
+        Flyers.Clear();
         var seen = new Dictionary<GameObject, Vector2>();
-        foreach (var shot in EngineObject.FindObjectsOfType<BossArrow>())
-        {
-            if (!shot.GameObject.ActiveInHierarchy)
-            {
-                continue;
-            }
+        See(EngineObject.FindObjectsOfType<BossArrow>(), Shots);
+        See(EngineObject.FindObjectsOfType<AxeController>(), Shots);
+        See(EngineObject.FindObjectsOfType<BulletController>(), Flyers);
+        See(EngineObject.FindObjectsOfType<WindEff>(), Flyers);
 
-            var p = shot.Transform.Position.XY();
-            var v = lastShots.TryGetValue(shot.GameObject, out var before) && dt > 0f ? (p - before) / dt : Vector2.Zero;
-            Shots.Add((p, v));
-            seen[shot.GameObject] = p;
+        void See<T>(IEnumerable<T> shots, List<(Vector2 At, Vector2 Velocity)> into)
+            where T : Component
+        {
+            foreach (var shot in shots)
+            {
+                if (!shot.GameObject.ActiveInHierarchy)
+                {
+                    continue;
+                }
+
+                var p = shot.Transform.Position.XY();
+                var v = lastShots.TryGetValue(shot.GameObject, out var before) && dt > 0f ? (p - before) / dt : Vector2.Zero;
+                into.Add((p, v));
+                seen[shot.GameObject] = p;
+            }
         }
 
         lastShots.Clear();
         foreach (var (k, v) in seen)
         {
             lastShots[k] = v;
+        }
+    }
+
+    /// <summary>The warning marks on the ground, by their art.</summary>
+    private void SeeWarnings()
+    {
+        Warnings.Clear();
+        foreach (var mark in EngineObject.FindObjectsOfType<SpriteRenderer>())
+        {
+            if (mark.GameObject.ActiveInHierarchy && mark.SpriteName == "boss/warning")
+            {
+                Warnings.Add(mark.Transform.Position.X);
+            }
         }
     }
 

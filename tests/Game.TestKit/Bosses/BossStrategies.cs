@@ -9,6 +9,8 @@ public static class BossStrategies
     {
         [typeof(Boss_01)] = () => new Boss01Strategy(),
         [typeof(Boss_02)] = () => new Boss02Strategy(),
+        [typeof(Boss_03)] = () => new Boss03Strategy(),
+        [typeof(Boss_04)] = () => new Boss04Strategy(),
     };
 
     public static BossStrategy For(BossBase boss) =>

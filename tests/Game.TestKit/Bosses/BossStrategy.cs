@@ -99,6 +99,14 @@ public abstract class BossStrategy
         return new BossPress(axis == 0f && !attack ? MathF.Sign(dx) : axis, Attack: attack);
     }
 
+    /// <summary>As <see cref="Strike"/>, but first turns to a target the hero has its back to (a close one is not walked to).</summary>
+    protected BossPress StrikeFacing(BossSight see)
+    {
+        var press = Strike(see.Dx);
+        var facing = see.HeroFacesRight ? 1f : -1f;
+        return press.Horizontal == 0f && see.Dx != 0f && MathF.Sign(see.Dx) != facing ? press with { Horizontal = MathF.Sign(see.Dx), Attack = false } : press;
+    }
+
     /// <summary>Stays between <see cref="KeepAway"/> and <see cref="KeepWithin"/> of the boss, turning at the walls (and over it in a jump).</summary>
     protected BossPress KeepClear(BossSight see)
     {

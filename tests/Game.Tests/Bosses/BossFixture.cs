@@ -23,10 +23,16 @@ public sealed class BossFixture : SceneFixture
         { "name": "PoolingManager", "components": [ { "type": "PoolingManager",
             "vfxPoolingInfo": [
               { "name": "SwordHit", "prefabType": "VFX", "namePrefab": "SwordHit", "prefab": "SwordHit" },
-              { "name": "BombVFX", "prefabType": "VFX", "namePrefab": "BombVFX", "prefab": "BossTestBurst" } ],
+              { "name": "BombVFX", "prefabType": "VFX", "namePrefab": "BombVFX", "prefab": "BossTestBurst" },
+              { "name": "EnchanctB3", "prefabType": "VFX", "namePrefab": "EnchanctB3", "prefab": "EnchanctB3" },
+              { "name": "ExplosionBulletB3", "prefabType": "VFX", "namePrefab": "ExplosionBulletB3", "prefab": "BossTestBurst" } ],
             "gameObjectPoolingInfo": [
               { "name": "HeathAttack", "prefabType": "GAMEOBJECT", "namePrefab": "HeathAttack", "prefab": "HeathAttack" },
-              { "name": "KeyBoss", "prefabType": "GAMEOBJECT", "namePrefab": "KeyBoss", "prefab": "KeyBoss" } ] } ] },
+              { "name": "KeyBoss", "prefabType": "GAMEOBJECT", "namePrefab": "KeyBoss", "prefab": "KeyBoss" },
+              { "name": "Crack", "prefabType": "GAMEOBJECT", "namePrefab": "Crack", "prefab": "Crack" },
+              { "name": "BulletB3", "prefabType": "GAMEOBJECT", "namePrefab": "BulletB3", "prefab": "BulletB3" },
+              { "name": "Axe_Boss", "prefabType": "GAMEOBJECT", "namePrefab": "Axe_Boss", "prefab": "Axe_Boss" },
+              { "name": "WindSlash", "prefabType": "GAMEOBJECT", "namePrefab": "WindSlash", "prefab": "WindSlash" } ] } ] },
         { "name": "BarCanvas", "transform": "RectTransform", "components": [ { "type": "Canvas" } ], "children": [
           { "id": "barGroup", "name": "Bar", "transform": "RectTransform", "components": [ { "type": "RectTransform", "sizeDelta": [600, 60] } ], "children": [
             { "name": "Back", "transform": "RectTransform", "components": [ { "type": "RectTransform", "sizeDelta": [600, 51] } ], "children": [
@@ -51,10 +57,15 @@ public sealed class BossFixture : SceneFixture
         Skeleton.AnimationState.Start += e => Played.Add(e.Animation.Name);
         Skeleton.AnimationState.Event += (_, e) => Events.Add(e.Name);
         Hero = FireController.Instance;
-        EventDispatcher.RegisterListener(EventID.KillB1, OnKill);
-        EventDispatcher.RegisterListener(EventID.KillB2, OnKill);
+        foreach (var kill in KillEvents)
+        {
+            EventDispatcher.RegisterListener(kill, OnKill);
+        }
+
         Host.RunFrame(Frame);
     }
+
+    private static readonly EventID[] KillEvents = [EventID.KillB1, EventID.KillB2, EventID.KillB3, EventID.KillB4];
 
     public BossBase Boss { get; }
 
@@ -97,7 +108,9 @@ public sealed class BossFixture : SceneFixture
 
     protected override void OnDispose()
     {
-        EventDispatcher.RemoveListener(EventID.KillB1, OnKill);
-        EventDispatcher.RemoveListener(EventID.KillB2, OnKill);
+        foreach (var kill in KillEvents)
+        {
+            EventDispatcher.RemoveListener(kill, OnKill);
+        }
     }
 }

@@ -26,7 +26,7 @@ public class ProjectileTests
     public void A_bullet_into_a_wall_bursts_by_its_kind_for_a_second(NamePrefabPool bullet, NamePrefabPool? burst)
     {
         using var f = new EnemyFixture(Wall);
-        var go = Fire(f, bullet, new Vector3(3f, 1f, 0f), new Vector2(0.5f, 0f));
+        var go = Fire(f, bullet, new Vector3(3f, 1f, 0f), new Vector2(3f, 0f));
         f.Run(1f);
         Assert.False(go.ActiveSelf);
         var bursts = new[] { NamePrefabPool.ExplosionBulletE8, NamePrefabPool.ExplosionBulletB3 }.Sum(n => f.Active(n).Count);

@@ -1,3 +1,4 @@
+using Game.Enemies.Bosses;
 using Game.Levels.Hazards;
 using Game.Levels.Movers;
 using Game.Levels.Switches;
@@ -14,6 +15,9 @@ public class SceneDataTests
         { """{ "name": "Lonely", "components": [ { "type": "RopeElevator", "speed": 0.02 } ] }""", "Lonely", "RopeElevator.siblingRopeElevator", typeof(RopeElevator) },
         { """{ "name": "Half", "components": [ { "type": "aroundMe", "pos1": "@p" } ], "children": [ { "id": "p", "name": "P" } ] }""", "Half", "aroundMe.pos2", typeof(aroundMe) },
         { """{ "name": "Holder", "children": [ { "name": "Web", "components": [ { "type": "SpiderMove" } ] } ] }""", "Holder/Web", "SpiderMove.pos1", typeof(SpiderMove) },
+        { """{ "name": "Flyer", "components": [ { "type": "Boss_03", "transAttack2Right": "@p", "posAttack2_1": "@p", "posAttack2_2": "@p" } ], "children": [ { "id": "p", "name": "P" } ] }""", "Flyer", "Boss_03.transAttack2Left", typeof(Boss_03) },
+        { """{ "name": "Ogre", "components": [ { "type": "Boss_04", "posAttack3": "@p", "posAttackAxe1": "@p", "posAttackAxe2": "@p", "posXAttack2_Min": 3, "posXAttack2_Max": 18, "noti1": "@p", "noti2": "@p" } ], "children": [ { "id": "p", "name": "P" } ] }""", "Ogre", "Boss_04.noti3", typeof(Boss_04) },
+        { """{ "id": "o", "name": "Ogre", "components": [ { "type": "SkeletonAnimation", "skeletonData": "boss_04" }, { "type": "Boss_04", "skeletonAnimation": "@o", "posAttack3": "@p", "posAttackAxe1": "@p", "posAttackAxe2": "@p", "posXAttack2_Min": 3, "posXAttack2_Max": 18, "noti1": "@p", "noti2": "@p", "noti3": "@p", "anim_Scream": "roar" } ], "children": [ { "id": "p", "name": "P" } ] }""", "Ogre", "Boss_04.anim_Scream", typeof(Boss_04) },
         { """{ "template": "Laser", "name": "Blind", "components": [ { "type": "LaserDetect", "allLasersInScene": null } ] }""", "Blind", "LaserDetect.allLasersInScene", typeof(LaserDetect) },
         { """{ "name": "Loose", "components": [ { "type": "PushButton" } ] }""", "Loose", "PushButton.platform", typeof(PushButton) },
         { """{ "name": "Unmarked", "components": [ { "type": "PlatformMoveItem", "ropeMove": "@Unmarked", "posStart": "@Unmarked" } ] }""", "Unmarked", "PlatformMoveItem.posEnd", typeof(PlatformMoveItem) },

@@ -1,0 +1,190 @@
+using System.Numerics;
+using Game.Core;
+using Vexlar;
+
+namespace Game.Enemies.Bosses;
+
+public sealed partial class Boss_03
+{
+
+    /// <summary>To a random point at the flight height; 1.5 s later the volley (<paramref name="_checkStun"/>) or a dive.</summary>
+    public void BossMoveToPosRandom(bool _checkStun)
+    {
+        SetAnimation(anim_Run, true, 1f, null);
+        var here = Transform.Position.X;
+        var x = Random.Range(X(transAttack2Left, here), X(transAttack2Right, here));
+        CheckFlipToPosTarget(x);
+        Fly(new Vector3(x, posYFlyMax, 0f), FightSpeed, () =>
+        {
+            CheckFlipToPlayer();
+            Invoke(_checkStun ? nameof(MovePosAttack2) : nameof(MoveAttackPlayer), 1.5f);
+        });
+    }
+
+    /// <summary>Where a dive ends for a hero at <paramref name="heroX"/>: just right of the hero, left of it when that leaves the posts.</summary>
+    public static float DiveX(float heroX, float leftX, float rightX) =>
+        heroX + 1f > rightX && heroX - 1f >= leftX ? heroX - 1f : heroX + 1f;
+
+    public void MoveAttackPlayer()
+    {
+        var here = Transform.Position.X;
+        var heroX = Player is { } hero ? hero.Transform.Position.X : here;
+        var x = DiveX(heroX, X(transAttack2Left, here), X(transAttack2Right, here));
+        CheckFlipToPosTarget(x);
+        Fly(new Vector3(x, posYStun, 0f), FightSpeed, () =>
+        {
+            CheckFlipToPlayer();
+            if (CheckStun)
+            {
+                SetAnimation(anim_Stun, false, 1f, PlayAnimStunLoop);
+            }
+            else
+            {
+                SetAnimation(anim_Attack1, false, 1f, CompletedAnimAttack1);
+            }
+        });
+    }
+
+    public void CompletedAnimAttack1()
+    {
+        CheckStun = true;
+        BossMoveToPosRandom(false);
+    }
+
+    public void PlayAnimStunLoop()
+    {
+        _timeCountDown = timeCountDownStun;
+        if (stunObj != null)
+        {
+            stunObj.SetActive(true);
+        }
+
+        Audio?.Shot("Boss_Stun");
+        SetAnimation(anim_StunLoop, true, 1f, null);
+    }
+
+    protected override void Update()
+    {
+        if (_timeCountDown <= 0f || isDefeated)
+        {
+            return;
+        }
+
+        _timeCountDown -= Time.DeltaTime;
+        if (_timeCountDown <= 0f)
+        {
+            PlayAnimEndStun();
+        }
+    }
+
+    public void PlayAnimEndStun()
+    {
+        _timeCountDown = 0f;
+        if (stunObj != null)
+        {
+            stunObj.SetActive(false);
+        }
+
+        SetAnimation(anim_StunHit, false, 1f, () =>
+        {
+            CheckStun = false;
+            BossMoveToPosRandom(true);
+        });
+    }
+
+    /// <summary>The volley: to a side post (right first, then alternating), at the right post's height + 1.2.</summary>
+    public void MovePosAttack2()
+    {
+        var post = checkAttack2_Pos1 ? transAttack2Right : transAttack2Left;
+        checkAttack2_Pos1 = !checkAttack2_Pos1;
+        var other = checkAttack2_Pos1 ? transAttack2Right : transAttack2Left;
+        if (post == null || transAttack2Right == null)
+        {
+            return;
+        }
+
+        CheckFlipToPosTarget(post.Position.X);
+        Fly(new Vector3(post.Position.X, transAttack2Right.Position.Y + 1.2f, 0f), FightSpeed, () =>
+        {
+            CheckFlipToPosTarget(X(other, Transform.Position.X));
+            SetAnimation(anim_Attack2, false, 1f, CompletedAttack2);
+            Invoke(nameof(ActiveVFXEchant), 0.2f);
+        });
+    }
+
+    public void CompletedAttack2() => BossMoveToPosRandom(false);
+
+    /// <summary>The charge glow at the muzzle: shown and its particles played.</summary>
+    public void ActiveVFXEchant()
+    {
+        if (vfxEchant == null || isDefeated)
+        {
+            return;
+        }
+
+        vfxEchant.SetActive(true);
+        vfxEchant.GetComponent<ParticleSystem>()?.Play();
+    }
+
+    private void HandleAnimationStateEvent(TrackEntry entry, SkeletonEvent e)
+    {
+        if (isDefeated)
+        {
+            return;
+        }
+
+        switch (e.Name)
+        {
+            case "attack":
+                StrikeGround();
+                break;
+            case "attack1" or "attack2" or "attack3":
+                SpawBullet();
+                break;
+        }
+    }
+
+    /// <summary>The ground strike: sound, shake, haptic and a crack 0.85 in front of the boss.</summary>
+    private void StrikeGround()
+    {
+        Audio?.Shot("AttackNone");
+        if (shake != null)
+        {
+            shake.Shake("AttackBoss");
+        }
+
+        BossLinks.Haptic();
+        var x = Transform.Position.X + (Transform.LocalScale.X > 0f ? -CrackAhead : CrackAhead);
+        PoolingManager.TryGetInstance()?.GetObject(NamePrefabPool.Crack, new Vector3(x, CrackY, 0f), null);
+    }
+
+    public void SpawBullet()
+    {
+        if (posAttack2_1 == null || posAttack2_2 == null || PoolingManager.TryGetInstance() is not { } pools)
+        {
+            return;
+        }
+
+        var d = (posAttack2_2.Position - posAttack2_1.Position).XY();
+        var direction = d.Length() < 0.00001f ? Vector2.Zero : Vector2.Normalize(d);
+        var bullet = pools.GetObject(NamePrefabPool.BulletB3, posAttack2_2.Position, null);
+        Audio?.Shot("Enemy8Attack");
+        bullet?.GetComponent<BulletController>()?.AddForce(direction, 10f);
+    }
+
+    /// <summary>Hits count only once the fight is on; one in the stun ends it at once.</summary>
+    public override void TakeDameByPlayer(object[] _value)
+    {
+        if (!takeDameByPlayer || isDefeated)
+        {
+            return;
+        }
+
+        var stunned = _timeCountDown > 0f;
+        base.TakeDameByPlayer(_value);
+        if (stunned && !isDefeated)
+        {
+            PlayAnimEndStun();
+        }
+    }
+}

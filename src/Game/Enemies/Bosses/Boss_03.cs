@@ -1,0 +1,150 @@
+using System.Numerics;
+using Game.Core;
+
+namespace Game.Enemies.Bosses;
+
+/// <summary>
+/// Boss 3, a flyer: patrols between its posts until the hero walks in; then flies to a random point,
+/// dives beside the hero and strikes the ground, dives again into a stun, and after the stun fires a
+/// volley of bullets from a side post, the right one first.
+/// </summary>
+public sealed partial class Boss_03 : BossBase, ISceneDataCheck
+{
+    /// <summary>The height at which the ground strike's crack lands: the arenas are built with their floor here.</summary>
+    public const float CrackY = -3.71f;
+
+    /// <summary>How far in front of the boss the crack lands.</summary>
+    public const float CrackAhead = 0.85f;
+
+    public Transform? transAttack2Right;
+    public Transform? transAttack2Left;
+    public float posYStun;
+    public float posYFlyMax;
+    public Transform? posAttack2_1;
+    public Transform? posAttack2_2;
+
+    public string anim_Attack1 = "attack1";
+    public string anim_Attack2 = "attack2";
+    public string anim_Idle = "idle";
+    public string anim_Run = "run";
+    public string anim_Stun = "stun";
+    public string anim_StunLoop = "stun_loop";
+    public string anim_StunHit = "stun_hit";
+
+    /// <summary>Patrol speed, units per second; fight flights go 7 times as fast.</summary>
+    public float speed = 0.5f;
+
+    /// <summary>The next dive ends in the stun.</summary>
+    public bool CheckStun;
+
+    public bool takeDameByPlayer;
+
+    /// <summary>The patrol heads for the right post.</summary>
+    public bool moveToEnd = true;
+
+    public GameObject? vfxEchant;
+
+    public Camera? shake;
+
+    /// <summary>The next volley is fired from the right post.</summary>
+    public bool checkAttack2_Pos1 = true;
+
+    private float FightSpeed => 7f * speed;
+
+    public (string Field, string Problem)? CheckSceneData() =>
+        transAttack2Right == null ? (nameof(transAttack2Right), "boss 3 needs its right post")
+        : transAttack2Left == null ? (nameof(transAttack2Left), "boss 3 needs its left post")
+        : posAttack2_1 == null ? (nameof(posAttack2_1), "the volley needs the point its bullets fly from")
+        : posAttack2_2 == null ? (nameof(posAttack2_2), "the volley needs the point its bullets appear at")
+        : BossRig.MissingAnimation(skeletonAnimation,
+            (nameof(anim_Attack1), anim_Attack1), (nameof(anim_Attack2), anim_Attack2), (nameof(anim_Idle), anim_Idle),
+            (nameof(anim_Run), anim_Run), (nameof(anim_Stun), anim_Stun), (nameof(anim_StunLoop), anim_StunLoop),
+            (nameof(anim_StunHit), anim_StunHit));
+
+    protected override void Start()
+    {
+        SetAnimation(anim_Idle, true, 1f, null);
+        StartData();
+        if (skeletonAnimation != null && skeletonAnimation.IsValid)
+        {
+            skeletonAnimation.AnimationState.Event += HandleAnimationStateEvent;
+        }
+
+        BossMoveNormal();
+        SpawnStartEchanBulletAttackVFX();
+    }
+
+    protected override void OnDestroy()
+    {
+        if (skeletonAnimation != null && skeletonAnimation.IsValid)
+        {
+            skeletonAnimation.AnimationState.Event -= HandleAnimationStateEvent;
+        }
+    }
+
+    /// <summary>The patrol: to 1 below the post ahead, then back to the other.</summary>
+    public void BossMoveNormal()
+    {
+        CheckFlip();
+        var post = moveToEnd ? transAttack2Right : transAttack2Left;
+        if (post == null)
+        {
+            return;
+        }
+
+        Fly(new Vector3(post.Position.X, post.Position.Y - 1f, 0f), speed, () =>
+        {
+            moveToEnd = !moveToEnd;
+            BossMoveNormal();
+        });
+    }
+
+    /// <summary>Faces the patrol's heading whatever the art's own facing.</summary>
+    public void CheckFlip()
+    {
+        var s = Transform.LocalScale;
+        var ax = MathF.Abs(s.X);
+        Transform.LocalScale = s with { X = moveToEnd ? -ax : ax };
+    }
+
+    public void SpawnStartEchanBulletAttackVFX()
+    {
+        if (posAttack2_2 == null || PoolingManager.TryGetInstance() is not { } pools)
+        {
+            return;
+        }
+
+        vfxEchant = pools.GetVFX(NamePrefabPool.EnchanctB3, posAttack2_2.Position, posAttack2_2);
+        if (vfxEchant != null)
+        {
+            vfxEchant.SetActive(false);
+        }
+    }
+
+    public override void SetTriggerPlayerTarget()
+    {
+        if (takeDameByPlayer || isDefeated)
+        {
+            return;
+        }
+
+        takeDameByPlayer = true;
+        Transform.KillTweens();
+        BossMoveToPosRandom(false);
+    }
+
+    /// <summary>A linear flight at <paramref name="unitsPerSecond"/>; the completion continues the cycle.</summary>
+    private void Fly(Vector3 to, float unitsPerSecond, Action arrived)
+    {
+        Transform.KillTweens();
+        Transform.TweenMove(to, unitsPerSecond).SetSpeedBased().SetEase(Ease.Linear).OnComplete(() =>
+        {
+            if (!isDefeated)
+            {
+                arrived();
+            }
+        });
+    }
+
+    private static float X(Transform? t, float fallback) => t != null ? t.Position.X : fallback;
+}
