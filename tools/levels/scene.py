@@ -7,7 +7,8 @@ from traps import trap
 
 SKY = "#8fd3ff"
 PATROL = 4  # how far a patroller walks each way from where it is drawn, at most, in tiles
-THEMES = {"forest": {"tiles": "tiles/forest", "background": "BackgroundForest"}}
+THEMES = {"forest": {"tiles": "tiles/forest", "background": "BackgroundForest"},
+          "frozen": {"tiles": "tiles/frozen", "background": "BackgroundFrozen"}}
 LABELS = {"LetterInGame": "Letter", "demo/tree": "Tree", "props/bush": "Bush", "props/sign_arrow": "Sign"}
 
 
