@@ -18,6 +18,7 @@ GENERATORS=(
   lettergen/lettergen.py
   duelgen/duelgen.py
   trapgen/trapgen.py
+  shopart/shopart.py
   homescene/homescene.py
   levelprogress/levelprogress.py
   levels/levels.py

@@ -326,11 +326,26 @@ def scene():
     toasts = node("Toasts", rect(anchor=(0.5, 0.5), pos=(0, 200), size=(900, 100)),
                   [{"type": "ToastMgr", "posSpawnToast": "@Toasts", "toastDisplayItemPrefab": "ToastDisplayItem"}], id="Toasts")
 
+    import pages  # noqa: E402  (the pages use this file's builders)
+
+    # the coin ad's amount sits under the coin bar's plus button
+    bars[0]["children"][2]["children"] = [node("Offer", rect(anchor=(0.5, 0), pos=(0, -34), size=(120, 40)), [text("+300", 28, YELLOW)], id="GoldAdsText")]
+    # Everything of the home screen itself is one panel that the other pages hide; the sky, the top bars
+    # and the overlays (coin request, fly-in, toasts) belong to every page.
+    home = node("HomePanel", rect(stretch=True), [{"type": "UIPanel"}],
+                [confetti, stage, pet, hero, prev_btn, next_btn, title, level,
+                 left, right, special, heart_ad, node("Result", rect(stretch=True), [], [completed, double], active=False, id="Completed"), failed]
+                + carousel + [skip, play, tap, hand, gear, settings_group], id="HomePanel")
+    page_list = [pages.shop_page(), pages.unlock_page(False), pages.unlock_page(True)]
+    manager = {"type": "UIManager", "pages": [{"name": "HomePage", "panels": ["@HomePanel"], "default_page": True}]
+               + [{"name": p["name"], "panels": ["@" + p["name"]]} for p in page_list]}
+
     canvas = {
         "name": "Canvas", "id": "HomeCanvas", "transform": "RectTransform",
         "components": [
             {"type": "Canvas"},
             {"type": "ScreenAnalytics", "screenID": "Home", "trackingType": "Screen"},
+            manager,
             {"type": "MainMenuManager", "levelText": "@LevelText", "coinAdsText": "@GoldAdsText", "doubleRewardText": "@DoubleText",
              "completedObjects": "@Completed", "failedObject": "@Failed", "playButton": "@PlayButton", "tapToPlayButton": "@TapToPlay",
              "confetti": "@Confetti", "doubleReward": "@DoubleBox/Anim", "arenaButton": "@ArenaButton", "petShopButton": "@PetShopButton",
@@ -343,12 +358,8 @@ def scene():
              "animatorSpin": "@SpinButton", "animatorGifts": "@GiftsButton", "animatorArena": "@ArenaButton",
              "petSkeleton": "@Pet", "minXMove": -235, "maxXMove": 235, "minYMove": -22, "maxYMove": 4, "speedMovePet": 70},
         ],
-        "children": [background, confetti, stage, pet, hero, prev_btn, next_btn, title, level] + bars + [
-            left, right, special, heart_ad, node("Result", rect(stretch=True), [], [completed, double], active=False, id="Completed"), failed] + carousel + [
-            skip, play, tap, hand, gear, settings_group, coin_request, fly, toasts],
+        "children": [background, home] + bars + page_list + [coin_request, fly, toasts],
     }
-    # the coin ad's amount sits under the coin bar's plus button
-    canvas["children"][9]["children"][2]["children"] = [node("Offer", rect(anchor=(0.5, 0), pos=(0, -34), size=(120, 40)), [text("+300", 28, YELLOW)], id="GoldAdsText")]
     return {"objects": [
         {"name": "Main Camera", "tag": "MainCamera", "position": [0, 0, -10], "components": [{"type": "Camera", "backgroundColor": "#8fd3ff"}]},
         canvas,

@@ -1,0 +1,46 @@
+using Game.Core;
+using Game.Tests.Levels;
+
+namespace Game.Tests.Screens.Home;
+
+/// <summary>The click scripts of content/inputs/home/, played headless on their seeds as the desktop runs them.</summary>
+[Collection("GameScenes")]
+public class HomeScriptTests
+{
+    private static LevelRun Play(string name, float seconds)
+    {
+        var root = ContentLocator.Find() ?? throw new DirectoryNotFoundException("no content folder");
+        var folder = Path.Combine(root, "inputs", "home");
+        var run = new LevelRun("Home", File.ReadAllText(Path.Combine(folder, name + ".txt")), settings: new Dictionary<string, string>
+        {
+            ["ads-countdown"] = "1",
+            [PrefsSeed.Setting] = Path.Combine(folder, name + ".json"),
+        });
+        run.Run(seconds);
+        Assert.Equal(0, run.Errors);
+        return run;
+    }
+
+    [Fact]
+    public void Shop_draws_one_coin_skin_and_refuses_the_sword_tab()
+    {
+        using var run = Play("shop", 13f);
+        Assert.Equal(3000f, run.PrefFloat("Gold"));
+        var won = GameConfig.skinCoinDefaults.Where(s => run.PrefInt("Skin" + s) == 1).ToList();
+        Assert.Single(won);
+        Assert.Equal(won[0], run.PrefInt("SelectedSkin"));
+        Assert.True(run.LogContains("toast: UNLOCK LV 3"));
+    }
+
+    [Fact]
+    public void Unlock_claims_the_skin_and_declines_the_sword()
+    {
+        using var run = Play("unlock", 11f);
+        Assert.Equal(1, run.PrefInt("Skin3"));
+        Assert.Equal(3, run.PrefInt("SelectedSkin"));
+        Assert.Equal(1, run.PrefInt("IsCollectedSkill5"));
+        Assert.Equal(0, run.PrefInt("Skill5"));
+        Assert.Equal(0, run.PrefInt("NewSkinID", -1));
+        Assert.Equal(0, run.PrefInt("NewSwordID", -1));
+    }
+}

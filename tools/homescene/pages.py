@@ -1,0 +1,124 @@
+"""The home's pages over the home screen: the shop and the unlock popups, each in the one popup frame.
+
+`popup_frame` is the single builder of a page's frame (dimmer, panel, title, close); every page goes
+through it, so the frame can change in one place.
+"""
+from homescene import node, rect, image, text, call, wide_button, shadowed, follow, DARK, GREEN, YELLOW, ORANGE, RED, BLUE, WHITE
+
+# Where every page's frame sits: between the top bars (to 108 px from the top) and the bottom banner strip
+# (90 px), and within the 1440 px a 4:3 window shows.
+FRAME_POS = (0, -20)
+SHOP_SIZE = (1320, 840)
+UNLOCK_SIZE = (900, 760)
+
+
+def popup_frame(name, title, size, close, body, comps=(), id=None, close_id=None, close_active=True):
+    """A page: a dimmer that takes the clicks behind it, the framed panel, its title ribbon and close button."""
+    w, h = size
+    close_btn = node("Close", rect(pos=(w / 2 - 40, h / 2 - 40), size=(90, 90)),
+                     [image("ui/circle", RED, raycast=True), close],
+                     [node("X", rect(stretch=True), [text("<b>X</b>", 46, WHITE)])], id=close_id, active=close_active)
+    panel = node("Frame", rect(pos=FRAME_POS, size=size),
+                 [image("shop/frame", WHITE, raycast=True, imageType="Sliced", sliceBorder=40)],
+                 [node("Title", rect(anchor=(0.5, 1), pos=(0, -10), size=(520, 96), pivot=(0.5, 1)), [image("home/ribbon")],
+                       [shadowed("Text", "<b>" + title + "</b>", 48, rect(pos=(0, 8), size=(480, 80)), YELLOW)])] + list(body) + [close_btn])
+    return node(name, rect(stretch=True),
+                [{"type": "UIPanel"}, {"type": "Animator", "controller": "CoinRequestPopup"}] + list(comps),
+                [node("Dim", rect(stretch=True), [image("shop/dim", WHITE, raycast=True, imageType="Sliced", sliceBorder=4)]), panel],
+                active=False, id=id or name)
+
+
+def at(pos, size):
+    """A rect inside a frame, by its centre relative to the frame's centre."""
+    return rect(pos=pos, size=size)
+
+
+# The shop: tabs along the top right, the grid under them, the preview with its buttons on the left.
+TAB_X = [-139, 83, 305, 527]
+TAB_Y = 250
+CELL = 120
+GRID_X0, GRID_DX, GRID_Y0, GRID_DY, GRID_COLS = -186, 127, 140, -130, 7
+PREVIEW_X = -455
+SHOP_TABS = [("Premium", "Premium"), ("Rescue", "Rescue"), ("Coin", "Coins"), ("Skill", "Swords")]
+# Cells per tab: the lists' lengths (premium 11, rescue 7, coin 21, swords 12).
+SHOP_CELLS = {"Premium": 11, "Rescue": 7, "Coin": 21, "Skill": 12}
+
+
+def cell_pos(i):
+    return (GRID_X0 + GRID_DX * (i % GRID_COLS), GRID_Y0 + GRID_DY * (i // GRID_COLS))
+
+
+def shop_cell(tab, i):
+    cid = "%sCell%d" % (tab, i)
+    return node(cid, at(cell_pos(i), (CELL, CELL)),
+                [image("shop/cell", WHITE, raycast=True), call("@" + cid, "SkinShopItem", "ItemClick"),
+                 {"type": "SkinShopItem", "playerFire": "@%sFig" % cid, "frameImage": "@" + cid, "lockSprite": "shop/cell", "clickSprite": "shop/cell_on",
+                  "lockObject": "@%sLock" % cid, "checkObject": "@%sCheck" % cid, "headB25": "@%sHead" % cid,
+                  "notificationImage": "@%sBadge" % cid, "unlockLevelInfoText": "@%sLevel" % cid}],
+                [node("Figure", rect(pos=(0, -50), size=(10, 10)), [{"type": "SkeletonGraphic", "skeletonData": "hero", "unitScale": 92}],
+                      [node("Head25", rect(pos=(0, 86), size=(10, 10)), active=False, id=cid + "Head")], id=cid + "Fig"),
+                 # the lock sits in the corner, clear of the figure
+                 node("Lock", rect(pos=(-34, 30), size=(44, 44)), [],
+                      [node("Icon", rect(size=(44, 44)), [image("shop/lock")])], id=cid + "Lock"),
+                 node("Level", rect(anchor=(0.5, 0), pos=(0, 8), size=(120, 40), pivot=(0.5, 0)), [text("", 17, YELLOW)], active=False, id=cid + "Level"),
+                 node("Check", rect(anchor=(1, 0), pos=(-6, 6), size=(40, 40), pivot=(1, 0)), [image("ui/check", GREEN)], active=False, id=cid + "Check"),
+                 node("Badge", rect(anchor=(1, 1), pos=(-4, -4), size=(30, 30), pivot=(1, 1)), [image("ui/circle", RED)], active=False, id=cid + "Badge")], id=cid)
+
+
+def shop_page():
+    sm = lambda m, a=None: call("@SkinPage", "SkinShopMgr", m, a)
+    tabs, scrolls = [], []
+    for t, (tab, label) in enumerate(SHOP_TABS):
+        tabs.append(node(tab + "Tab", at((TAB_X[t], TAB_Y), (210, 80)), [image(color="#00000000", raycast=True), sm("SelectTab", t)], [
+            node("Off", rect(stretch=True), [image("shop/tab_off", WHITE, imageType="Sliced", sliceBorder=26)], id=tab + "TabOff"),
+            node("On", rect(stretch=True), [image("shop/tab_on", WHITE, imageType="Sliced", sliceBorder=26)], active=False, id=tab + "TabOn"),
+            node("Label", rect(stretch=True), [text("<b>" + label + "</b>", 34, WHITE)]),
+        ] + ([node("Badge", rect(anchor=(1, 1), pos=(-4, -4), size=(34, 34), pivot=(1, 1)), [image("ui/circle", RED)], active=False, id=tab + "TabBadge")]
+             if tab in ("Rescue", "Coin") else [])))
+        scrolls.append(node(tab + "Grid", rect(size=(10, 10)), [], [shop_cell(tab, i) for i in range(SHOP_CELLS[tab])], active=False, id=tab + "Grid"))
+    preview = node("Preview", at((PREVIEW_X, -30), (340, 600)), [image("ui/panel", "#3b3160", imageType="Sliced", sliceBorder=30)], [
+        node("Hero", rect(pos=(0, -60), size=(10, 10)), [{"type": "SkeletonGraphic", "skeletonData": "hero", "startingAnimation": "idle", "unitScale": 170}],
+             [node("Head25", rect(pos=(0, 190), size=(10, 10)), active=False, id="ShopHead25")], id="ShopHero"),
+        node("SwordLock", rect(pos=(0, 250), size=(300, 50)), [text("Swords from level 3", 26, YELLOW)], active=False, id="ShopSwordLock"),
+    ])
+    buy = wide_button("Buy", at((PREVIEW_X, -385), (320, 80)), GREEN, "<b>Draw</b>", sm("StartRandom"), 36, id="ShopBuy", active=False,
+                      children=[node("Cost", rect(anchor=(1, 0.5), pos=(-16, 0), size=(110, 50), pivot=(1, 0.5)), [text("3000", 30, YELLOW, "MiddleRight")], id="ShopCost")])
+    buy["children"][0]["components"][0]["offsetMax"] = [-110, 0]
+    try_b = wide_button("Try", at((PREVIEW_X, -300), (320, 80)), ORANGE, "<b>Try</b>", sm("TryClick"), 36, id="ShopTry", active=False, icon="home/video")
+    get_b = wide_button("Get", at((PREVIEW_X, -215), (320, 80)), GREEN, "<b>Get</b>", sm("GetAdsClick"), 36, id="ShopGet", active=False, icon="home/video")
+    select = wide_button("Select", at((PREVIEW_X, -215), (320, 80)), BLUE, "Select", sm("SelectSkinClick"), 36, id="ShopSelect", active=False)
+    # the select button's label is its first child
+    select["children"] = select["children"][::-1]
+    for b, bid, reward in [(buy, "StartRandom", None), (try_b, "TrySkinInShop", "TrySkinInShop"), (get_b, "GetSkinInShop", "GetSkinInShop")]:
+        follow(b, "SkinShop", bid, reward)
+    mgr = {"type": "SkinShopMgr", "buyRandomButton": "@ShopBuy", "tryButton": "@ShopTry", "selectButton": "@ShopSelect", "getAdsButton": "@ShopGet",
+           "closeSkinShopPopupButton": "@ShopClose", "selectedSprite": "ui/button", "selectSprite": "ui/button",
+           "premiumScroll": "@PremiumGrid", "rescueScroll": "@RescueGrid", "coinScroll": "@CoinGrid", "skillScroll": "@SkillGrid",
+           "lockWeaponObject": "@ShopSwordLock", "playerFire": "@ShopHero", "headB25": "@ShopHead25", "skinCostText": "@ShopCost",
+           "coinRequest": "@CoinRequest", "rescueNotifiObject": "@RescueTabBadge", "coinNotifiObject": "@CoinTabBadge", "animator": "@SkinPage"}
+    for tab, _ in SHOP_TABS:
+        low = tab.lower() if tab != "Skill" else "skill"
+        mgr[low + "TabOn"] = "@%sTabOn" % tab
+        mgr[low + "TabOff"] = "@%sTabOff" % tab
+    for tab, field in [("Premium", "skinPremiumItems"), ("Rescue", "skinRescueItems"), ("Coin", "skinCoinItems"), ("Skill", "skinWeaponItems")]:
+        mgr[field] = ["@%sCell%d" % (tab, i) for i in range(SHOP_CELLS[tab])]
+    grid = node("Grid", at((0, 0), (10, 10)), [], scrolls)
+    return popup_frame("SkinPage", "SHOP", SHOP_SIZE, sm("Close"), tabs + [grid, preview, select, get_b, try_b, buy],
+                       comps=[mgr, {"type": "ScreenAnalytics", "screenID": "Popup_skin_shop", "trackingType": "Screen"}], close_id="ShopClose")
+
+
+def unlock_page(sword):
+    name = "NewSwordPage" if sword else "NewSkinPage"
+    me = "@" + name
+    ui = lambda m: call(me, "NewSkinUI", m)
+    fig = node("Hero", rect(pos=(-60, -150), size=(10, 10)), [{"type": "SkeletonGraphic", "skeletonData": "hero", "startingAnimation": "idle", "unitScale": 190}],
+               [node("Head25", rect(pos=(0, 210), size=(10, 10)), active=False, id=name + "Head25")], id=name + "Hero")
+    pet = node("Pet", rect(pos=(190, -150), size=(10, 10)), [{"type": "SkeletonGraphic", "unitScale": 130}], active=False, id=name + "Pet")
+    stage = node("Stage", rect(pos=(0, -175), size=(560, 150)), [image("home/stage")])
+    ads = wide_button("Get", at((0, -310), (380, 96)), GREEN, "<b>Get</b>", ui("GetSword" if sword else "GetSkin"), 44, id=name + "Ads", icon="home/video")
+    free = wide_button("Free", at((0, -310), (380, 96)), GREEN, "<b>Get Free</b>", ui("GetFreeSkin"), 44, id=name + "Free", active=False)
+    follow(ads, "Home", "GetSwordInNewSword" if sword else "GetSkinInNewSkin", "GetSwordInNewSword" if sword else "GetSkinInNewSkin")
+    comp = {"type": "NewSkinUI", "isSwordPanel": sword, "playerFire": "@%sHero" % name, "headB25": "@%sHead25" % name,
+            "backButton": "@%sBack" % name, "adsButton": "@%sAds" % name, "freeButton": "@%sFree" % name, "petSkeleton": "@%sPet" % name}
+    return popup_frame(name, "NEW SWORD!" if sword else "NEW SKIN!", UNLOCK_SIZE, ui("ClosePopup"), [stage, fig, pet, ads, free],
+                       comps=[comp], close_id=name + "Back", close_active=False)

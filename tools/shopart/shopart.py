@@ -1,0 +1,53 @@
+#!/usr/bin/env python3
+"""Writes content/art/shop/*.svg: the frames, tabs and lock of the home pages (shop, unlock popup, level select).
+
+Flat shapes in the home palette; no text (the game draws all text). Run from anywhere: python3 tools/shopart/shopart.py
+"""
+import os
+
+OUT = os.path.join(os.path.dirname(os.path.abspath(__file__)), "..", "..", "content", "art", "shop")
+
+DARK = "#2a2340"
+
+
+def svg(w, h, body):
+    return ('<svg xmlns="http://www.w3.org/2000/svg" width="%d" height="%d" viewBox="0 0 %d %d">\n%s\n</svg>\n' % (w, h, w, h, body))
+
+
+def frame(fill, rim, inner):
+    return svg(128, 128, '  <rect x="2" y="2" width="124" height="124" rx="22" fill="%s"/>\n'
+                         '  <rect x="10" y="10" width="108" height="108" rx="16" fill="%s"/>\n'
+                         '  <rect x="10" y="10" width="108" height="40" rx="16" fill="#ffffff" opacity="0.18"/>' % (rim, fill if inner else fill))
+
+
+ART = {
+    # a cell's normal frame and its highlighted (previewed) frame
+    "cell": frame("#5b4f8c", "#3b3160", True),
+    "cell_on": frame("#6d60a8", "#ffd23f", True),
+    # the level select's reachable and unreachable cells
+    "level_green": frame("#5fd35b", "#2f8f3a", True),
+    "level_gray": frame("#9aa3c0", "#5d6480", True),
+    "tab_on": svg(256, 96, '  <rect x="0" y="0" width="256" height="96" rx="26" fill="#ffd23f"/>\n'
+                           '  <rect x="0" y="0" width="256" height="40" rx="20" fill="#ffffff" opacity="0.25"/>'),
+    "tab_off": svg(256, 96, '  <rect x="0" y="0" width="256" height="96" rx="26" fill="#5b4f8c"/>'),
+    "lock": svg(64, 64, '  <path d="M20 28 V20 a12 12 0 0 1 24 0 V28" fill="none" stroke="%s" stroke-width="7"/>\n'
+                        '  <rect x="12" y="27" width="40" height="30" rx="7" fill="#ffd23f" stroke="%s" stroke-width="4"/>\n'
+                        '  <circle cx="32" cy="41" r="5" fill="%s"/>' % (DARK, DARK, DARK)),
+    # the popup frame: a panel with a darker rim, sliced at 40
+    "frame": svg(160, 160, '  <rect x="0" y="0" width="160" height="160" rx="40" fill="#2a2340"/>\n'
+                           '  <rect x="8" y="8" width="144" height="144" rx="34" fill="#4a3f78"/>\n'
+                           '  <rect x="8" y="8" width="144" height="48" rx="30" fill="#ffffff" opacity="0.10"/>'),
+    "dim": svg(16, 16, '  <rect x="0" y="0" width="16" height="16" fill="#000000" opacity="0.55"/>'),
+}
+
+
+def main():
+    os.makedirs(OUT, exist_ok=True)
+    for name, text in sorted(ART.items()):
+        with open(os.path.join(OUT, name + ".svg"), "w", newline="\n") as f:
+            f.write(text)
+    print("wrote", len(ART), "files to", os.path.normpath(OUT))
+
+
+if __name__ == "__main__":
+    main()
