@@ -15,8 +15,9 @@ UNLOCK_SIZE = (900, 760)
 def popup_frame(name, title, size, close, body, comps=(), id=None, close_id=None, close_active=True):
     """A page: a dimmer that takes the clicks behind it, the framed panel, its title ribbon and close button."""
     w, h = size
+    # close None: a plain button that its page's controller binds itself
     close_btn = node("Close", rect(pos=(w / 2 - 40, h / 2 - 40), size=(90, 90)),
-                     [image("ui/circle", RED, raycast=True), close],
+                     [image("ui/circle", RED, raycast=True), close or {"type": "Button"}],
                      [node("X", rect(stretch=True), [text("<b>X</b>", 46, WHITE)])], id=close_id, active=close_active)
     panel = node("Frame", rect(pos=FRAME_POS, size=size),
                  [image("shop/frame", WHITE, raycast=True, imageType="Sliced", sliceBorder=40)],
@@ -122,3 +123,49 @@ def unlock_page(sword):
             "backButton": "@%sBack" % name, "adsButton": "@%sAds" % name, "freeButton": "@%sFree" % name, "petSkeleton": "@%sPet" % name}
     return popup_frame(name, "NEW SWORD!" if sword else "NEW SKIN!", UNLOCK_SIZE, ui("ClosePopup"), [stage, fig, pet, ads, free],
                        comps=[comp], close_id=name + "Back", close_active=False)
+
+
+# The level select: ten pages of ten cells (five by two) in a paged view.
+LEVEL_VIEW_POS = (0, -35)
+LEVEL_VIEW_SIZE = (1120, 530)
+LEVEL_COLS_X = [-440, -220, 0, 220, 440]
+LEVEL_ROWS_Y = [110, -130]
+LEVEL_CELL = 180
+
+
+def level_cell_pos(level):
+    """A level's cell centre on its page, relative to the view's centre."""
+    i = (level - 1) % 10
+    return (LEVEL_COLS_X[i % 5], LEVEL_ROWS_Y[i // 5])
+
+
+def level_cell(level):
+    cid = "LevelCell%d" % level
+    return node(cid, at(level_cell_pos(level), (LEVEL_CELL, LEVEL_CELL)),
+                [image("shop/level_green", WHITE, raycast=True), call("@" + cid, "ItemSelectLevelController", "Click"),
+                 {"type": "ItemSelectLevelController", "level": level, "levelType": "Coin", "bossAvatarParent": "@%sBoss" % cid, "bGParent": "@%sBg" % cid,
+                  "iconLock": "@%sLock" % cid, "frameAvatarImage": "@" + cid, "levelText": "@%sText" % cid,
+                  "frameGraySprite": "shop/level_gray", "frameGreenSprite": "shop/level_green", "bossAvatarImage": "@%sBoss" % cid}],
+                [node("Bg", rect(pos=(0, -52), size=(52, 52)), [image("ui/coin")], id=cid + "Bg"),
+                 node("Boss", rect(pos=(0, -44), size=(76, 76)), [image("ui/boss")], active=False, id=cid + "Boss"),
+                 node("Text", rect(pos=(0, 22), size=(170, 90)), [text("<b>%d</b>" % level, 64, WHITE)], id=cid + "Text"),
+                 node("Lock", rect(pos=(0, 10), size=(70, 70)), [image("shop/lock")], active=False, id=cid + "Lock")], id=cid)
+
+
+def level_page():
+    me = "@SelectLevelPage"
+    pages = [node("Page%d" % p, rect(size=(10, 10)), [], [level_cell(p * 10 + i + 1) for i in range(10)]) for p in range(10)]
+    view = node("Levels", at(LEVEL_VIEW_POS, LEVEL_VIEW_SIZE),
+                [{"type": "PagedScrollView", "content": "@LevelContent", "viewport": "@LevelViewport"}],
+                [node("Viewport", rect(stretch=True), [image(color="#00000000", raycast=True), {"type": "RectMask2D"}],
+                      [node("Content", rect(size=(10, 10)), [], pages, id="LevelContent")], id="LevelViewport")], id="LevelPages")
+    arrow = lambda name, x, method, flip: node(name, at((x, LEVEL_VIEW_POS[1]), (80, 100)),
+                                               [image("home/arrow", WHITE, raycast=True), call(me, "SelectLevelPanel", method)],
+                                               id="Level" + name, scale=(-1, 1, 1) if flip else None)
+    progress = node("Progress", at((0, -360), (400, 60)), [text("0/100", 40, YELLOW)], id="LevelProgressText")
+    comp = {"type": "SelectLevelPanel", "itemSelectLevel": ["@LevelCell%d" % n for n in range(1, 101)], "levelProgressText": "@LevelProgressText",
+            "closeButton": "@SelectLevelClose", "arrowPageLeftButton": "@LevelLeft", "arrowPageRightButton": "@LevelRight",
+            "simple": "@LevelPages", "animator": me, "levelData": "LevelProgressData"}
+    return popup_frame("SelectLevelPage", "LEVELS", SHOP_SIZE, None,
+                       [view, arrow("Left", -605, "PreviousPage", True), arrow("Right", 605, "NextPage", False), progress],
+                       comps=[comp], close_id="SelectLevelClose")

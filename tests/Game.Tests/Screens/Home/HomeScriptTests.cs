@@ -43,4 +43,14 @@ public class HomeScriptTests
         Assert.Equal(0, run.PrefInt("NewSkinID", -1));
         Assert.Equal(0, run.PrefInt("NewSwordID", -1));
     }
+
+    [Fact]
+    public void Levels_ignores_a_level_past_the_next_and_replays_level_12_without_its_start_event()
+    {
+        using var run = Play("levels", 6f);
+        Assert.Equal("Level12", run.Scene);
+        Assert.Equal(12, run.PrefInt("CurrentLevel"));
+        Assert.False(run.Logged("Lv_Start12"));
+        Assert.False(run.LogContains("LoadScene: Level16"));
+    }
 }
