@@ -336,7 +336,7 @@ def scene():
                 [confetti, stage, pet, hero, prev_btn, next_btn, title, level,
                  left, right, special, heart_ad, node("Result", rect(stretch=True), [], [completed, double], active=False, id="Completed"), failed]
                 + carousel + [skip, play, tap, hand, gear, settings_group], id="HomePanel")
-    page_list = [pages.shop_page(), pages.unlock_page(False), pages.unlock_page(True), pages.level_page()]
+    page_list = [pages.shop_page(), pages.unlock_page(False), pages.unlock_page(True), pages.level_page(), pages.pet_page()]
     manager = {"type": "UIManager", "pages": [{"name": "HomePage", "panels": ["@HomePanel"], "default_page": True}]
                + [{"name": p["name"], "panels": ["@" + p["name"]]} for p in page_list]}
 

@@ -169,3 +169,55 @@ def level_page():
     return popup_frame("SelectLevelPage", "LEVELS", SHOP_SIZE, None,
                        [view, arrow("Left", -605, "PreviousPage", True), arrow("Right", 605, "NextPage", False), progress],
                        comps=[comp], close_id="SelectLevelClose")
+
+
+# The pet panel: the pets in a row at the top right, the profile on the left, the coin pile and the hero below.
+PET_CELLS_X = [-30, 160, 350, 540]
+PET_CELL_Y = 230
+PROFILE_X = -420
+
+
+def pet_cell(i):
+    cid = "PetCell%d" % i
+    return node(cid, at((PET_CELLS_X[i], PET_CELL_Y), (170, 170)),
+                [image("shop/cell", WHITE, raycast=True), call("@" + cid, "PetItemUI", "ClickItem"),
+                 {"type": "PetItemUI", "img_Pet": "@%sIcon" % cid, "img_Box": "@" + cid, "sprite_Select": "shop/cell_on", "sprite_Defaul": "shop/cell",
+                  "tickUse": "@%sTick" % cid}],
+                [node("Icon", rect(size=(120, 120)), [image("pets/p%d_head" % i)], id=cid + "Icon"),
+                 node("Tick", rect(anchor=(1, 0), pos=(-8, 8), size=(48, 48), pivot=(1, 0)), [image("ui/check", GREEN)], active=False, id=cid + "Tick")],
+                id=cid)
+
+
+def pet_page():
+    me = "@PetPage"
+    pm = lambda m: call(me, "PetUIManager", m)
+    profile = node("Profile", at((PROFILE_X, -40), (420, 700)), [image("ui/panel", "#3b3160", imageType="Sliced", sliceBorder=30)], [
+        node("Name", rect(anchor=(0.5, 1), pos=(0, -20), size=(400, 60), pivot=(0.5, 1)), [text("", 42, YELLOW)], id="PetName"),
+        node("Pet", rect(pos=(0, 90), size=(10, 10)), [{"type": "SkeletonGraphic", "skeletonData": "pet_0", "startingAnimation": "idle", "unitScale": 170}], id="PetPreview"),
+        node("Description", rect(pos=(0, -40), size=(380, 120)), [text("", 26, WHITE)], id="PetDescription"),
+        node("Rate", rect(pos=(0, -115), size=(300, 50)), [], [
+            node("Coin", rect(anchor=(0, 0.5), pos=(40, 0), size=(44, 44), pivot=(0, 0.5)), [image("ui/coin")]),
+            node("Value", rect(anchor=(0, 0.5), pos=(96, 0), size=(200, 50), pivot=(0, 0.5)), [text("+0", 34, YELLOW, "MiddleLeft")], id="PetRate")]),
+        node("Progress", rect(pos=(0, -180), size=(340, 40)), [image("ui/bar", "#2a2340", imageType="Sliced", sliceBorder=20)], [
+            node("Fill", rect(anchor=(0, 0.5), pos=(0, 0), size=(0, 40), pivot=(0, 0.5)), [image("ui/bar", GREEN, imageType="Sliced", sliceBorder=20)], id="PetProgressLine"),
+            node("Count", rect(stretch=True), [text("0/0", 28, WHITE)], id="PetAdsText")], id="PetProgress"),
+    ])
+    ads = wide_button("Ads", at((PROFILE_X, -310), (340, 90)), GREEN, "<b>Unlock</b>", pm("ClickBtnAds"), 40, id="PetAds", icon="home/video")
+    select = wide_button("Select", at((PROFILE_X, -310), (340, 90)), BLUE, "<b>Select</b>", pm("ClickBtnSelect"), 40, id="PetSelect", active=False)
+    unselect = wide_button("UnSelect", at((PROFILE_X, -310), (340, 90)), ORANGE, "<b>Unselect</b>", pm("ClickBtnUnSelect"), 40, id="PetUnSelect", active=False)
+    ads["components"].append({"type": "AdsDisplay", "channelID": "Home", "rewardID": "GetPet"})
+    hero = node("Hero", at((40, -250), (10, 10)), [{"type": "SkeletonGraphic", "skeletonData": "hero", "startingAnimation": "idle", "unitScale": 150}],
+                [node("Head25", rect(pos=(0, 160), size=(10, 10)), active=False, id="PetHead25")], id="PetHero")
+    pile = node("CoinPile", at((360, -90), (10, 10)), [{"type": "SkeletonGraphic", "skeletonData": "coin_pile", "startingAnimation": "idle", "unitScale": 150}], id="PetCoinPile")
+    glow = node("Glow", at((360, -60), (220, 220)), [image("ui/ring", YELLOW)], active=False, id="PetGlow")
+    coins = node("Coins", at((360, -190), (260, 56)), [text("0", 44, YELLOW)], id="PetCoins")
+    claim = wide_button("Claim", at((360, -300), (300, 90)), YELLOW, "<b>Claim</b>", pm("ClaimCoin"), 40, id="PetClaim")
+    hand = node("Hand", at((545, -300), (80, 96)), [image("home/arrow")], active=False, id="PetHand", scale=(-1, 1, 1))
+    fx = node("Vfx", at((0, 0), (80, 80)), [image("ui/star", YELLOW)], active=False, id="PetVfx")
+    comp = {"type": "PetUIManager", "petItemUIs": ["@PetCell%d" % i for i in range(4)], "skeletonPets": "@PetPreview", "skeletonPlayer": "@PetHero",
+            "headB25": "@PetHead25", "skeletonCoinPets": "@PetCoinPile", "coinCanCollecText": "@PetCoins", "btnHandTutorial": "@PetHand",
+            "txt_NamePetProfile": "@PetName", "txt_DescriptionProfile": "@PetDescription", "txt_ValuePerCoins": "@PetRate",
+            "txt_ValueAdsProfile": "@PetAdsText", "btn_Ads": "@PetAds", "btn_Select": "@PetSelect", "btn_UnSelect": "@PetUnSelect",
+            "progress": "@PetProgress", "lineProgress": "@PetProgressLine", "glowCircleVFX": "@PetGlow", "vfx": "@PetVfx", "animator": me}
+    return popup_frame("PetPage", "PETS", SHOP_SIZE, pm("ClosePanel"),
+                       [pet_cell(i) for i in range(4)] + [profile, ads, select, unselect, hero, glow, pile, coins, claim, hand, fx], comps=[comp])

@@ -3,6 +3,7 @@
 
 Flat shapes in the home palette; no text (the game draws all text). Run from anywhere: python3 tools/shopart/shopart.py
 """
+import json
 import os
 
 OUT = os.path.join(os.path.dirname(os.path.abspath(__file__)), "..", "..", "content", "art", "shop")
@@ -41,7 +42,55 @@ ART = {
 }
 
 
+SKEL = os.path.join(os.path.dirname(os.path.abspath(__file__)), "..", "..", "content", "skeletons")
+
+
+def keys(kind, *rows):
+    """Timeline keys: (time, x, y) for translate and scale, (time, angle) for rotate."""
+    if kind == "rotate":
+        return [{"time": t, "angle": a} for t, a in rows]
+    return [{"time": t, "x": x, "y": y} for t, x, y in rows]
+
+
+def coin_pile():
+    """The pets' coin pile: a heap that rests, and a coin that pops up out of it as the pets earn."""
+    return {
+        "bones": [{"name": "root"}, {"name": "heap", "parent": "root", "y": 0.2}, {"name": "coin", "parent": "heap", "y": 0.25}],
+        "slots": [{"name": "coin", "bone": "coin", "attachment": "coin"}, {"name": "heap", "bone": "heap", "attachment": "heap"}],
+        "skins": {"default": {
+            "heap": {"heap": {"art": "pickups/coin", "width": 0.8, "height": 0.8}},
+            "coin": {"coin": {"art": "pickups/coin", "width": 0.45, "height": 0.45}},
+        }},
+        "animations": {
+            "idle": {"duration": 1.6, "bones": {"heap": {"scale": keys("scale", (0, 1, 1), (0.8, 1.04, 0.97), (1.6, 1, 1))},
+                                                "coin": {"translate": keys("translate", (0, 0, 0), (1.6, 0, 0))}}},
+            "coin_up": {"duration": 0.8, "bones": {"coin": {"translate": keys("translate", (0, 0, 0), (0.35, 0, 0.6), (0.8, 0, 0)),
+                                                             "rotate": keys("rotate", (0, 0), (0.8, 360))}}},
+        },
+    }
+
+
+def gem_chest():
+    """The gem chest: shut, opening (the lid swings back), then open with a slow sway."""
+    lid = {"art": "pickups/chest_lid", "width": 0.9, "height": 0.36, "x": 0.42, "y": 0.17}
+    return {
+        "bones": [{"name": "root"}, {"name": "base", "parent": "root", "y": 0.25}, {"name": "lid", "parent": "base", "x": -0.42, "y": 0.22}],
+        "slots": [{"name": "base", "bone": "base", "attachment": "base"}, {"name": "lid", "bone": "lid", "attachment": "lid"}],
+        "skins": {"default": {"base": {"base": {"art": "pickups/chest_base", "width": 0.9, "height": 0.5}}, "lid": {"lid": lid}}},
+        "animations": {
+            "close": {"duration": 1.2, "bones": {"base": {"scale": keys("scale", (0, 1, 1), (0.6, 1.03, 0.97), (1.2, 1, 1))},
+                                                 "lid": {"rotate": keys("rotate", (0, 0), (1.2, 0))}}},
+            "open": {"duration": 0.5, "bones": {"lid": {"rotate": keys("rotate", (0, 0), (0.3, 120), (0.5, 105))},
+                                                "base": {"scale": keys("scale", (0, 1, 1), (0.15, 1.1, 0.9), (0.5, 1, 1))}}},
+            "open_idle": {"duration": 1.6, "bones": {"lid": {"rotate": keys("rotate", (0, 105), (0.8, 98), (1.6, 105))}}},
+        },
+    }
+
+
 def main():
+    for name, data in [("coin_pile", coin_pile()), ("gem_chest", gem_chest())]:
+        with open(os.path.join(SKEL, name + ".json"), "w", newline="\n") as f:
+            f.write(json.dumps(data, indent=1) + "\n")
     os.makedirs(OUT, exist_ok=True)
     for name, text in sorted(ART.items()):
         with open(os.path.join(OUT, name + ".svg"), "w", newline="\n") as f:

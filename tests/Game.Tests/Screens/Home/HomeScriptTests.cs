@@ -53,4 +53,13 @@ public class HomeScriptTests
         Assert.False(run.Logged("Lv_Start12"));
         Assert.False(run.LogContains("LoadScene: Level16"));
     }
+
+    [Fact]
+    public void Pets_counts_one_ad_toward_the_second_pet()
+    {
+        using var run = Play("pets", 7f);
+        Assert.Equal(1, run.PrefInt("OpenPetUI"));
+        Assert.Equal(1, run.PrefInt("UnlockPet1"));
+        Assert.Equal(1, run.PrefInt("PetShopUnlocked"));
+    }
 }
