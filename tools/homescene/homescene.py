@@ -259,11 +259,15 @@ def scene():
         round_button("Spin", rect(anchor=(0, 0.5), pos=(42, 170), size=(128, 128), pivot=(0, 0.5)), "home/wheel", "Spin",
                      call("@SpinButton", "HomeShortcut", "Open"), id="SpinButton", animator=True, extra=[{"type": "HomeShortcut", "page": "SpinPage"}]),
         round_button("Gifts", rect(anchor=(0, 0.5), pos=(42, 0), size=(128, 128), pivot=(0, 0.5)), "home/gift", "Gifts",
-                     call("@GiftsButton", "HomeShortcut", "Open"), id="GiftsButton", animator=True, extra=[{"type": "HomeShortcut", "page": "GiftPage"}]),
+                     call("@GiftsButton", "HomeShortcut", "Open"), id="GiftsButton", animator=True, badge_id="GiftBadge",
+                     extra=[{"type": "HomeShortcut", "page": "GiftPage"}]),
         round_button("Achievements", rect(anchor=(0, 0.5), pos=(42, -170), size=(128, 128), pivot=(0, 0.5)), "home/trophy", "Goals",
                      call("@AchievementsButton", "HomeShortcut", "Open"), id="AchievementsButton", badge_id="AchievementBadge",
                      extra=[{"type": "HomeShortcut", "page": "AchievementPage"}]),
     ])
+    left["children"].append(node("GiftHand", rect(anchor=(0, 0.5), pos=(230, 0), size=(80, 96)), [image("home/arrow"),
+                                 {"type": "TweenAnimation", "animationType": "LocalMove", "endValue": [-20, 0, 0], "isRelative": True, "duration": 0.45, "loops": -1, "loopType": "Yoyo"}],
+                                 active=False, id="GiftHand", scale=(-1, 1, 1)))
     special_fig = node("Figure", rect(pos=(0, -44), size=(10, 10)), [{"type": "SkeletonGraphic", "skeletonData": "hero", "startingAnimation": "idle", "unitScale": 62},
                                                                      {"type": "RandomAnimPlayer", "playerFire": "@SpecialFigure"}], id="SpecialFigure")
     special = node("SpecialSkin", rect(anchor=(0, 0), pos=(42, 116), size=(128, 128), pivot=(0, 0)),
@@ -336,7 +340,7 @@ def scene():
                 [confetti, stage, pet, hero, prev_btn, next_btn, title, level,
                  left, right, special, heart_ad, node("Result", rect(stretch=True), [], [completed, double], active=False, id="Completed"), failed]
                 + carousel + [skip, play, tap, hand, gear, settings_group], id="HomePanel")
-    page_list = [pages.shop_page(), pages.unlock_page(False), pages.unlock_page(True), pages.level_page(), pages.pet_page()]
+    page_list = [pages.shop_page(), pages.unlock_page(False), pages.unlock_page(True), pages.level_page(), pages.pet_page(), pages.gift_page()]
     manager = {"type": "UIManager", "pages": [{"name": "HomePage", "panels": ["@HomePanel"], "default_page": True}]
                + [{"name": p["name"], "panels": ["@" + p["name"]]} for p in page_list]}
 
@@ -357,6 +361,8 @@ def scene():
              "skinShopNotif": "@ShopBadge", "achievementNotif": "@AchievementBadge",
              "animatorSpin": "@SpinButton", "animatorGifts": "@GiftsButton", "animatorArena": "@ArenaButton",
              "petSkeleton": "@Pet", "minXMove": -235, "maxXMove": 235, "minYMove": -22, "maxYMove": 4, "speedMovePet": 70},
+            {"type": "PersonalShopMgr", "personalItems": ["@GiftCard%d" % i for i in range(5)], "buttonIcon": "@GiftsButton",
+             "handTut": "@GiftHand", "persionalShopNotif": "@GiftBadge"},
         ],
         "children": [background, home] + bars + page_list + [coin_request, fly, toasts],
     }

@@ -221,3 +221,37 @@ def pet_page():
             "progress": "@PetProgress", "lineProgress": "@PetProgressLine", "glowCircleVFX": "@PetGlow", "vfx": "@PetVfx", "animator": me}
     return popup_frame("PetPage", "PETS", SHOP_SIZE, pm("ClosePanel"),
                        [pet_cell(i) for i in range(4)] + [profile, ads, select, unselect, hero, glow, pile, coins, claim, hand, fx], comps=[comp])
+
+
+# The gift cards: five in a row, each with its figure, its ad progress and one button under it.
+GIFT_X = [-480, -240, 0, 240, 480]
+GIFT_Y = 0
+GIFT_BUTTON_Y = -165
+
+
+def gift_card(i):
+    cid = "GiftCard%d" % i
+    holder = node("Holder", rect(stretch=True), [], [
+        node("Figure", rect(pos=(0, -40), size=(10, 10)), [{"type": "SkeletonGraphic", "skeletonData": "hero", "startingAnimation": "idle", "unitScale": 120}], id=cid + "Fig"),
+        node("Progress", rect(pos=(0, 130), size=(150, 40)), [image("ui/bar", "#2a2340", imageType="Sliced", sliceBorder=20)], [
+            node("Fill", rect(anchor=(0, 0.5), pos=(0, 0), size=(0, 40), pivot=(0, 0.5)), [image("ui/bar", GREEN, imageType="Sliced", sliceBorder=20)], id=cid + "Bar"),
+            node("Count", rect(stretch=True), [text("0/0", 26, WHITE)], id=cid + "Count")]),
+        node("Spacer", rect(size=(10, 10))),
+        node("Card", rect(stretch=True), [image("shop/card_face", WHITE)],
+             [node("Glow", rect(stretch=True), [image("ui/ring", YELLOW)], active=False)], id=cid + "Image"),
+    ])
+    get = wide_button("Get", at((0, GIFT_BUTTON_Y), (190, 70)), GREEN, "Get Skin", call("@" + cid, "PersonalItem", "GetSkinClick"), 30, id=cid + "Get", active=False)
+    ads = wide_button("Ads", at((0, GIFT_BUTTON_Y), (190, 70)), ORANGE, "<b>+1</b>", call("@" + cid, "PersonalItem", "AdsButtonClick"), 34, id=cid + "Ads", active=False, icon="home/video")
+    ads["components"].append({"type": "AdsDisplay", "channelID": "Home", "rewardID": "AddAdsCount"})
+    comp = {"type": "PersonalItem", "itemIndex": i, "cardImage": "@%sImage" % cid, "faceSprite": "shop/card_face", "backSprite": "shop/card_back",
+            "unlockedSprite": "ui/button", "getSprite": "ui/button", "progressText": "@%sCount" % cid, "progressImage": "@%sBar" % cid,
+            "adsButton": "@%sAds" % cid, "getButton": "@%sGet" % cid, "playerFire": "@%sFig" % cid}
+    return node(cid, at((GIFT_X[i], GIFT_Y), (220, 420)),
+                [image(color="#00000000", raycast=True), call("@" + cid, "PersonalItem", "RotateCardFunc"), comp], [holder, get, ads], id=cid)
+
+
+def gift_page():
+    me = "@GiftPage"
+    return popup_frame("GiftPage", "GIFTS", SHOP_SIZE, call(me, "PersonalPanel", "Close"),
+                       [gift_card(i) for i in range(5)] + [node("Hint", at((0, -320), (1000, 60)), [text("Every ad you watch counts toward these skins", 32, YELLOW)])],
+                       comps=[{"type": "PersonalPanel", "animator": me}])

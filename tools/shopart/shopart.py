@@ -38,6 +38,16 @@ ART = {
     "frame": svg(160, 160, '  <rect x="0" y="0" width="160" height="160" rx="40" fill="#2a2340"/>\n'
                            '  <rect x="8" y="8" width="144" height="144" rx="34" fill="#4a3f78"/>\n'
                            '  <rect x="8" y="8" width="144" height="48" rx="30" fill="#ffffff" opacity="0.10"/>'),
+    # a gift card face down (a wrapped box on a patterned back) and turned (a bright stage for the skin)
+    "card_face": svg(220, 420, '  <rect x="0" y="0" width="220" height="420" rx="26" fill="#ff5a6e"/>\n'
+                               '  <rect x="12" y="12" width="196" height="396" rx="18" fill="#ff7a8a"/>\n'
+                               '  <rect x="100" y="12" width="20" height="396" fill="#ffd23f"/>\n'
+                               '  <rect x="60" y="160" width="100" height="90" rx="10" fill="#ffd23f" stroke="%s" stroke-width="5"/>\n'
+                               '  <rect x="104" y="160" width="12" height="90" fill="#ff5a6e"/>\n'
+                               '  <circle cx="110" cy="155" r="16" fill="#ffd23f" stroke="%s" stroke-width="5"/>' % (DARK, DARK)),
+    "card_back": svg(220, 420, '  <rect x="0" y="0" width="220" height="420" rx="26" fill="#2a2340"/>\n'
+                               '  <rect x="8" y="8" width="204" height="404" rx="20" fill="#8fd3ff"/>\n'
+                               '  <ellipse cx="110" cy="300" rx="80" ry="22" fill="#5fd35b"/>'),
     "dim": svg(16, 16, '  <rect x="0" y="0" width="16" height="16" fill="#000000" opacity="0.55"/>'),
 }
 

@@ -62,4 +62,14 @@ public class HomeScriptTests
         Assert.Equal(1, run.PrefInt("UnlockPet1"));
         Assert.Equal(1, run.PrefInt("PetShopUnlocked"));
     }
+
+    [Fact]
+    public void Gifts_turns_the_first_card_and_claims_its_skin()
+    {
+        using var run = Play("gifts", 6f);
+        Assert.Equal(0, run.PrefInt("rewardCount", -1));
+        Assert.Equal(1, run.PrefInt("Skin2"));
+        Assert.Equal(1, run.PrefInt("PersonalItemOpened0"));
+        Assert.Equal(1, run.PrefInt("HasTutCard"));
+    }
 }
