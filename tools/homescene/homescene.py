@@ -353,7 +353,9 @@ def scene():
             {"type": "MainMenuManager", "levelText": "@LevelText", "coinAdsText": "@GoldAdsText", "doubleRewardText": "@DoubleText",
              "completedObjects": "@Completed", "failedObject": "@Failed", "playButton": "@PlayButton", "tapToPlayButton": "@TapToPlay",
              "confetti": "@Confetti", "doubleReward": "@DoubleBox/Anim", "arenaButton": "@ArenaButton", "petShopButton": "@PetShopButton",
-             "handParentNextTut": "@Hand", "boxGroupPanel": "@SettingsGroup"},
+             "handParentNextTut": "@Hand", "boxGroupPanel": "@SettingsGroup", "chestCompletedPopup": "@GemPopup"},
+            # the prize pictures: swords 1 to 12 and a face per skin 0 to 38
+            {"type": "ImgsManager", "imgsSword": ["hero/sword_s%d" % i for i in range(1, 13)], "imgsAvatar": ["hero/b%d_head" % i for i in range(39)]},
             {"type": "HomeSkinUI", "playerFire": "@HeroPreview", "headB25": "@Head25",
              "SelectButton": "@SelectButton", "GetButton": "@GetButton", "TryButton": "@TryButton", "BuyButton": "@BuyButton",
              "DiceButton": "@DiceButton", "SelectLevelButton": "@SelectLevelButton",
@@ -364,7 +366,7 @@ def scene():
             {"type": "PersonalShopMgr", "personalItems": ["@GiftCard%d" % i for i in range(5)], "buttonIcon": "@GiftsButton",
              "handTut": "@GiftHand", "persionalShopNotif": "@GiftBadge"},
         ],
-        "children": [background, home] + bars + page_list + [coin_request, fly, toasts],
+        "children": [background, home] + bars + page_list + [pages.gem_popup(), coin_request, fly, toasts],
     }
     return {"objects": [
         {"name": "Main Camera", "tag": "MainCamera", "position": [0, 0, -10], "components": [{"type": "Camera", "backgroundColor": "#8fd3ff"}]},

@@ -25,7 +25,7 @@ def popup_frame(name, title, size, close, body, comps=(), id=None, close_id=None
                        [shadowed("Text", "<b>" + title + "</b>", 48, rect(pos=(0, 8), size=(480, 80)), YELLOW)])] + list(body) + [close_btn])
     return node(name, rect(stretch=True),
                 [{"type": "UIPanel"}, {"type": "Animator", "controller": "CoinRequestPopup"}] + list(comps),
-                [node("Dim", rect(stretch=True), [image("shop/dim", WHITE, raycast=True, imageType="Sliced", sliceBorder=4)]), panel],
+                [node("Dim", rect(stretch=True), [image(color="#140f2699", raycast=True)]), panel],
                 active=False, id=id or name)
 
 
@@ -255,3 +255,38 @@ def gift_page():
     return popup_frame("GiftPage", "GIFTS", SHOP_SIZE, call(me, "PersonalPanel", "Close"),
                        [gift_card(i) for i in range(5)] + [node("Hint", at((0, -320), (1000, 60)), [text("Every ad you watch counts toward these skins", 32, YELLOW)])],
                        comps=[{"type": "PersonalPanel", "animator": me}])
+
+
+# The gem chests: eight in two rows right of the prize figure, the gems held above it.
+CHEST_X = [-250, -30, 190, 410]
+CHEST_Y = [130, -140]
+
+
+def chest(i):
+    cid = "Chest%d" % i
+    reward = lambda name, art, label: node(name, rect(size=(90, 90)), [image(art)],
+                                           [node("Text", rect(pos=(0, -60), size=(160, 50)), [text(label, 36, YELLOW)])], active=False, id=cid + name)
+    holder = node("Reward", rect(pos=(0, -23), size=(10, 10)), [], [
+        reward("Coin", "ui/coin", "+0"), reward("Heart", "ui/heart", "+0"), reward("Magnet", "ui/magnet", "+0"),
+        node("Skin", rect(size=(110, 110)), [image("hero/b0_head")], active=False, id=cid + "Skin"),
+        node("Sword", rect(size=(110, 110)), [image("hero/sword_s1")], active=False, id=cid + "Sword")], id=cid + "Reward")
+    return node(cid, at((CHEST_X[i % 4], CHEST_Y[i // 4]), (200, 220)),
+                [image(color="#00000000", raycast=True), call("@" + cid, "ItemBoxOpenChest", "OpenChest"),
+                 {"type": "ItemBoxOpenChest", "skeletonBox": "@%sBox" % cid, "objReward": "@%sReward" % cid, "objCoinReward": "@%sCoin" % cid,
+                  "objHeartReward": "@%sHeart" % cid, "objMagnetReward": "@%sMagnet" % cid, "objSkinReward": "@%sSkin" % cid, "objSwordReward": "@%sSword" % cid}],
+                [node("Box", rect(pos=(0, -80), size=(10, 10)), [{"type": "SkeletonGraphic", "skeletonData": "gem_chest", "startingAnimation": "close", "unitScale": 190}], id=cid + "Box"),
+                 holder], id=cid)
+
+
+def gem_popup():
+    me = "@GemPopup"
+    gems = [node("Gem%d" % (i + 1), at((-620 + 80 * i, 250), (70, 70)), [image("pickups/gem")], id="Gem%d" % (i + 1)) for i in range(3)]
+    figure = node("Figure", at((-540, -220), (10, 10)), [{"type": "SkeletonGraphic", "skeletonData": "hero", "startingAnimation": "idle", "unitScale": 150}],
+                  [node("Head25", rect(pos=(0, 160), size=(10, 10)), active=False, id="GemHead25")], id="GemFigure")
+    prompt = node("Choose", at((80, 275), (700, 60)), [text("Pick a chest: one gem opens one", 36, WHITE)], id="GemChoose")
+    ads = wide_button("Ads", at((80, -340), (380, 90)), GREEN, "<b>+3 Gems</b>", call(me, "GemCompleted", "GetKeyChest"), 40, id="GemAds", active=False, icon="home/video")
+    ads["components"].append({"type": "AdsDisplay", "channelID": "Home", "rewardID": "GetMoreKeyChest"})
+    comp = {"type": "GemCompleted", "skeletonSkin": "@GemFigure", "headSkin": "@GemHead25", "gem1": "@Gem1", "gem2": "@Gem2", "gem3": "@Gem3",
+            "txt_Chose": "@GemChoose", "btn_AdsGem": "@GemAds", "btnClose": "@GemClose", "chests": ["@Chest%d" % i for i in range(8)]}
+    return popup_frame("GemPopup", "GEM CHESTS", SHOP_SIZE, call(me, "GemCompleted", "ClosePopup"),
+                       gems + [figure, prompt] + [chest(i) for i in range(8)] + [ads], comps=[comp], close_id="GemClose", close_active=False)

@@ -48,7 +48,6 @@ ART = {
     "card_back": svg(220, 420, '  <rect x="0" y="0" width="220" height="420" rx="26" fill="#2a2340"/>\n'
                                '  <rect x="8" y="8" width="204" height="404" rx="20" fill="#8fd3ff"/>\n'
                                '  <ellipse cx="110" cy="300" rx="80" ry="22" fill="#5fd35b"/>'),
-    "dim": svg(16, 16, '  <rect x="0" y="0" width="16" height="16" fill="#000000" opacity="0.55"/>'),
 }
 
 

@@ -72,4 +72,14 @@ public class HomeScriptTests
         Assert.Equal(1, run.PrefInt("PersonalItemOpened0"));
         Assert.Equal(1, run.PrefInt("HasTutCard"));
     }
+
+    [Fact]
+    public void Gems_opens_three_chests_buys_three_gems_and_the_fourth_chest_pays_a_sword()
+    {
+        using var run = Play("gems", 13f);
+        Assert.Equal(2, run.PrefInt("NumberGems"));
+        var swords = GameConfig.skillDefaults.Where(s => s != 1 && run.PrefInt("Skill" + s) == 1).ToList();
+        Assert.Single(swords);
+        Assert.Equal(swords[0], run.PrefInt("SelectedSkill"));
+    }
 }
