@@ -52,7 +52,8 @@ public sealed record CommandLine
           --bench [CASE]        benchmark (levels, engine, or a case name); use a Release build
           --seed N              seed every random draw of the run
           --set NAME=VALUE      a launch setting by name (e.g. remote-config-hang=1, network=none,
-                                prefs-seed=FILE to store a JSON file's keys before the first scene)
+                                prefs-seed=FILE to store a JSON file's keys before the first scene,
+                                arrive=win|lose|word and arrive-coins=N for a Home start as after a level)
         """;
 
     public static CommandLine Parse(IReadOnlyList<string> args)

@@ -340,6 +340,8 @@ def scene():
                 [confetti, stage, pet, hero, prev_btn, next_btn, title, level,
                  left, right, special, heart_ad, node("Result", rect(stretch=True), [], [completed, double], active=False, id="Completed"), failed]
                 + carousel + [skip, play, tap, hand, gear, settings_group], id="HomePanel")
+    # the bars come down out of the top banner's strip while it shows
+    top_bars = node("TopBars", rect(stretch=True), [{"type": "CanvasDetechBannerTop", "top": 90}], bars, id="TopBars")
     page_list = [pages.shop_page(), pages.unlock_page(False), pages.unlock_page(True), pages.level_page(), pages.pet_page(), pages.gift_page()]
     manager = {"type": "UIManager", "pages": [{"name": "HomePage", "panels": ["@HomePanel"], "default_page": True}]
                + [{"name": p["name"], "panels": ["@" + p["name"]]} for p in page_list]}
@@ -366,7 +368,7 @@ def scene():
             {"type": "PersonalShopMgr", "personalItems": ["@GiftCard%d" % i for i in range(5)], "buttonIcon": "@GiftsButton",
              "handTut": "@GiftHand", "persionalShopNotif": "@GiftBadge"},
         ],
-        "children": [background, home] + bars + page_list + [pages.gem_popup(), coin_request, fly, toasts],
+        "children": [background, home, top_bars] + page_list + [pages.gem_popup(), coin_request, fly, toasts],
     }
     return {"objects": [
         {"name": "Main Camera", "tag": "MainCamera", "position": [0, 0, -10], "components": [{"type": "Camera", "backgroundColor": "#8fd3ff"}]},
