@@ -96,7 +96,26 @@ def gem_chest():
     }
 
 
+ANIM = os.path.join(os.path.dirname(os.path.abspath(__file__)), "..", "..", "content", "animators")
+
+
+def gems_ui():
+    """The level's gem counter: a state per gems shown, and one per gem arriving (it pops into its slot)."""
+    def shown(n):
+        return [{"path": "Gem%d" % (i + 1), "property": "active", "keys": [[0, i < n]]} for i in range(3)]
+
+    clips = {"GemsUI_None": {"length": 0.1, "curves": shown(0)}}
+    for n in (1, 2):
+        clips["GemsUI_%dGem" % n] = {"length": 0.1, "curves": shown(n)}
+    for n in (1, 2, 3):
+        clips["GemsUI_AddGem%d" % n] = {"length": 0.5, "curves": shown(n) + [
+            {"path": "Gem%d" % n, "property": "scale", "keys": [[0, [0.2, 0.2]], [0.3, [1.3, 1.3]], [0.5, [1, 1]]]}]}
+    return {"clips": clips, "layers": [{"name": "Base", "default": "GemsUI_None", "states": {k: {"clip": k} for k in clips}}]}
+
+
 def main():
+    with open(os.path.join(ANIM, "GemsUI.json"), "w", newline="\n") as f:
+        f.write(json.dumps(gems_ui(), indent=1) + "\n")
     for name, data in [("coin_pile", coin_pile()), ("gem_chest", gem_chest())]:
         with open(os.path.join(SKEL, name + ".json"), "w", newline="\n") as f:
             f.write(json.dumps(data, indent=1) + "\n")
