@@ -56,7 +56,7 @@ def shop_cell(tab, i):
                  {"type": "SkinShopItem", "playerFire": "@%sFig" % cid, "frameImage": "@" + cid, "lockSprite": "shop/cell", "clickSprite": "shop/cell_on",
                   "lockObject": "@%sLock" % cid, "checkObject": "@%sCheck" % cid, "headB25": "@%sHead" % cid,
                   "notificationImage": "@%sBadge" % cid, "unlockLevelInfoText": "@%sLevel" % cid}],
-                [node("Figure", rect(pos=(0, -50), size=(10, 10)), [{"type": "SkeletonGraphic", "skeletonData": "hero", "unitScale": 92}],
+                [node("Figure", rect(pos=(0, -50), size=(10, 10)), [{"type": "SkeletonGraphic", "unitScale": 92}],
                       [node("Head25", rect(pos=(0, 86), size=(10, 10)), active=False, id=cid + "Head")], id=cid + "Fig"),
                  # the lock sits in the corner, clear of the figure
                  node("Lock", rect(pos=(-34, 30), size=(44, 44)), [],
@@ -78,7 +78,7 @@ def shop_page():
              if tab in ("Rescue", "Coin") else [])))
         scrolls.append(node(tab + "Grid", rect(size=(10, 10)), [], [shop_cell(tab, i) for i in range(SHOP_CELLS[tab])], active=False, id=tab + "Grid"))
     preview = node("Preview", at((PREVIEW_X, -30), (340, 600)), [image("ui/panel", "#3b3160", imageType="Sliced", sliceBorder=30)], [
-        node("Hero", rect(pos=(0, -60), size=(10, 10)), [{"type": "SkeletonGraphic", "skeletonData": "hero", "startingAnimation": "idle", "unitScale": 170}],
+        node("Hero", rect(pos=(0, -60), size=(10, 10)), [{"type": "SkeletonGraphic", "unitScale": 170}],
              [node("Head25", rect(pos=(0, 190), size=(10, 10)), active=False, id="ShopHead25")], id="ShopHero"),
         node("SwordLock", rect(pos=(0, 250), size=(300, 50)), [text("Swords from level 3", 26, YELLOW)], active=False, id="ShopSwordLock"),
     ])
@@ -112,7 +112,7 @@ def unlock_page(sword):
     name = "NewSwordPage" if sword else "NewSkinPage"
     me = "@" + name
     ui = lambda m: call(me, "NewSkinUI", m)
-    fig = node("Hero", rect(pos=(-60, -150), size=(10, 10)), [{"type": "SkeletonGraphic", "skeletonData": "hero", "startingAnimation": "idle", "unitScale": 190}],
+    fig = node("Hero", rect(pos=(-60, -150), size=(10, 10)), [{"type": "SkeletonGraphic", "unitScale": 190}],
                [node("Head25", rect(pos=(0, 210), size=(10, 10)), active=False, id=name + "Head25")], id=name + "Hero")
     pet = node("Pet", rect(pos=(190, -150), size=(10, 10)), [{"type": "SkeletonGraphic", "unitScale": 130}], active=False, id=name + "Pet")
     stage = node("Stage", rect(pos=(0, -175), size=(560, 150)), [image("home/stage")])
@@ -193,7 +193,7 @@ def pet_page():
     pm = lambda m: call(me, "PetUIManager", m)
     profile = node("Profile", at((PROFILE_X, -40), (420, 700)), [image("ui/panel", "#3b3160", imageType="Sliced", sliceBorder=30)], [
         node("Name", rect(anchor=(0.5, 1), pos=(0, -20), size=(400, 60), pivot=(0.5, 1)), [text("", 42, YELLOW)], id="PetName"),
-        node("Pet", rect(pos=(0, 90), size=(10, 10)), [{"type": "SkeletonGraphic", "skeletonData": "pet_0", "startingAnimation": "idle", "unitScale": 170}], id="PetPreview"),
+        node("Pet", rect(pos=(0, 90), size=(10, 10)), [{"type": "SkeletonGraphic", "unitScale": 170}], id="PetPreview"),
         node("Description", rect(pos=(0, -40), size=(380, 120)), [text("", 26, WHITE)], id="PetDescription"),
         node("Rate", rect(pos=(0, -115), size=(300, 50)), [], [
             node("Coin", rect(anchor=(0, 0.5), pos=(40, 0), size=(44, 44), pivot=(0, 0.5)), [image("ui/coin")]),
@@ -206,9 +206,9 @@ def pet_page():
     select = wide_button("Select", at((PROFILE_X, -310), (340, 90)), BLUE, "<b>Select</b>", pm("ClickBtnSelect"), 40, id="PetSelect", active=False)
     unselect = wide_button("UnSelect", at((PROFILE_X, -310), (340, 90)), ORANGE, "<b>Unselect</b>", pm("ClickBtnUnSelect"), 40, id="PetUnSelect", active=False)
     ads["components"].append({"type": "AdsDisplay", "channelID": "Home", "rewardID": "GetPet"})
-    hero = node("Hero", at((40, -250), (10, 10)), [{"type": "SkeletonGraphic", "skeletonData": "hero", "startingAnimation": "idle", "unitScale": 150}],
+    hero = node("Hero", at((40, -250), (10, 10)), [{"type": "SkeletonGraphic", "unitScale": 150}],
                 [node("Head25", rect(pos=(0, 160), size=(10, 10)), active=False, id="PetHead25")], id="PetHero")
-    pile = node("CoinPile", at((360, -90), (10, 10)), [{"type": "SkeletonGraphic", "skeletonData": "coin_pile", "startingAnimation": "idle", "unitScale": 150}], id="PetCoinPile")
+    pile = node("CoinPile", at((360, -90), (10, 10)), [{"type": "SkeletonGraphic", "unitScale": 150}], id="PetCoinPile")
     glow = node("Glow", at((360, -60), (220, 220)), [image("ui/ring", YELLOW)], active=False, id="PetGlow")
     coins = node("Coins", at((360, -190), (260, 56)), [text("0", 44, YELLOW)], id="PetCoins")
     claim = wide_button("Claim", at((360, -300), (300, 90)), YELLOW, "<b>Claim</b>", pm("ClaimCoin"), 40, id="PetClaim")
@@ -232,7 +232,7 @@ GIFT_BUTTON_Y = -165
 def gift_card(i):
     cid = "GiftCard%d" % i
     holder = node("Holder", rect(stretch=True), [], [
-        node("Figure", rect(pos=(0, -40), size=(10, 10)), [{"type": "SkeletonGraphic", "skeletonData": "hero", "startingAnimation": "idle", "unitScale": 120}], id=cid + "Fig"),
+        node("Figure", rect(pos=(0, -40), size=(10, 10)), [{"type": "SkeletonGraphic", "unitScale": 120}], id=cid + "Fig"),
         node("Progress", rect(pos=(0, 130), size=(150, 40)), [image("ui/bar", "#2a2340", imageType="Sliced", sliceBorder=20)], [
             node("Fill", rect(anchor=(0, 0.5), pos=(0, 0), size=(0, 40), pivot=(0, 0.5)), [image("ui/bar", GREEN, imageType="Sliced", sliceBorder=20)], id=cid + "Bar"),
             node("Count", rect(stretch=True), [text("0/0", 26, WHITE)], id=cid + "Count")]),
@@ -274,14 +274,14 @@ def chest(i):
                 [image(color="#00000000", raycast=True), call("@" + cid, "ItemBoxOpenChest", "OpenChest"),
                  {"type": "ItemBoxOpenChest", "skeletonBox": "@%sBox" % cid, "objReward": "@%sReward" % cid, "objCoinReward": "@%sCoin" % cid,
                   "objHeartReward": "@%sHeart" % cid, "objMagnetReward": "@%sMagnet" % cid, "objSkinReward": "@%sSkin" % cid, "objSwordReward": "@%sSword" % cid}],
-                [node("Box", rect(pos=(0, -80), size=(10, 10)), [{"type": "SkeletonGraphic", "skeletonData": "gem_chest", "startingAnimation": "close", "unitScale": 190}], id=cid + "Box"),
+                [node("Box", rect(pos=(0, -80), size=(10, 10)), [{"type": "SkeletonGraphic", "unitScale": 190}], id=cid + "Box"),
                  holder], id=cid)
 
 
 def gem_popup():
     me = "@GemPopup"
     gems = [node("Gem%d" % (i + 1), at((-620 + 80 * i, 250), (70, 70)), [image("pickups/gem")], id="Gem%d" % (i + 1)) for i in range(3)]
-    figure = node("Figure", at((-540, -220), (10, 10)), [{"type": "SkeletonGraphic", "skeletonData": "hero", "startingAnimation": "idle", "unitScale": 150}],
+    figure = node("Figure", at((-540, -220), (10, 10)), [{"type": "SkeletonGraphic", "unitScale": 150}],
                   [node("Head25", rect(pos=(0, 160), size=(10, 10)), active=False, id="GemHead25")], id="GemFigure")
     prompt = node("Choose", at((80, 275), (700, 60)), [text("Pick a chest: one gem opens one", 36, WHITE)], id="GemChoose")
     ads = wide_button("Ads", at((80, -340), (380, 90)), GREEN, "<b>+3 Gems</b>", call(me, "GemCompleted", "GetKeyChest"), 40, id="GemAds", active=False, icon="home/video")

@@ -168,13 +168,13 @@ public sealed partial class PetUIManager : SingletonBehaviour<PetUIManager>
 
     public void SetAnimCoinPets(string name, bool loop, Action? callback)
     {
-        if (name == currentAnimCoinPets || skeletonCoinPets == null || !skeletonCoinPets.IsValid)
+        if (name == currentAnimCoinPets || !Game.Screens.LazyRig.Ensure(skeletonCoinPets, "coin_pile"))
         {
             return;
         }
 
         currentAnimCoinPets = name;
-        var entry = skeletonCoinPets.AnimationState.SetAnimation(0, name, loop);
+        var entry = skeletonCoinPets!.AnimationState.SetAnimation(0, name, loop);
         if (callback is not null)
         {
             entry.Complete += _ => callback();
@@ -206,13 +206,9 @@ public sealed partial class PetUIManager : SingletonBehaviour<PetUIManager>
 
     private IEnumerator SetSkin()
     {
-        while (skeletonPlayer != null && !skeletonPlayer.IsValid)
+        while (skeletonPlayer != null && !Game.Screens.LazyRig.Ensure(skeletonPlayer, Game.Screens.SkinShopItem.FigureRig))
         {
-            skeletonPlayer.Initialize(overwrite: false);
-            if (!skeletonPlayer.IsValid)
-            {
-                yield return null;
-            }
+            yield return null;
         }
 
         if (skeletonPlayer != null)

@@ -132,11 +132,10 @@ public sealed class GemCompleted : SingletonBehaviour<GemCompleted>
     {
         idSwordReward = Unowned(GameConfig.skillDefaults, GameConfig.IsUnlockedSkill);
         idSkinReward = Unowned(GameConfig.skinCoinDefaults, GameConfig.IsUnlockedSkin);
-        if (skeletonSkin != null)
+        if (LazyRig.Ensure(skeletonSkin, SkinShopItem.FigureRig))
         {
-            skeletonSkin.Initialize(overwrite: false);
             var skin = idSkinReward != -1 ? idSkinReward : GameConfig.SelectedSkin;
-            MixSkinsManager.Compose(skeletonSkin, skin, idSwordReward != -1 ? idSwordReward : GameConfig.SelectedSkill, true);
+            MixSkinsManager.Compose(skeletonSkin!, skin, idSwordReward != -1 ? idSwordReward : GameConfig.SelectedSkill, true);
             headSkin?.SetActive(skin == 25);
             StartCoroutine(Showcase());
         }

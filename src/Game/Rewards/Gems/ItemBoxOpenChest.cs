@@ -12,6 +12,9 @@ namespace Game.Rewards;
 /// <summary>One gem chest: a tap spends a gem, the chest opens and its prize rises out and is credited.</summary>
 public sealed class ItemBoxOpenChest : Component
 {
+    /// <summary>The chest's rig when its figure has none set.</summary>
+    public const string Rig = "gem_chest";
+
     public bool hasOpen;
     public string anim_Close = "close";
     public string anim_Open = "open";
@@ -42,13 +45,9 @@ public sealed class ItemBoxOpenChest : Component
             hasOpen = false;
         }
 
-        if (skeletonBox != null)
+        if (Game.Screens.LazyRig.Ensure(skeletonBox, Rig))
         {
-            skeletonBox.Initialize(overwrite: false);
-            if (skeletonBox.IsValid)
-            {
-                skeletonBox.AnimationState.SetAnimation(0, anim_Close, true);
-            }
+            skeletonBox!.AnimationState.SetAnimation(0, anim_Close, true);
         }
     }
 

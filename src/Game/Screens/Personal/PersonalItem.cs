@@ -274,8 +274,7 @@ public sealed class PersonalItem : Component
             return;
         }
 
-        playerFire.Initialize(overwrite: false);
-        if (playerFire.IsValid && playerFire.Skeleton.Data.FindSkin(MixSkinsManager.BodyPrefix + skinIndex) is { } skin)
+        if (LazyRig.Ensure(playerFire, SkinShopItem.FigureRig) && playerFire.Skeleton.Data.FindSkin(MixSkinsManager.BodyPrefix + skinIndex) is { } skin)
         {
             playerFire.Skeleton.SetSkin(skin);
             playerFire.Skeleton.SetSlotsToSetupPose();

@@ -166,12 +166,11 @@ public sealed class NewSkinUI : Component
 
     private void DressFigure()
     {
-        if (playerFire == null)
+        if (!LazyRig.Ensure(playerFire, SkinShopItem.FigureRig))
         {
             return;
         }
 
-        playerFire.Initialize(overwrite: false);
         if (isSwordPanel)
         {
             GameConfig.CollectedSkill(GameConfig.NewSwordID);
@@ -184,10 +183,7 @@ public sealed class NewSkinUI : Component
             headB25?.SetActive(GameConfig.NewSkinID == 25);
         }
 
-        if (playerFire.IsValid)
-        {
-            playerFire.Skeleton.SetToSetupPose();
-        }
+        playerFire!.Skeleton.SetToSetupPose();
     }
 
     private IEnumerator Showcase()

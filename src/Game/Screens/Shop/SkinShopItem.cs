@@ -13,6 +13,9 @@ public sealed class SkinShopItem : Component
     public int skinIndex;
     public bool checkHasSetData;
 
+    /// <summary>The rig a cell's figure takes when it has none of its own.</summary>
+    public const string FigureRig = "hero";
+
     public SkeletonGraphic? playerFire;
     public Image? frameImage;
     public Sprite? lockSprite;
@@ -146,8 +149,7 @@ public sealed class SkinShopItem : Component
             return;
         }
 
-        playerFire.Initialize(overwrite: false);
-        if (!playerFire.IsValid)
+        if (!LazyRig.Ensure(playerFire, FigureRig))
         {
             return;
         }

@@ -163,9 +163,8 @@ public sealed partial class SkinShopMgr : SingletonBehaviour<SkinShopMgr>
 
     public void SetSkin()
     {
-        if (playerFire != null)
+        if (LazyRig.Ensure(playerFire, SkinShopItem.FigureRig))
         {
-            playerFire.Initialize(overwrite: false);
             MixSkinsManager.Compose(playerFire, skinIndex, skillIndex, skillIndex > 0 && GameConfig.UnlockUseSwordSkill);
         }
 
@@ -196,8 +195,7 @@ public sealed partial class SkinShopMgr : SingletonBehaviour<SkinShopMgr>
             return;
         }
 
-        playerFire.Initialize(overwrite: false);
-        if (playerFire.IsValid)
+        if (LazyRig.Ensure(playerFire, SkinShopItem.FigureRig))
         {
             eventHooked = true;
             playerFire.AnimationState.Event += (_, e) =>
