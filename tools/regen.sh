@@ -20,6 +20,7 @@ GENERATORS=(
   trapgen/trapgen.py
   bggen/bggen.py
   switchgen/switchgen.py
+  shopart/shopart.py
   homescene/homescene.py
   levelprogress/levelprogress.py
   frozengen/frozengen.py

@@ -57,7 +57,8 @@ public sealed record CommandLine
           --seed N              seed every random draw of the run
           --scale K             with --bench, K copies of each level's enemies and pickups
           --set NAME=VALUE      a launch setting by name (e.g. remote-config-hang=1, network=none,
-                                prefs-seed=FILE to store a JSON file's keys before the first scene)
+                                prefs-seed=FILE to store a JSON file's keys before the first scene,
+                                arrive=win|lose|word and arrive-coins=N for a Home start as after a level)
         """;
 
     public static CommandLine Parse(IReadOnlyList<string> args)

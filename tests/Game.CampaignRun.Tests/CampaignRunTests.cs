@@ -53,6 +53,8 @@ public class CampaignRunTests
                 return true;
             }
 
+            // A popup page (a rescued skin, a picked-up sword) is declined by its close button once it shows.
+            run.Click(PopupClose());
             if (homeLeft != loads.Count && run.Click(PlayButton()))
             {
                 homeLeft = loads.Count;
@@ -85,6 +87,19 @@ public class CampaignRunTests
 
     private static IEnumerable<string> Numbered(string prefix, int first) =>
         Enumerable.Range(first, Last - first + 1).Select(n => prefix + n.ToString(CultureInfo.InvariantCulture));
+
+    /// <summary>The close button of the home page shown over the home screen, if one is.</summary>
+    private static Button? PopupClose()
+    {
+        var pages = Quenlit.UIManager.TryGetInstance();
+        if (pages?.currentPage is not { } name || pages.GetDefaultPage()?.name == name)
+        {
+            return null;
+        }
+
+        var page = pages.panels.Find(p => p != null && p.Name == name && p.GameObject.ActiveInHierarchy);
+        return page?.GetComponentsInChildren<Button>().Find(b => b.Name == "Close");
+    }
 
     /// <summary>The home's Play button, or its tap-to-play twin, once it is shown.</summary>
     private static Button? PlayButton()

@@ -264,11 +264,15 @@ def scene():
         round_button("Spin", rect(anchor=(0, 0.5), pos=(42, 170), size=(128, 128), pivot=(0, 0.5)), "home/wheel", "Spin",
                      call("@SpinButton", "HomeShortcut", "Open"), id="SpinButton", animator=True, extra=[{"type": "HomeShortcut", "page": "SpinPage"}]),
         round_button("Gifts", rect(anchor=(0, 0.5), pos=(42, 0), size=(128, 128), pivot=(0, 0.5)), "home/gift", "Gifts",
-                     call("@GiftsButton", "HomeShortcut", "Open"), id="GiftsButton", animator=True, extra=[{"type": "HomeShortcut", "page": "GiftPage"}]),
+                     call("@GiftsButton", "HomeShortcut", "Open"), id="GiftsButton", animator=True, badge_id="GiftBadge",
+                     extra=[{"type": "HomeShortcut", "page": "GiftPage"}]),
         round_button("Achievements", rect(anchor=(0, 0.5), pos=(42, -170), size=(128, 128), pivot=(0, 0.5)), "home/trophy", "Goals",
                      call("@AchievementsButton", "HomeShortcut", "Open"), id="AchievementsButton", badge_id="AchievementBadge",
                      extra=[{"type": "HomeShortcut", "page": "AchievementPage"}]),
     ])
+    left["children"].append(node("GiftHand", rect(anchor=(0, 0.5), pos=(230, 0), size=(80, 96)), [image("home/arrow"),
+                                 {"type": "TweenAnimation", "animationType": "LocalMove", "endValue": [-20, 0, 0], "isRelative": True, "duration": 0.45, "loops": -1, "loopType": "Yoyo"}],
+                                 active=False, id="GiftHand", scale=(-1, 1, 1)))
     special_fig = node("Figure", rect(pos=(0, -44), size=(10, 10)), [{"type": "SkeletonGraphic", "skeletonData": "hero", "startingAnimation": "idle", "unitScale": 62},
                                                                      {"type": "RandomAnimPlayer", "playerFire": "@SpecialFigure"}], id="SpecialFigure")
     special = node("SpecialSkin", rect(anchor=(0, 0), pos=(42, 116), size=(128, 128), pivot=(0, 0)),
@@ -331,15 +335,34 @@ def scene():
     toasts = node("Toasts", rect(anchor=(0.5, 0.5), pos=(0, 200), size=(900, 100)),
                   [{"type": "ToastMgr", "posSpawnToast": "@Toasts", "toastDisplayItemPrefab": "ToastDisplayItem"}], id="Toasts")
 
+    import pages  # noqa: E402  (the pages use this file's builders)
+
+    # the coin ad's amount sits under the coin bar's plus button
+    bars[0]["children"][2]["children"] = [node("Offer", rect(anchor=(0.5, 0), pos=(0, -34), size=(120, 40)), [text("+300", 28, YELLOW)], id="GoldAdsText")]
+    # Everything of the home screen itself is one panel that the other pages hide; the sky, the top bars
+    # and the overlays (coin request, fly-in, toasts) belong to every page.
+    home = node("HomePanel", rect(stretch=True), [{"type": "UIPanel"}],
+                [confetti, stage, pet, hero, prev_btn, next_btn, title, level,
+                 left, right, special, heart_ad, node("Result", rect(stretch=True), [], [completed, double], active=False, id="Completed"), failed]
+                + carousel + [skip, play, tap, hand, gear, settings_group], id="HomePanel")
+    # the bars come down out of the top banner's strip while it shows
+    top_bars = node("TopBars", rect(stretch=True), [{"type": "CanvasDetechBannerTop", "top": 90}], bars, id="TopBars")
+    page_list = [pages.shop_page(), pages.unlock_page(False), pages.unlock_page(True), pages.level_page(), pages.pet_page(), pages.gift_page()]
+    manager = {"type": "UIManager", "pages": [{"name": "HomePage", "panels": ["@HomePanel"], "default_page": True}]
+               + [{"name": p["name"], "panels": ["@" + p["name"]]} for p in page_list]}
+
     canvas = {
         "name": "Canvas", "id": "HomeCanvas", "transform": "RectTransform",
         "components": [
             {"type": "Canvas"},
             {"type": "ScreenAnalytics", "screenID": "Home", "trackingType": "Screen"},
+            manager,
             {"type": "MainMenuManager", "levelText": "@LevelText", "coinAdsText": "@GoldAdsText", "doubleRewardText": "@DoubleText",
              "completedObjects": "@Completed", "failedObject": "@Failed", "playButton": "@PlayButton", "tapToPlayButton": "@TapToPlay",
              "confetti": "@Confetti", "doubleReward": "@DoubleBox/Anim", "arenaButton": "@ArenaButton", "petShopButton": "@PetShopButton",
-             "handParentNextTut": "@Hand", "boxGroupPanel": "@SettingsGroup"},
+             "handParentNextTut": "@Hand", "boxGroupPanel": "@SettingsGroup", "chestCompletedPopup": "@GemPopup"},
+            # the prize pictures: swords 1 to 12 and a face per skin 0 to 38
+            {"type": "ImgsManager", "imgsSword": ["hero/sword_s%d" % i for i in range(1, 13)], "imgsAvatar": ["hero/b%d_head" % i for i in range(39)]},
             {"type": "HomeSkinUI", "playerFire": "@HeroPreview", "headB25": "@Head25",
              "SelectButton": "@SelectButton", "GetButton": "@GetButton", "TryButton": "@TryButton", "BuyButton": "@BuyButton",
              "DiceButton": "@DiceButton", "SelectLevelButton": "@SelectLevelButton",
@@ -347,13 +370,11 @@ def scene():
              "skinShopNotif": "@ShopBadge", "achievementNotif": "@AchievementBadge",
              "animatorSpin": "@SpinButton", "animatorGifts": "@GiftsButton", "animatorArena": "@ArenaButton",
              "petSkeleton": "@Pet", "minXMove": -235, "maxXMove": 235, "minYMove": -22, "maxYMove": 4, "speedMovePet": 70},
+            {"type": "PersonalShopMgr", "personalItems": ["@GiftCard%d" % i for i in range(5)], "buttonIcon": "@GiftsButton",
+             "handTut": "@GiftHand", "persionalShopNotif": "@GiftBadge"},
         ],
-        "children": [background, confetti, stage, pet, hero, prev_btn, next_btn, title, level] + bars + [
-            left, right, special, heart_ad, node("Result", rect(stretch=True), [], [completed, double], active=False, id="Completed"), failed] + carousel + [
-            skip, play, tap, hand, gear, settings_group, coin_request, fly, toasts],
+        "children": [background, home, top_bars] + page_list + [pages.gem_popup(), coin_request, fly, toasts],
     }
-    # the coin ad's amount sits under the coin bar's plus button
-    canvas["children"][9]["children"][2]["children"] = [node("Offer", rect(anchor=(0.5, 0), pos=(0, -34), size=(120, 40)), [text("+300", 28, YELLOW)], id="GoldAdsText")]
     return {"objects": [
         {"name": "Main Camera", "tag": "MainCamera", "position": [0, 0, -10], "components": [{"type": "Camera", "backgroundColor": "#8fd3ff"}]},
         canvas,

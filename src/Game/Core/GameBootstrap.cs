@@ -37,6 +37,7 @@ public static class GameBootstrap
         if (scene == HomeScene)
         {
             Game.Screens.MainMenuManager.isHome = true;
+            Game.Screens.HomeArrival.Apply(host);
         }
 
         if (scene != FirstScene)

@@ -37,6 +37,8 @@ public sealed class ToastMgr : SingletonBehaviour<ToastMgr>
 
     public void Show(string[] mess)
     {
+        // One line a toast in the log, so a headless run shows what the player was told.
+        Log.Info("toast: " + string.Concat(mess));
         if (GetToastDisplayItem() is { } item)
         {
             item.GameObject.SetActive(true);

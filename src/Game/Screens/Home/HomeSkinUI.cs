@@ -68,6 +68,7 @@ public sealed partial class HomeSkinUI : SingletonBehaviour<HomeSkinUI>
         EventDispatcher.RegisterListener(EventID.UpdateCoin, onUpdateCoin);
         EventDispatcher.RegisterListener(EventID.SelectPet, onSelectPet);
         EndTrials();
+        SkinShopMgr.SettlePendingPrize();
         index = GameConfig.SelectedSkin;
         CheckSkin();
         Invoke(nameof(SetWinAnimation), 1f);

@@ -17,7 +17,9 @@ public sealed partial class MainMenuManager
         var level = GameConfig.CurrentLevel;
         var firstPopupShown = GameConfig.ShowFirstPopup;
 
-        if (GameConfig.NumberGems > 2 && chestCompletedPopup != null)
+        // Closed with gems left over (more than its chests), the popup does not come back in this visit.
+        if (GameConfig.NumberGems > 2 && chestCompletedPopup != null
+            && chestCompletedPopup.GetComponent<GemCompleted>() is not { closedWithGemsLeft: true })
         {
             chestCompletedPopup.SetActive(true);
             return;
