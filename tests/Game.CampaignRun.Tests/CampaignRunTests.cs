@@ -48,13 +48,18 @@ public class CampaignRunTests
                 return false;
             }
 
+            // A popup page (a rescued skin, a picked-up sword) is declined by its close button once it shows; the
+            // home shows the last level's result only after it.
+            if (run.Click(PopupClose()))
+            {
+                return false;
+            }
+
             if (GameConfig.LevelUnlocked >= Last)
             {
                 return true;
             }
 
-            // A popup page (a rescued skin, a picked-up sword) is declined by its close button once it shows.
-            run.Click(PopupClose());
             if (homeLeft != loads.Count && run.Click(PlayButton()))
             {
                 homeLeft = loads.Count;
@@ -69,6 +74,14 @@ public class CampaignRunTests
         Assert.DoesNotContain(deaths, level => !BossLevels.Contains(level));
 
         Assert.Equal(Numbered("Level", first), loads.Where(s => s != "Home"));
+
+        // The last victory's result shows once the popup pages it brought (a rescued skin) are closed.
+        var last = "Lv_Com" + Last.ToString(CultureInfo.InvariantCulture);
+        run.RunUntil(() =>
+        {
+            run.Click(PopupClose());
+            return run.Events.Contains(last);
+        }, 10f);
         run.Run(1f);
         Assert.Equal(Numbered("Lv_Start", first), run.Events.Where(e => e.StartsWith("Lv_Start", StringComparison.Ordinal)));
         Assert.Equal(Numbered("Lv_Com", first), run.Events.Where(e => e.StartsWith("Lv_Com", StringComparison.Ordinal)));
