@@ -12,7 +12,7 @@ public sealed partial class RemoteConfigService
     private static readonly TimeSpan JoinLimit = TimeSpan.FromSeconds(10);
 
     private readonly List<PendingFetch> pending = [];
-    private readonly List<Task> workers = [];
+    private readonly WorkerSet workers = new();
 
     /// <summary>
     /// Asks for fresh values. The fetch completes <see cref="Delay"/> unscaled seconds later (never while
@@ -178,41 +178,12 @@ public sealed partial class RemoteConfigService
         return Encoding.UTF8.GetString(text.GetBuffer(), 0, (int)text.Length).TrimStart('\uFEFF');
     }
 
-    private void StartWorker(Action work)
-    {
-        var task = Task.Run(work);
-        lock (workers)
-        {
-            workers.Add(task);
-        }
-    }
+    private void StartWorker(Action work) => workers.Start(work);
 
     /// <summary>End of the frame, when joining: waits for every worker started so far.</summary>
     internal void Join()
     {
-        Task[] running;
-        lock (workers)
-        {
-            if (workers.Count == 0)
-            {
-                return;
-            }
-
-            running = [.. workers];
-            workers.Clear();
-        }
-
-        bool finished;
-        try
-        {
-            finished = Task.WaitAll(running, JoinLimit);
-        }
-        catch (AggregateException)
-        {
-            finished = true;
-        }
-
-        if (!finished)
+        if (!workers.Join(JoinLimit))
         {
             log.Warning($"remote config: a worker is still running after {JoinLimit.TotalSeconds:0} s; the frame goes on without it");
         }
