@@ -2,8 +2,10 @@ using System.Numerics;
 
 namespace Vexlar;
 
-/// <summary>What the two heroes do alike with their bodies: the smoothed steering, the mirror turn, the landing
-/// lock, the box probe ahead and the parts they show or hide.</summary>
+/// <summary>
+/// What the two heroes do alike with their bodies: the smoothed steering, the mirror turn, the pushing poses,
+/// the landing lock, the box probe ahead and the parts they show or hide.
+/// </summary>
 internal static class HeroBody
 {
     /// <summary>
@@ -63,6 +65,29 @@ internal static class HeroBody
 
     /// <summary>The door pose is taken only while the hero stands still on the ground.</summary>
     public static bool CanTakeDoorPose(bool isJumping, Vector3 targetVelocity) => !(isJumping || MathF.Abs(targetVelocity.X) >= 0.01f);
+
+    /// <summary>The pushing poses on the ground: pushing while steered, idle at rest; none in the air.</summary>
+    public static void PushAnimation(PlayerAnimationController animation, GameObject? hand, float speedX, float timeScale, bool airborne, bool canMove, bool mayIdle)
+    {
+        if (airborne)
+        {
+            return;
+        }
+
+        if (speedX >= 0.01f)
+        {
+            if (canMove)
+            {
+                ShowHand(hand, true);
+                animation.SetAnimation(CharacterState.Push, true, timeScale);
+            }
+        }
+        else if (mayIdle)
+        {
+            ShowHand(hand, false);
+            animation.SetAnimation(CharacterState.Idle, true, 1f);
+        }
+    }
 
     public static void ShowHand(GameObject? hand, bool show)
     {

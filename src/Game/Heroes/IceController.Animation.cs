@@ -36,25 +36,7 @@ public sealed partial class IceController
         timeScaleRunAnim = speedX >= 0.1f ? speedX * 0.5f : 1f;
         if (isObstaclePush)
         {
-            if (isJumping || onAir)
-            {
-                return;
-            }
-
-            if (speedX >= 0.01f)
-            {
-                if (canMove)
-                {
-                    ShowHand(true);
-                    playerAnimationControl.SetAnimation(CharacterState.Push, true, timeScaleRunAnim);
-                }
-            }
-            else if (!isJumpDown && !isDoor)
-            {
-                ShowHand(false);
-                playerAnimationControl.SetAnimation(CharacterState.Idle, true, 1f);
-            }
-
+            HeroBody.PushAnimation(playerAnimationControl, handObject, speedX, timeScaleRunAnim, isJumping || onAir, canMove, !isJumpDown && !isDoor);
             return;
         }
 
