@@ -1,5 +1,4 @@
 using Game.Core;
-using Game.Screens;
 using Vexlar;
 
 namespace Game.Tests.Levels;
@@ -27,25 +26,8 @@ public class Levels11To19RunTests
         var hero = FireController.Instance;
         Assert.False(hero.canAttack, "the run is meant to need no sword");
 
-        run.Run(0.1f);
-        var lowest = hero.numberHeath;
-        var won = run.RunUntil(
-            () =>
-            {
-                if (hero != null)
-                {
-                    lowest = Math.Min(lowest, hero.numberHeath);
-                }
-
-                return GameConfig.LevelUnlocked == level;
-            },
-            150f);
-
-        Assert.True(won, $"{scene} was not won; the hero stopped at x = {hero?.Transform.Position.X:0.0}");
+        var lowest = WinningRun.PlayToWin(run, level);
         Assert.Equal(3, lowest);
-        Assert.DoesNotContain("Lv_Failed" + level, run.Events);
-        Assert.True(run.RunUntilScene("Home", 10f));
-        Assert.True(MainMenuManager.isWin);
-        Assert.Equal(0, run.Errors);
+        WinningRun.AssertWentHomeWon(run, level);
     }
 }

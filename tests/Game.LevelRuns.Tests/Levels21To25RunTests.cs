@@ -1,6 +1,4 @@
 using Game.Core;
-using Game.Screens;
-using Vexlar;
 
 namespace Game.Tests.Levels;
 
@@ -24,23 +22,7 @@ public class Levels21To25RunTests
         Assert.DoesNotContain("Attack", script, StringComparison.Ordinal);
         using var run = LevelRun.FromArrival(level, script);
         Assert.Equal(level - 1, GameConfig.LevelUnlocked);
-        var hero = FireController.Instance;
-
-        run.Run(0.1f);
-        var lowest = hero.numberHeath;
-        var won = run.RunUntil(
-            () =>
-            {
-                if (hero != null)
-                {
-                    lowest = Math.Min(lowest, hero.numberHeath);
-                }
-
-                return GameConfig.LevelUnlocked == level;
-            },
-            150f);
-
-        Assert.True(won, $"{scene} was not won; the hero stopped at x = {hero?.Transform.Position.X:0.0}");
+        var lowest = WinningRun.PlayToWin(run, level);
         if (level == 25)
         {
             // the friend in the cage is the skin the home shows as new
@@ -49,9 +31,6 @@ public class Levels21To25RunTests
 
         Assert.Equal(3, lowest);
         Assert.Contains("Lv_Start" + level, run.Events);
-        Assert.DoesNotContain("Lv_Failed" + level, run.Events);
-        Assert.True(run.RunUntilScene("Home", 10f));
-        Assert.True(MainMenuManager.isWin);
-        Assert.Equal(0, run.Errors);
+        WinningRun.AssertWentHomeWon(run, level);
     }
 }

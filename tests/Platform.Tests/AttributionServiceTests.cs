@@ -64,6 +64,22 @@ public class AttributionServiceTests
                 Assert.Equal("Organic", got!.Network);
                 Assert.True(s.Host.Log.Contains($"attribution: {file}: costAmount is not a number; organic"));
             }
+
+            // A file past the limit (or a device that never ends) is refused unread.
+            foreach (var big in new[] { file, "/dev/zero" })
+            {
+                if (big == file)
+                {
+                    File.WriteAllText(file, "{ \"network\": \"" + new string('x', AttributionService.MaxFileBytes) + "\" }");
+                }
+
+                using var s = new ServiceHost(new Dictionary<string, string> { [AttributionService.FileSetting] = big });
+                AdjustAttribution? got = null;
+                AttributionService.Of(s.Host).InitSdk(new AdjustConfig("t", AdjustEnvironment.Production, false) { AttributionChangedDelegate = a => got = a });
+                s.Host.RunFor(1.1f);
+                Assert.Equal("Organic", got!.Network);
+                Assert.True(s.Host.Log.Contains("may hold"), "the refusal names the limit");
+            }
         }
         finally
         {

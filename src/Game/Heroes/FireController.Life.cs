@@ -217,18 +217,7 @@ public sealed partial class FireController
 
     private PetsMove? PetFollower => pet != null ? pet.GetComponent<PetsMove>() : null;
 
-    private void SetBodyShown(bool shown)
-    {
-        if (col != null)
-        {
-            col.Enabled = shown;
-        }
-
-        if (meshRenderer != null)
-        {
-            meshRenderer.Enabled = shown;
-        }
-    }
+    private void SetBodyShown(bool shown) => HeroBody.SetBodyShown(col, meshRenderer, shown);
 
     private void ShowHead(bool shown)
     {

@@ -7,20 +7,7 @@ public sealed partial class FireController
 {
     public void Move(float move)
     {
-        var step = Time.DeltaTime;
-        var target = move == 0f ? 0f : m_MovementSmoothing;
-        var rate = move == 0f ? 4f : 2f;
-        currentMovementSmoothing += (target - currentMovementSmoothing) * Mathf.Clamp01(rate * step);
-        if (!canMove || !(m_Grounded || m_AirControl))
-        {
-            return;
-        }
-
-        var current = m_Rigidbody2D.Velocity;
-        targetVelocity = new Vector3(move, current.Y, 0f);
-        var smoothed = VectorMath.SmoothDamp(new Vector3(current, 0f), targetVelocity, ref velocity, currentMovementSmoothing, float.PositiveInfinity, step);
-        m_Rigidbody2D.Velocity = new Vector2(smoothed.X, smoothed.Y);
-        if ((move > 0f && !m_FacingRight) || (move < 0f && m_FacingRight))
+        if (HeroBody.Steer(m_Rigidbody2D, move, canMove && (m_Grounded || m_AirControl), m_MovementSmoothing, ref currentMovementSmoothing, ref velocity, ref targetVelocity, m_FacingRight))
         {
             Flip();
         }
@@ -29,8 +16,7 @@ public sealed partial class FireController
     public void Flip()
     {
         m_FacingRight = !m_FacingRight;
-        var s = Transform.LocalScale;
-        Transform.LocalScale = new Vector3(-s.X, s.Y, s.Z);
+        HeroBody.Mirror(Transform);
     }
 
     /// <summary>The raw pad axis of this frame, whatever the hero is doing.</summary>
@@ -100,25 +86,7 @@ public sealed partial class FireController
         timeScaleRunAnim = speedX >= 0.1f ? speedX * 0.5f : 1f;
         if (isObstaclePush)
         {
-            if (isJumping || onAir)
-            {
-                return;
-            }
-
-            if (speedX >= 0.01f)
-            {
-                if (canMove)
-                {
-                    ShowHand(true);
-                    playerAnimationControl.SetAnimation(CharacterState.Push, true, timeScaleRunAnim);
-                }
-            }
-            else if (!isJumpDown && !isDoor)
-            {
-                ShowHand(false);
-                playerAnimationControl.SetAnimation(CharacterState.Idle, true, 1f);
-            }
-
+            HeroBody.PushAnimation(playerAnimationControl, handObject, speedX, timeScaleRunAnim, isJumping || onAir, canMove, !isJumpDown && !isDoor);
             return;
         }
 
@@ -213,30 +181,11 @@ public sealed partial class FireController
     }
 
     /// <summary>The landing lock of the frame: idle is not forced while the landing plays.</summary>
-    public void CheckJumpDown()
-    {
-        if (!isJumpDown)
-        {
-            return;
-        }
+    public void CheckJumpDown() => HeroBody.CountDownLanding(ref isJumpDown, ref timeJumpDown);
 
-        timeJumpDown -= Time.DeltaTime;
-        if (timeJumpDown <= 0f)
-        {
-            isJumpDown = false;
-        }
-    }
+    public void SetTimeJumpDown(bool offAir) => timeJumpDown = HeroBody.LandingTime(playerAnimationControl, offAir);
 
-    public void SetTimeJumpDown(bool offAir) =>
-        timeJumpDown = offAir ? playerAnimationControl.offAirAnimDuration : playerAnimationControl.jumpDownAnimDuration + 0.05f;
-
-    private void ProbePush()
-    {
-        var p = Transform.Position;
-        var point = new Vector2(m_FacingRight ? p.X + pushOffset : p.X - pushOffset, p.Y + pushOffset);
-        var hit = Physics2D.OverlapPoint(point, whatIsObstaclePush);
-        isObstaclePush = hit != null && hit.CompareTag("box");
-    }
+    private void ProbePush() => isObstaclePush = HeroBody.BoxAhead(Transform, m_FacingRight, pushOffset, whatIsObstaclePush);
 
     private void ProbeHead()
     {
@@ -253,11 +202,5 @@ public sealed partial class FireController
         }
     }
 
-    private void ShowHand(bool show)
-    {
-        if (handObject != null && handObject.ActiveSelf != show)
-        {
-            handObject.SetActive(show);
-        }
-    }
+    private void ShowHand(bool show) => HeroBody.ShowHand(handObject, show);
 }

@@ -14,7 +14,7 @@ public sealed partial class FireController
     /// <summary>The door pose, only while the hero stands still on the ground.</summary>
     public void SetDoorAnimation(string name)
     {
-        if (isJumping || MathF.Abs(targetVelocity.X) >= 0.01f)
+        if (!HeroBody.CanTakeDoorPose(isJumping, targetVelocity))
         {
             return;
         }

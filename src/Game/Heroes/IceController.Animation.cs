@@ -36,25 +36,7 @@ public sealed partial class IceController
         timeScaleRunAnim = speedX >= 0.1f ? speedX * 0.5f : 1f;
         if (isObstaclePush)
         {
-            if (isJumping || onAir)
-            {
-                return;
-            }
-
-            if (speedX >= 0.01f)
-            {
-                if (canMove)
-                {
-                    ShowHand(true);
-                    playerAnimationControl.SetAnimation(CharacterState.Push, true, timeScaleRunAnim);
-                }
-            }
-            else if (!isJumpDown && !isDoor)
-            {
-                ShowHand(false);
-                playerAnimationControl.SetAnimation(CharacterState.Idle, true, 1f);
-            }
-
+            HeroBody.PushAnimation(playerAnimationControl, handObject, speedX, timeScaleRunAnim, isJumping || onAir, canMove, !isJumpDown && !isDoor);
             return;
         }
 
@@ -117,36 +99,11 @@ public sealed partial class IceController
     }
 
     /// <summary>The landing lock of the frame: idle is not forced while the landing plays.</summary>
-    public void CheckJumpDown()
-    {
-        if (!isJumpDown)
-        {
-            return;
-        }
+    public void CheckJumpDown() => HeroBody.CountDownLanding(ref isJumpDown, ref timeJumpDown);
 
-        timeJumpDown -= Time.DeltaTime;
-        if (timeJumpDown <= 0f)
-        {
-            isJumpDown = false;
-        }
-    }
+    public void SetTimeJumpDown(bool offAir) => timeJumpDown = HeroBody.LandingTime(playerAnimationControl, offAir);
 
-    public void SetTimeJumpDown(bool offAir) =>
-        timeJumpDown = offAir ? playerAnimationControl.offAirAnimDuration : playerAnimationControl.jumpDownAnimDuration + 0.05f;
+    private void ProbePush() => isObstaclePush = HeroBody.BoxAhead(Transform, m_FacingRight, pushOffset, whatIsObstaclePush);
 
-    private void ProbePush()
-    {
-        var p = Transform.Position;
-        var point = new Vector2(m_FacingRight ? p.X + pushOffset : p.X - pushOffset, p.Y + pushOffset);
-        var hit = Physics2D.OverlapPoint(point, whatIsObstaclePush);
-        isObstaclePush = hit != null && hit.CompareTag("box");
-    }
-
-    private void ShowHand(bool show)
-    {
-        if (handObject != null && handObject.ActiveSelf != show)
-        {
-            handObject.SetActive(show);
-        }
-    }
+    private void ShowHand(bool show) => HeroBody.ShowHand(handObject, show);
 }

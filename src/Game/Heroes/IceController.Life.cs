@@ -100,16 +100,5 @@ public sealed partial class IceController
         pools.DisableObjectWithTime(vfx, 2f);
     }
 
-    private void SetBodyShown(bool shown)
-    {
-        if (col != null)
-        {
-            col.Enabled = shown;
-        }
-
-        if (meshRenderer != null)
-        {
-            meshRenderer.Enabled = shown;
-        }
-    }
+    private void SetBodyShown(bool shown) => HeroBody.SetBodyShown(col, meshRenderer, shown);
 }

@@ -13,7 +13,7 @@ public sealed partial class IceController
 {
     public void SetDoorAnimation(string name)
     {
-        if (isJumping || MathF.Abs(targetVelocity.X) >= 0.01f)
+        if (!HeroBody.CanTakeDoorPose(isJumping, targetVelocity))
         {
             return;
         }

@@ -146,20 +146,7 @@ public sealed partial class IceController : SingletonBehaviour<IceController>
 
     public void Move(float move)
     {
-        var step = Time.DeltaTime;
-        var target = move == 0f ? 0f : m_MovementSmoothing;
-        var rate = move == 0f ? 4f : 2f;
-        currentMovementSmoothing += (target - currentMovementSmoothing) * Mathf.Clamp01(rate * step);
-        if (!canMove || !(m_Grounded || m_AirControl))
-        {
-            return;
-        }
-
-        var current = m_Rigidbody2D.Velocity;
-        targetVelocity = new Vector3(move, current.Y, 0f);
-        var smoothed = VectorMath.SmoothDamp(new Vector3(current, 0f), targetVelocity, ref velocity, currentMovementSmoothing, float.PositiveInfinity, step);
-        m_Rigidbody2D.Velocity = new Vector2(smoothed.X, smoothed.Y);
-        if ((move > 0f && !m_FacingRight) || (move < 0f && m_FacingRight))
+        if (HeroBody.Steer(m_Rigidbody2D, move, canMove && (m_Grounded || m_AirControl), m_MovementSmoothing, ref currentMovementSmoothing, ref velocity, ref targetVelocity, m_FacingRight))
         {
             Flip();
         }
@@ -168,8 +155,7 @@ public sealed partial class IceController : SingletonBehaviour<IceController>
     public void Flip()
     {
         m_FacingRight = !m_FacingRight;
-        var s = Transform.LocalScale;
-        Transform.LocalScale = new Vector3(-s.X, s.Y, s.Z);
+        HeroBody.Mirror(Transform);
     }
 
     /// <summary>This physics step's move: the pad's speed times the step.</summary>

@@ -4,6 +4,9 @@ namespace Platform.Attribution;
 
 public sealed partial class AttributionService
 {
+    /// <summary>An attribution file is a few fields; anything past this is refused unread.</summary>
+    public const int MaxFileBytes = 64 * 1024;
+
     private static readonly string[] TextFields =
         ["adid", "campaign", "network", "adgroup", "creative", "costType", "costCurrency", "trackerToken", "trackerName", "clickLabel"];
 
@@ -23,7 +26,7 @@ public sealed partial class AttributionService
 
         try
         {
-            using var doc = JsonDocument.Parse(File.ReadAllText(path), new JsonDocumentOptions { AllowTrailingCommas = true, CommentHandling = JsonCommentHandling.Skip });
+            using var doc = JsonDocument.Parse(BoundedFile.ReadText(path, MaxFileBytes, "an attribution file"), new JsonDocumentOptions { AllowTrailingCommas = true, CommentHandling = JsonCommentHandling.Skip });
             if (doc.RootElement.ValueKind != JsonValueKind.Object)
             {
                 return Bad(path, "(top level)", "is not an object", organic);

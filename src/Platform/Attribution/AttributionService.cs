@@ -24,7 +24,7 @@ public sealed partial class AttributionService : IFrameSystem
     private static readonly TimeSpan JoinLimit = TimeSpan.FromSeconds(10);
 
     private readonly EngineHost host;
-    private readonly List<Task> workers = [];
+    private readonly WorkerSet workers = new();
     private readonly object gate = new();
     private AdjustAttribution? current;
     private double sessionDue = double.NaN;
@@ -199,9 +199,8 @@ public sealed partial class AttributionService : IFrameSystem
     private void Record(string name, IReadOnlyList<AnalyticsParameter> parameters) =>
         AnalyticsSink.Of(host).Append(AnalyticsRecord.Attribution, name, parameters);
 
-    private void StartWorker(Action work)
-    {
-        var task = Task.Run(() =>
+    private void StartWorker(Action work) =>
+        workers.Start(() =>
         {
             try
             {
@@ -212,28 +211,11 @@ public sealed partial class AttributionService : IFrameSystem
                 host.Log.Exception(e, "attribution callback");
             }
         });
-        lock (workers)
-        {
-            workers.Add(task);
-        }
-    }
 
     /// <summary>End of the frame, when joining: waits for every worker started so far.</summary>
     internal void Join()
     {
-        Task[] running;
-        lock (workers)
-        {
-            if (workers.Count == 0)
-            {
-                return;
-            }
-
-            running = [.. workers];
-            workers.Clear();
-        }
-
-        if (!Task.WaitAll(running, JoinLimit))
+        if (!workers.Join(JoinLimit))
         {
             host.Log.Warning($"attribution: a worker is still running after {JoinLimit.TotalSeconds:0} s; the frame goes on without it");
         }

@@ -12,7 +12,7 @@ public sealed partial class RemoteConfigService
     private static readonly TimeSpan JoinLimit = TimeSpan.FromSeconds(10);
 
     private readonly List<PendingFetch> pending = [];
-    private readonly List<Task> workers = [];
+    private readonly WorkerSet workers = new();
 
     /// <summary>
     /// Asks for fresh values. The fetch completes <see cref="Delay"/> unscaled seconds later (never while
@@ -128,7 +128,7 @@ public sealed partial class RemoteConfigService
         string text;
         try
         {
-            text = ReadBounded(path);
+            text = BoundedFile.ReadText(path, MaxFileBytes, "a remote-configuration file");
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
@@ -149,70 +149,12 @@ public sealed partial class RemoteConfigService
         }
     }
 
-    /// <summary>
-    /// The file's text, read no further than <see cref="MaxFileBytes"/>: a device that never ends or a huge file
-    /// is refused before it fills memory.
-    /// </summary>
-    private static string ReadBounded(string path)
-    {
-        var info = new FileInfo(path);
-        if (info.Length > MaxFileBytes)
-        {
-            throw new IOException($"the file is {info.Length} bytes, more than the {MaxFileBytes} a remote-configuration file may hold");
-        }
-
-        using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite, 1, FileOptions.SequentialScan);
-        using var text = new MemoryStream();
-        var chunk = new byte[64 * 1024];
-        int read;
-        while ((read = stream.Read(chunk, 0, chunk.Length)) > 0)
-        {
-            if (text.Length + read > MaxFileBytes)
-            {
-                throw new IOException($"it holds more than the {MaxFileBytes} bytes a remote-configuration file may hold");
-            }
-
-            text.Write(chunk, 0, read);
-        }
-
-        return Encoding.UTF8.GetString(text.GetBuffer(), 0, (int)text.Length).TrimStart('\uFEFF');
-    }
-
-    private void StartWorker(Action work)
-    {
-        var task = Task.Run(work);
-        lock (workers)
-        {
-            workers.Add(task);
-        }
-    }
+    private void StartWorker(Action work) => workers.Start(work);
 
     /// <summary>End of the frame, when joining: waits for every worker started so far.</summary>
     internal void Join()
     {
-        Task[] running;
-        lock (workers)
-        {
-            if (workers.Count == 0)
-            {
-                return;
-            }
-
-            running = [.. workers];
-            workers.Clear();
-        }
-
-        bool finished;
-        try
-        {
-            finished = Task.WaitAll(running, JoinLimit);
-        }
-        catch (AggregateException)
-        {
-            finished = true;
-        }
-
-        if (!finished)
+        if (!workers.Join(JoinLimit))
         {
             log.Warning($"remote config: a worker is still running after {JoinLimit.TotalSeconds:0} s; the frame goes on without it");
         }

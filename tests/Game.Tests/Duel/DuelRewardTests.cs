@@ -82,10 +82,7 @@ public class DuelRewardTests
     {
         using var f = LostDuel(pending: 700);
         var r = f.Result;
-        f.Run(3.1f);
-        r.noThanksButton!.Invoke();
-        CloseInterstitial(f);
-        r.noThanksButton.Invoke();
+        PressNoThanksTwice(f);
         Assert.Equal(0, GameConfig.CurrentGoldEarnStep);
 
         // A shown interstitial adds the facade's own coin bonus; the popup pays the 700 on top, once.
@@ -158,16 +155,12 @@ public class DuelRewardTests
         Assert.Contains(f.Events, e => e.Id == EventID.FendraxModeNextLevel);
     }
 
-    /// <summary>A duel lost at step 3 with the given coins pending, run until the result popup is up.</summary>
     [Fact]
     public void The_defeats_coin_burst_keeps_clear_of_the_popups_texts()
     {
         using var f = LostDuel(pending: 700);
         var r = f.Result;
-        f.Run(3.1f);
-        r.noThanksButton!.Invoke();
-        CloseInterstitial(f);
-        r.noThanksButton.Invoke();
+        PressNoThanksTwice(f);
 
         var texts = r.GameObject.GetComponentsInChildren<Text>()
             .Where(t => t.text.Length > 0 && t.GameObject.Name != "Shade")
@@ -206,6 +199,7 @@ public class DuelRewardTests
         return new RectF(min.X, min.Y, max.X - min.X, max.Y - min.Y);
     }
 
+    /// <summary>A duel lost at step 3 with the given coins pending, run until the result popup is up.</summary>
     private static DuelFixture LostDuel(int pending)
     {
         var f = new DuelFixture(withAds: true, before: () =>
@@ -221,6 +215,15 @@ public class DuelRewardTests
         Assert.True(f.Screen.resultPanel!.ActiveSelf);
         Assert.False(f.Screen.gamePlayPanel!.ActiveSelf);
         return f;
+    }
+
+    /// <summary>No thanks pressed after the popup is up, its interstitial closed, then no thanks pressed again.</summary>
+    private static void PressNoThanksTwice(DuelFixture f)
+    {
+        f.Run(3.1f);
+        f.Result.noThanksButton!.Invoke();
+        CloseInterstitial(f);
+        f.Result.noThanksButton.Invoke();
     }
 
     private static void CloseInterstitial(DuelFixture f)

@@ -16,28 +16,6 @@ public sealed class AdjustInitializer : Component
     {
         var settings = TrackingManager.Settings;
         TrackingManager.AddMmpAdapter(new AdjustAdapter(settings));
-        StartCoroutine(FetchAppInstanceId());
-    }
-
-    private static IEnumerator FetchAppInstanceId()
-    {
-        while (!FirebaseRemote.IsFirebaseInitCompleted)
-        {
-            yield return null;
-        }
-
-        var request = AnalyticsBackend.Sink?.GetAnalyticsInstanceIdAsync();
-        if (request is null)
-        {
-            yield break;
-        }
-
-        while (!request.IsCompleted)
-        {
-            yield return null;
-        }
-
-        firebaseAppInstanceId = request.IsCompletedSuccessfully ? request.Result : string.Empty;
-        Log.Info("Firebase App Instance Id: " + firebaseAppInstanceId);
+        StartCoroutine(AppInstanceIdFetch.Run(id => firebaseAppInstanceId = id));
     }
 }

@@ -116,7 +116,7 @@ public sealed partial class TrackingManager : SingletonBehaviour<TrackingManager
             return;
         }
 
-        StartCoroutine(FetchAppInstanceId());
+        StartCoroutine(AppInstanceIdFetch.Run(id => firebaseAppInstanceId = id));
     }
 
     protected override void Start()
@@ -154,28 +154,6 @@ public sealed partial class TrackingManager : SingletonBehaviour<TrackingManager
     {
         yield return new WaitForSecondsRealtime(AdsMarkerSeconds);
         adsType = AnalyticID.AdsType.none;
-    }
-
-    private IEnumerator FetchAppInstanceId()
-    {
-        while (!FirebaseRemote.IsFirebaseInitCompleted)
-        {
-            yield return null;
-        }
-
-        var request = AnalyticsBackend.Sink?.GetAnalyticsInstanceIdAsync();
-        if (request is null)
-        {
-            yield break;
-        }
-
-        while (!request.IsCompleted)
-        {
-            yield return null;
-        }
-
-        firebaseAppInstanceId = request.IsCompletedSuccessfully ? request.Result : string.Empty;
-        Log.Info("Firebase App Instance Id: " + firebaseAppInstanceId);
     }
 
     private IEnumerator SendAttributionId(string id)
