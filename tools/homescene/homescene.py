@@ -362,7 +362,7 @@ def scene():
              "confetti": "@Confetti", "doubleReward": "@DoubleBox/Anim", "arenaButton": "@ArenaButton", "petShopButton": "@PetShopButton",
              "handParentNextTut": "@Hand", "boxGroupPanel": "@SettingsGroup", "chestCompletedPopup": "@GemPopup"},
             # the prize pictures: swords 1 to 12 and a face per skin 0 to 38
-            {"type": "ImgsManager", "imgsSword": ["hero/sword_s%d" % i for i in range(1, 13)], "imgsAvatar": ["hero/b%d_head" % i for i in range(39)]},
+            {"type": "ImgsManager", "imgsSword": ["hero/sword_s%d" % i for i in range(1, 13)], "imgsAvatar": ["ui/avatars/avatar_%d" % i for i in range(39)]},
             {"type": "HomeSkinUI", "playerFire": "@HeroPreview", "headB25": "@Head25",
              "SelectButton": "@SelectButton", "GetButton": "@GetButton", "TryButton": "@TryButton", "BuyButton": "@BuyButton",
              "DiceButton": "@DiceButton", "SelectLevelButton": "@SelectLevelButton",
