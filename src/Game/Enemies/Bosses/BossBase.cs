@@ -56,6 +56,38 @@ public abstract class BossBase : Component
     /// <summary>The hero's object (the level manager's when there is one).</summary>
     protected static GameObject? Player => BossLinks.Player;
 
+    /// <summary>The stun's countdown starts and its stars show.</summary>
+    protected void BeginStun()
+    {
+        _timeCountDown = timeCountDownStun;
+        if (stunObj != null)
+        {
+            stunObj.SetActive(true);
+        }
+    }
+
+    /// <summary>The stun's countdown stops and its stars hide.</summary>
+    protected void ClearStun()
+    {
+        _timeCountDown = 0f;
+        if (stunObj != null)
+        {
+            stunObj.SetActive(false);
+        }
+    }
+
+    /// <summary>Counts a running stun down by this frame; true in the frame it runs out (never once defeated).</summary>
+    protected bool CountDownStun()
+    {
+        if (_timeCountDown <= 0f || isDefeated)
+        {
+            return false;
+        }
+
+        _timeCountDown -= Time.DeltaTime;
+        return _timeCountDown <= 0f;
+    }
+
     /// <summary>Records the start health and bar width; hides the stun marker and the reward coins.</summary>
     public void StartData()
     {

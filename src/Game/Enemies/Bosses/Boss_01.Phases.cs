@@ -98,23 +98,12 @@ public sealed partial class Boss_01
     {
         Audio?.Shot("Boss_Stun");
         SetAnimation(anim_Stun, true, 1f, null);
-        if (stunObj != null)
-        {
-            stunObj.SetActive(true);
-        }
-
-        _timeCountDown = timeCountDownStun;
+        BeginStun();
     }
 
     protected override void Update()
     {
-        if (_timeCountDown <= 0f || isDefeated)
-        {
-            return;
-        }
-
-        _timeCountDown -= Time.DeltaTime;
-        if (_timeCountDown <= 0f)
+        if (CountDownStun())
         {
             PlayAnimEndStun();
         }
@@ -122,11 +111,7 @@ public sealed partial class Boss_01
 
     public void PlayAnimEndStun()
     {
-        _timeCountDown = 0f;
-        if (stunObj != null)
-        {
-            stunObj.SetActive(false);
-        }
+        ClearStun();
 
         SetAnimation(anim_StunHit, false, 1f, () =>
         {

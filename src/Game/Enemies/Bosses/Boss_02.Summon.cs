@@ -12,11 +12,7 @@ public sealed partial class Boss_02
             SpawnMissing();
             SetAnimation(anim_Stun, false, 1f, () =>
             {
-                _timeCountDown = timeCountDownStun;
-                if (stunObj != null)
-                {
-                    stunObj.SetActive(true);
-                }
+                BeginStun();
 
                 Audio?.Shot("Boss_Stun");
                 SetAnimation(anim_StunLoop, true, 1f, null);
@@ -85,13 +81,7 @@ public sealed partial class Boss_02
 
     protected override void Update()
     {
-        if (_timeCountDown <= 0f || isDefeated)
-        {
-            return;
-        }
-
-        _timeCountDown -= Time.DeltaTime;
-        if (_timeCountDown <= 0f)
+        if (CountDownStun())
         {
             takeDameByPlayer = false;
             Hide(stunObj);

@@ -53,11 +53,7 @@ public sealed partial class Boss_03
 
     public void PlayAnimStunLoop()
     {
-        _timeCountDown = timeCountDownStun;
-        if (stunObj != null)
-        {
-            stunObj.SetActive(true);
-        }
+        BeginStun();
 
         Audio?.Shot("Boss_Stun");
         SetAnimation(anim_StunLoop, true, 1f, null);
@@ -65,13 +61,7 @@ public sealed partial class Boss_03
 
     protected override void Update()
     {
-        if (_timeCountDown <= 0f || isDefeated)
-        {
-            return;
-        }
-
-        _timeCountDown -= Time.DeltaTime;
-        if (_timeCountDown <= 0f)
+        if (CountDownStun())
         {
             PlayAnimEndStun();
         }
@@ -79,11 +69,7 @@ public sealed partial class Boss_03
 
     public void PlayAnimEndStun()
     {
-        _timeCountDown = 0f;
-        if (stunObj != null)
-        {
-            stunObj.SetActive(false);
-        }
+        ClearStun();
 
         SetAnimation(anim_StunHit, false, 1f, () =>
         {

@@ -31,11 +31,7 @@ public sealed partial class Boss_04
 
     public void PlayAnimStunLoop()
     {
-        _timeCountDown = timeCountDownStun;
-        if (stunObj != null)
-        {
-            stunObj.SetActive(true);
-        }
+        BeginStun();
 
         Audio?.Shot("Boss_Stun");
         SetAnimation(anim_StunLoop, true, 1f, null);
@@ -43,13 +39,7 @@ public sealed partial class Boss_04
 
     protected override void Update()
     {
-        if (_timeCountDown <= 0f || isDefeated)
-        {
-            return;
-        }
-
-        _timeCountDown -= Time.DeltaTime;
-        if (_timeCountDown <= 0f)
+        if (CountDownStun())
         {
             PlayAnimEndStun();
         }
@@ -57,11 +47,7 @@ public sealed partial class Boss_04
 
     public void PlayAnimEndStun()
     {
-        _timeCountDown = 0f;
-        if (stunObj != null)
-        {
-            stunObj.SetActive(false);
-        }
+        ClearStun();
 
         SetAnimation(anim_StunHit, false, 1f, PlayAnimAttack3);
     }
