@@ -11,15 +11,7 @@ public class GemPopupTests
 {
     private const float Frame = 1f / 60f;
 
-    private static GameTestHost Home(int gems)
-    {
-        var t = new GameTestHost(settings: new Dictionary<string, string> { ["ads-countdown"] = "0.2", ["ads-latency"] = "0.05" });
-        GameConfig.Day = 7;
-        GameConfig.NumberGems = gems;
-        Assert.True(GameBootstrap.Start(t.Host, "Home"));
-        t.Host.RunFor(0.5f, Frame);
-        return t;
-    }
+    private static GameTestHost Home(int gems) => ShippedHome.Start(() => GameConfig.NumberGems = gems);
 
     private static GemCompleted? Popup(GameTestHost t) =>
         t.Host.AllObjects.Select(o => o.GetComponent<GemCompleted>()).FirstOrDefault(g => g != null && g.GameObject.ActiveInHierarchy);

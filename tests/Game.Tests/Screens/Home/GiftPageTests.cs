@@ -10,25 +10,18 @@ public class GiftPageTests
 {
     private const float Frame = 1f / 60f;
 
-    private static GameTestHost Home(int[]? cards = null, int count = 0, string? remote = null)
-    {
-        var t = new GameTestHost(settings: new Dictionary<string, string> { ["ads-countdown"] = "0.2", ["ads-latency"] = "0.05" });
-        if (remote is not null)
-        {
-            t.WriteRemoteConfig(remote);
-        }
+    private static GameTestHost Home(int[]? cards = null, int count = 0, string? remote = null) =>
+        ShippedHome.Start(
+            () =>
+            {
+                for (var i = 0; cards is not null && i < cards.Length; i++)
+                {
+                    Preferences.SetInt(PersonalShopMgr.ItemKey(i), cards[i]);
+                }
 
-        GameConfig.Day = 7;
-        for (var i = 0; cards is not null && i < cards.Length; i++)
-        {
-            Preferences.SetInt(PersonalShopMgr.ItemKey(i), cards[i]);
-        }
-
-        GameConfig.rewardCount = count;
-        Assert.True(GameBootstrap.Start(t.Host, "Home"));
-        t.Host.RunFor(0.5f, Frame);
-        return t;
-    }
+                GameConfig.rewardCount = count;
+            },
+            remote: remote);
 
     private static PersonalItem Card(int i) => PersonalShopMgr.Instance.personalItems[i];
 

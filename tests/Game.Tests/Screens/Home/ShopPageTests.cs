@@ -11,15 +11,7 @@ public class ShopPageTests
 {
     private const float Frame = 1f / 60f;
 
-    private static GameTestHost Home(Action? before = null)
-    {
-        var t = new GameTestHost(settings: new Dictionary<string, string> { ["ads-countdown"] = "0.2", ["ads-latency"] = "0.05" });
-        GameConfig.Day = 7;
-        before?.Invoke();
-        Assert.True(GameBootstrap.Start(t.Host, "Home"));
-        t.Host.RunFor(0.5f, Frame);
-        return t;
-    }
+    private static GameTestHost Home(Action? before = null) => ShippedHome.Start(before);
 
     private static SkinShopMgr OpenShop(GameTestHost t)
     {

@@ -10,15 +10,7 @@ public class UnlockPageTests
 {
     private const float Frame = 1f / 60f;
 
-    private static GameTestHost Home(Action before)
-    {
-        var t = new GameTestHost(settings: new Dictionary<string, string> { ["ads-countdown"] = "0.2", ["ads-latency"] = "0.05" });
-        GameConfig.Day = 7;
-        before();
-        Assert.True(GameBootstrap.Start(t.Host, "Home"));
-        t.Host.RunFor(1f, Frame);
-        return t;
-    }
+    private static GameTestHost Home(Action before) => ShippedHome.Start(before, settle: 1f);
 
     private static NewSkinUI Page(string name) => UIManager.Instance.panels.Single(p => p.Name == name).GetComponent<NewSkinUI>()!;
 
