@@ -116,7 +116,7 @@ public sealed class ResourceSystem
         }
 
         var file = Path.GetRelativePath(ContentRoot!, path);
-        using var doc = SceneBuilder.Parse(file, File.ReadAllText(path));
+        using var doc = SceneBuilder.Parse(file, File.ReadAllBytes(path));
         var concrete = type;
         if (doc.RootElement.TryGetProperty("type", out var t) && t.ValueKind == JsonValueKind.String)
         {

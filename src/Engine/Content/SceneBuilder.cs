@@ -17,15 +17,18 @@ internal sealed class SceneBuilder : IReferenceResolver
     ];
 
     private static readonly HashSet<string> ComponentKeys = ["type", "enabled", "fields"];
+    private static readonly JsonDocumentOptions ParseOptions = new() { CommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true };
 
     private readonly EngineHost host;
     private readonly string file;
     private readonly bool prototype;
     private readonly Dictionary<string, GameObject> ids = new(StringComparer.Ordinal);
-    private readonly List<(GameObject Go, string Path)> made = [];
+    // Every object made, by its path in the file; the first of a repeated path wins.
+    private readonly Dictionary<string, GameObject> byPath = new(StringComparer.Ordinal);
     private readonly List<(Component Target, JsonElement Fields, string Path)> pendingFields = [];
     private readonly List<(GameObject Go, string ParentRef, string Path)> pendingParents = [];
     private readonly List<GameObject> roots = [];
+    private readonly HashSet<string> seenKeys = new(StringComparer.Ordinal);
 
     public SceneBuilder(EngineHost host, string file, bool prototype)
     {
@@ -42,7 +45,26 @@ internal sealed class SceneBuilder : IReferenceResolver
     {
         try
         {
-            return JsonDocument.Parse(json, new JsonDocumentOptions { CommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true });
+            return JsonDocument.Parse(json, ParseOptions);
+        }
+        catch (JsonException e)
+        {
+            throw new ContentException(file, null, null, $"not valid JSON (line {(e.LineNumber ?? 0) + 1}): {e.Message}");
+        }
+    }
+
+    /// <summary>Parses a file's bytes as they are (UTF-8, an optional byte-order mark): a big scene skips two transcodings.</summary>
+    public static JsonDocument Parse(string file, byte[] utf8)
+    {
+        ReadOnlyMemory<byte> bytes = utf8;
+        if (utf8.AsSpan().StartsWith((ReadOnlySpan<byte>)[0xEF, 0xBB, 0xBF]))
+        {
+            bytes = bytes[3..];
+        }
+
+        try
+        {
+            return JsonDocument.Parse(bytes, ParseOptions);
         }
         catch (JsonException e)
         {
@@ -61,7 +83,7 @@ internal sealed class SceneBuilder : IReferenceResolver
         var index = 0;
         foreach (var entry in objects.EnumerateArray())
         {
-            var go = MakeObject(entry, null, $"#{index}");
+            var go = MakeObject(entry, null, null, $"#{index}");
             if (go is not null && go.Transform.Parent is null)
             {
                 roots.Add(go);
@@ -201,7 +223,7 @@ internal sealed class SceneBuilder : IReferenceResolver
         return PathOf(go.Transform);
     }
 
-    private GameObject? MakeObject(JsonElement e, Transform? parent, string fallbackPath)
+    private GameObject? MakeObject(JsonElement e, Transform? parent, string? parentPath, string fallbackPath)
     {
         if (e.ValueKind != JsonValueKind.Object)
         {
@@ -210,9 +232,11 @@ internal sealed class SceneBuilder : IReferenceResolver
         }
 
         var name = e.TryGetProperty("name", out var n) && n.ValueKind == JsonValueKind.String ? n.GetString()! : null;
-        var path = parent is null ? name ?? fallbackPath : $"{PathOf(parent)}/{name ?? fallbackPath}";
+        var path = parent is null ? name ?? fallbackPath : $"{parentPath ?? PathOf(parent)}/{name ?? fallbackPath}";
         // JSON lets a key stand twice and keeps the last; in hand-edited content that is always a mistake.
-        var seen = new HashSet<string>(StringComparer.Ordinal);
+        // One set serves every object: the check ends before the children are made.
+        var seen = seenKeys;
+        seen.Clear();
         foreach (var p in e.EnumerateObject())
         {
             if (!ObjectKeys.Contains(p.Name))
@@ -243,7 +267,7 @@ internal sealed class SceneBuilder : IReferenceResolver
             go = new GameObject(host, name ?? "GameObject", prototype, MakeTransform(e, path));
         }
 
-        made.Add((go, path));
+        byPath.TryAdd(path, go);
         if (parent is not null)
         {
             go.Transform.SetParent(parent, false);
@@ -278,7 +302,7 @@ internal sealed class SceneBuilder : IReferenceResolver
             var i = 0;
             foreach (var c in children.EnumerateArray())
             {
-                MakeObject(c, go.Transform, $"#{i++}");
+                MakeObject(c, go.Transform, path, $"#{i++}");
             }
         }
 
@@ -443,12 +467,9 @@ internal sealed class SceneBuilder : IReferenceResolver
             return go;
         }
 
-        foreach (var (made, path) in this.made)
+        if (byPath.TryGetValue(idOrPath, out var made))
         {
-            if (path == idOrPath)
-            {
-                return made;
-            }
+            return made;
         }
 
         // A path into a template instance's children.
@@ -465,9 +486,10 @@ internal sealed class SceneBuilder : IReferenceResolver
 
     public object? ResolveAsset(Type type, string name) => host.Resources.Load(type, name);
 
+    // Only roots and error texts ask, so a search serves.
     private string PathOf(Transform t)
     {
-        foreach (var (go, path) in made)
+        foreach (var (path, go) in byPath)
         {
             if (ReferenceEquals(go.Transform, t))
             {

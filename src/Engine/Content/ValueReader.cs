@@ -11,12 +11,57 @@ namespace Engine;
 /// </summary>
 internal static class ValueReader
 {
+    // What a field's type reads as, worked out once a type: a scene sets thousands of fields of a few dozen types.
+    private enum Shape
+    {
+        Nullable,
+        String,
+        Bool,
+        Enum,
+        Char,
+        Number,
+        Vector2,
+        Vector3,
+        Color,
+        GameObject,
+        Component,
+        Asset,
+        Array,
+        List,
+        StringDictionary,
+        Object,
+        Other,
+    }
+
+    private static readonly System.Collections.Concurrent.ConcurrentDictionary<Type, Shape> Shapes = new();
+
+    private static Shape ShapeOf(Type type) => Shapes.GetOrAdd(type, static t => t switch
+    {
+        _ when Nullable.GetUnderlyingType(t) is not null => Shape.Nullable,
+        _ when t == typeof(string) => Shape.String,
+        _ when t == typeof(bool) => Shape.Bool,
+        { IsEnum: true } => Shape.Enum,
+        _ when t == typeof(char) => Shape.Char,
+        _ when t.IsPrimitive || t == typeof(decimal) => Shape.Number,
+        _ when t == typeof(Vector2) => Shape.Vector2,
+        _ when t == typeof(Vector3) => Shape.Vector3,
+        _ when t == typeof(Color) => Shape.Color,
+        _ when t == typeof(GameObject) => Shape.GameObject,
+        _ when typeof(Component).IsAssignableFrom(t) => Shape.Component,
+        _ when typeof(Asset).IsAssignableFrom(t) => Shape.Asset,
+        { IsArray: true } => Shape.Array,
+        { IsGenericType: true } when t.GetGenericTypeDefinition() == typeof(List<>) => Shape.List,
+        { IsGenericType: true } when t.GetGenericTypeDefinition() == typeof(Dictionary<,>) && t.GetGenericArguments()[0] == typeof(string) => Shape.StringDictionary,
+        _ when t == typeof(object) => Shape.Object,
+        _ => Shape.Other,
+    });
+
     public static object? Read(Type type, JsonElement e, IReferenceResolver refs)
     {
-        var underlying = Nullable.GetUnderlyingType(type);
-        if (underlying is not null)
+        var shape = ShapeOf(type);
+        if (shape == Shape.Nullable)
         {
-            return e.ValueKind == JsonValueKind.Null ? null : Read(underlying, e, refs);
+            return e.ValueKind == JsonValueKind.Null ? null : Read(Nullable.GetUnderlyingType(type)!, e, refs);
         }
 
         if (e.ValueKind == JsonValueKind.Null)
@@ -24,12 +69,12 @@ internal static class ValueReader
             return type.IsValueType ? Activator.CreateInstance(type) : null;
         }
 
-        if (type == typeof(string))
+        if (shape == Shape.String)
         {
             return e.ValueKind == JsonValueKind.String ? e.GetString() : e.GetRawText();
         }
 
-        if (type == typeof(bool))
+        if (shape == Shape.Bool)
         {
             return e.ValueKind switch
             {
@@ -40,17 +85,17 @@ internal static class ValueReader
             };
         }
 
-        if (type.IsEnum)
+        if (shape == Shape.Enum)
         {
             return ReadEnum(type, e);
         }
 
-        if (type == typeof(char))
+        if (shape == Shape.Char)
         {
             return e.ValueKind == JsonValueKind.String && e.GetString() is { Length: 1 } one ? one[0] : throw Fail("one character", e);
         }
 
-        if (type.IsPrimitive || type == typeof(decimal))
+        if (shape == Shape.Number)
         {
             if (e.ValueKind != JsonValueKind.Number)
             {
@@ -71,34 +116,34 @@ internal static class ValueReader
             };
         }
 
-        if (type == typeof(Vector2))
+        if (shape == Shape.Vector2)
         {
             var f = Floats(e, 2, 2);
             return new Vector2(f[0], f[1]);
         }
 
-        if (type == typeof(Vector3))
+        if (shape == Shape.Vector3)
         {
             var f = Floats(e, 2, 3);
             return new Vector3(f[0], f[1], f.Length > 2 ? f[2] : 0f);
         }
 
-        if (type == typeof(Color))
+        if (shape == Shape.Color)
         {
             return ReadColor(e);
         }
 
-        if (type == typeof(GameObject))
+        if (shape == Shape.GameObject)
         {
             return ReadObject(e, refs);
         }
 
-        if (typeof(Component).IsAssignableFrom(type))
+        if (shape == Shape.Component)
         {
             return ReadComponent(type, e, refs);
         }
 
-        if (typeof(Asset).IsAssignableFrom(type))
+        if (shape == Shape.Asset)
         {
             if (e.ValueKind != JsonValueKind.String)
             {
@@ -108,7 +153,7 @@ internal static class ValueReader
             return refs.ResolveAsset(type, e.GetString()!) ?? throw new FormatException($"no {type.Name} named '{e.GetString()}'");
         }
 
-        if (type.IsArray)
+        if (shape == Shape.Array)
         {
             var elementType = type.GetElementType()!;
             var items = ReadList(elementType, e, refs);
@@ -121,7 +166,7 @@ internal static class ValueReader
             return array;
         }
 
-        if (type.IsGenericType && type.GetGenericTypeDefinition() == typeof(List<>))
+        if (shape == Shape.List)
         {
             var elementType = type.GetGenericArguments()[0];
             var list = (IList)Activator.CreateInstance(type)!;
@@ -133,7 +178,7 @@ internal static class ValueReader
             return list;
         }
 
-        if (type.IsGenericType && type.GetGenericTypeDefinition() == typeof(Dictionary<,>) && type.GetGenericArguments()[0] == typeof(string))
+        if (shape == Shape.StringDictionary)
         {
             if (e.ValueKind != JsonValueKind.Object)
             {
@@ -150,7 +195,7 @@ internal static class ValueReader
             return dict;
         }
 
-        if (type == typeof(object))
+        if (shape == Shape.Object)
         {
             return e.ValueKind switch
             {

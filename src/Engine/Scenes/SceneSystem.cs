@@ -125,28 +125,17 @@ public sealed class SceneSystem
     /// <summary>Replaces the scene; returns the error, or null when it loaded.</summary>
     internal string? LoadNow(string name)
     {
-        string json;
         var file = $"scenes/{name}.json";
+        System.Text.Json.JsonDocument doc;
         try
         {
-            if (codeScenes.TryGetValue(name, out var code))
-            {
-                json = code;
-            }
-            else
-            {
-                json = File.ReadAllText(FilePath(name) ?? throw new FileNotFoundException(file));
-            }
+            doc = codeScenes.TryGetValue(name, out var code)
+                ? SceneBuilder.Parse(file, code)
+                : SceneBuilder.Parse(file, File.ReadAllBytes(FilePath(name) ?? throw new FileNotFoundException(file)));
         }
         catch (IOException e)
         {
             return Fail($"scene '{name}' could not be read: {e.Message}");
-        }
-
-        System.Text.Json.JsonDocument doc;
-        try
-        {
-            doc = SceneBuilder.Parse(file, json);
         }
         catch (ContentException e)
         {

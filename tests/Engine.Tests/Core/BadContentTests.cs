@@ -123,6 +123,36 @@ public class BadContentTests
         }
     }
 
+    // Scene files are parsed from their bytes: a byte-order mark is allowed, bytes that are not UTF-8 are a bad file.
+    [Theory]
+    [InlineData(new byte[] { 0xEF, 0xBB, 0xBF }, true)]
+    [InlineData(new byte[0], true)]
+    [InlineData(new byte[] { 0xFF, 0xFE }, false)]
+    public void A_scene_file_reads_as_utf8(byte[] lead, bool loads)
+    {
+        var root = Directory.CreateTempSubdirectory("emberblade-content-").FullName;
+        try
+        {
+            Directory.CreateDirectory(Path.Combine(root, "scenes"));
+            File.WriteAllText(Path.Combine(root, "project.json"), """{ "scenes": ["Yard"] }""");
+            File.WriteAllBytes(Path.Combine(root, "scenes", "Yard.json"), [.. lead, .. "{ \"objects\": [ { \"name\": \"Cr\u00e8me\" } ] }"u8]);
+            using var host = new EngineHost(new HostOptions { ContentRoot = root, LogToConsole = false, Seed = 1 });
+            Assert.Equal(loads, host.Scenes.LoadScene("Yard"));
+            if (loads)
+            {
+                Assert.NotNull(GameObject.Find("Crème"));
+            }
+            else
+            {
+                Assert.Single(Errors(host), e => e.Contains("scenes/Yard.json", StringComparison.Ordinal) && e.Contains("not valid JSON", StringComparison.Ordinal));
+            }
+        }
+        finally
+        {
+            Directory.Delete(root, true);
+        }
+    }
+
     [Fact]
     public void A_skeleton_with_a_number_out_of_range_names_the_file_and_the_bone()
     {
