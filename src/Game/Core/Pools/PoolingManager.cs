@@ -30,6 +30,7 @@ public sealed partial class PoolingManager : SingletonBehaviour<PoolingManager>
     public GameObject? keyIceFakePrefab;
 
     private readonly List<Transform> childBuffer = [];
+    private readonly List<(GameObject Obj, float Due)> timedReturns = [];
     private SceneSystem? scenes;
 
     /// <summary>The object name of a pooled copy.</summary>
@@ -61,6 +62,25 @@ public sealed partial class PoolingManager : SingletonBehaviour<PoolingManager>
         Prewarm(gameObjectPoolingInfo, PrefabPoolType.GAMEOBJECT, listObjectPool);
     }
 
+    protected override void Update()
+    {
+        var now = Time.GameTime;
+        for (var i = timedReturns.Count - 1; i >= 0; i--)
+        {
+            var (obj, due) = timedReturns[i];
+            if (now + 1e-5f < due)
+            {
+                continue;
+            }
+
+            timedReturns.RemoveAt(i);
+            if (obj != null)
+            {
+                obj.SetActive(false);
+            }
+        }
+    }
+
     protected override void OnDestroy()
     {
         if (scenes is not null)
@@ -81,7 +101,8 @@ public sealed partial class PoolingManager : SingletonBehaviour<PoolingManager>
     public GameObject? GetObject(NamePrefabPool name) => Take(gameObjectPoolingInfo, listObjectPool, name, false, default, null);
 
     /// <summary>Switches <paramref name="obj"/> off after <paramref name="time"/> game seconds; a return of everything cancels it.</summary>
-    public void DisableObjectWithTime(GameObject obj, float time) => StartCoroutine(TimeDisableObject(obj, time));
+    /// <remarks>A list of due times rather than a routine each: effects are returned many times a second.</remarks>
+    public void DisableObjectWithTime(GameObject obj, float time) => timedReturns.Add((obj, Time.GameTime + time));
 
     public IEnumerator TimeDisableObject(GameObject? obj, float time)
     {
@@ -96,6 +117,7 @@ public sealed partial class PoolingManager : SingletonBehaviour<PoolingManager>
     public void DisableAllObject()
     {
         StopAllCoroutines();
+        timedReturns.Clear();
         DropLost(listObjectPool);
         DropLost(listVFXPool);
         childBuffer.Clear();
