@@ -45,6 +45,8 @@ public sealed class BoxCollider2D : Collider2D
         }
     }
 
+    private protected override Vector4? ShapeKey => new Vector4(size.X, size.Y, edgeRadius, 0f);
+
     private protected override void BuildShapes(List<Shape> into, Matrix3x2 toBody, float density)
     {
         var half = Vector2.Abs(size) * 0.5f;

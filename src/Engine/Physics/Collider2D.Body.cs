@@ -8,18 +8,33 @@ namespace Engine;
 // Where a collider's fixtures live and how they follow the transform.
 public abstract partial class Collider2D
 {
-    private const int MaxSpareSets = 2;
-    private readonly List<(Matrix3x2 Frame, bool Trigger, List<Fixture> Set)> spareSets = [];
+    private const int MaxSpareSets = 4;
+    private readonly List<(Matrix3x2 Frame, bool Trigger, Vector4 Shape, Vector2 Offset, List<Fixture> Set)> spareSets = [];
     private readonly Stack<List<Fixture>> freeSets = new();
     private GameObject? ownObject;
     private bool dropFixtures;
+    private Vector4 builtShape;
+    private Vector2 builtOffset;
 
-    /// <summary>Builds the shapes again after a change of size, offset or kind; touching pairs carry on.</summary>
+    /// <summary>
+    /// Builds the shapes again after a change of size, offset or kind; touching pairs carry on. A collider
+    /// that names its shape (a box) keeps the fixtures of its last few shapes: a ground probe that widens
+    /// and narrows with every jump then makes no new ones.
+    /// </summary>
     private protected void Rebuild()
     {
-        spareSets.Clear();
-        Reattach(keep: false);
+        if (ShapeKey is null)
+        {
+            spareSets.Clear();
+            Reattach(keep: false);
+            return;
+        }
+
+        Reattach(keep: true);
     }
+
+    /// <summary>What the shapes are made from besides the place and offset (null: not kept across a change of shape).</summary>
+    private protected virtual Vector4? ShapeKey => null;
 
     /// <summary>
     /// The collider's place on its body changed (a flip, a child moved): the fixtures go back on in the new
@@ -62,8 +77,8 @@ public abstract partial class Collider2D
     {
         for (var i = 0; i < spareSets.Count; i++)
         {
-            var (frame, trigger, set) = spareSets[i];
-            if (trigger == isTrigger && NearlyEqual(frame, builtFrame))
+            var (frame, trigger, shape, at, set) = spareSets[i];
+            if (trigger == isTrigger && shape == builtShape && at == builtOffset && NearlyEqual(frame, builtFrame))
             {
                 spareSets.RemoveAt(i);
                 foreach (var fixture in set)
@@ -134,6 +149,8 @@ public abstract partial class Collider2D
         syncedVersion = t.Version;
         FilterLayer = GameObject.Layer;
         builtFrame = FrameToBody();
+        builtShape = ShapeKey ?? default;
+        builtOffset = Offset;
         AddFixtures(world, HostBody);
         Owner?.ApplyMass();
     }
@@ -176,7 +193,7 @@ public abstract partial class Collider2D
 
             var set = freeSets.Count > 0 ? freeSets.Pop() : [];
             set.AddRange(Fixtures);
-            spareSets.Add((builtFrame, isTrigger, set));
+            spareSets.Add((builtFrame, isTrigger, builtShape, builtOffset, set));
         }
 
         Fixtures.Clear();

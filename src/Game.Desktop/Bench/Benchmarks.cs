@@ -13,6 +13,7 @@ public static class Benchmarks
         new TweenBenchmark(),
         new PhysicsBenchmark(),
         new UIBenchmark(),
+        new AllocationTypesBenchmark(),
     ];
 
     public static int Run(CommandLine command, TextWriter output)

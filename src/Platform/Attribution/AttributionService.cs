@@ -155,6 +155,12 @@ public sealed partial class AttributionService : IFrameSystem
         }
 
         sessionDue = double.NaN;
+        StartSession(config);
+    }
+
+    // Apart from the per-frame check: a closure's captures are made where its variables come into scope.
+    private void StartSession(AdjustConfig config)
+    {
         var (path, named) = ResolveFile();
         StartWorker(() => DeliverSession(config, path, named));
     }

@@ -97,11 +97,26 @@ public class MovedBodyTests
         Assert.Same(right, box.Fixtures[0]);
         Assert.Single(box.Fixtures);
 
-        // A change of size is new geometry: nothing kept from before serves.
+        // A new size is new geometry; going back to the old size (a ground probe widening and narrowing
+        // with every jump) puts back the fixture made for it, at the right size and place.
         box.Size = new Vector2(2f, 0.5f);
         host.Steps(1);
-        Assert.NotSame(right, box.Fixtures[0]);
+        var wide = box.Fixtures[0];
+        Assert.NotSame(right, wide);
         Assert.Equal(2f, box.Bounds.Max.X - box.Bounds.Min.X, 1);
+
+        box.Size = new Vector2(1f, 0.5f);
+        host.Steps(1);
+        Assert.Same(right, box.Fixtures[0]);
+        Assert.Equal(1f, box.Bounds.Max.X - box.Bounds.Min.X, 1);
+        Assert.Equal(1f, (box.Bounds.Min.X + box.Bounds.Max.X) * 0.5f, 3);
+
+        box.Offset = new Vector2(0.5f, 0f);
+        host.Steps(1);
+        Assert.NotSame(right, box.Fixtures[0]);
+        Assert.NotSame(wide, box.Fixtures[0]);
+        Assert.Equal(0.5f, (box.Bounds.Min.X + box.Bounds.Max.X) * 0.5f, 3);
+        Assert.Single(box.Fixtures);
     }
 
     [Fact]
