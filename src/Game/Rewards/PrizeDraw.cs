@@ -28,6 +28,22 @@ public static class PrizeDraw
         return 0;
     }
 
+    /// <summary>
+    /// False, with an error naming the scene file, the popup and the field, when its prize table cannot be drawn
+    /// from; the popup then steps aside (the home goes on without it) instead of paying from a broken table.
+    /// </summary>
+    public static bool Usable(Engine.Component popup, (string Field, string Problem)? problem)
+    {
+        if (problem is not { } p)
+        {
+            return true;
+        }
+
+        popup.GameObject.Host.Log.Error(Engine.ContentException.Format("scenes/" + popup.GameObject.Scene.Name + ".json", popup.GameObject.Name,
+            popup.GetType().Name + "." + p.Field, p.Problem));
+        return false;
+    }
+
     /// <summary>One of the values, each as likely.</summary>
     public static int Any(IReadOnlyList<int> values) => values[Engine.Random.Range(0, values.Count)];
 

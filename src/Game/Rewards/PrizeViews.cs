@@ -1,8 +1,8 @@
 using System.Numerics;
 using Engine;
 using Game.Core;
-using Vexlar;
 using Game.Screens;
+using Vexlar;
 
 namespace Game.Rewards;
 

@@ -5,14 +5,14 @@ namespace Game.Rewards;
 
 public sealed partial class LotteryController
 {
-    /// <summary>
-    /// Picks the best prize among the eligible skins and the swords not owned (a coin toss leaning to swords),
-    /// leaving out <paramref name="taken"/>, a prize already given in this opening and not yet credited.
-    /// </summary>
-    public void ChooseBestPrize((TypeItemLottery Kind, int Id)? taken = null)
+    // Best prizes given in this opening: an item paid is not the next best prize, even before its box credits it.
+    private readonly HashSet<(TypeItemLottery Kind, int Id)> given = [];
+
+    /// <summary>Picks the best prize among the eligible skins and the swords not owned nor given in this opening (a coin toss leaning to swords).</summary>
+    public void ChooseBestPrize()
     {
-        listIdSkinBestPrizeAvailable = [.. listIdSkinBestPrize.Where(s => !GameConfig.IsUnlockedSkin(s) && taken != (TypeItemLottery.SKIN, s))];
-        listIdSkillBestPrizeAvailable = [.. PrizeViews.SwordsLeft().Where(s => taken != (TypeItemLottery.SKILL, s))];
+        listIdSkinBestPrizeAvailable = [.. listIdSkinBestPrize.Where(s => !GameConfig.IsUnlockedSkin(s) && !given.Contains((TypeItemLottery.SKIN, s)))];
+        listIdSkillBestPrizeAvailable = [.. PrizeViews.SwordsLeft().Where(s => !given.Contains((TypeItemLottery.SKILL, s)))];
         var skins = listIdSkinBestPrizeAvailable;
         var swords = listIdSkillBestPrizeAvailable;
         if (skins.Count == 0 && swords.Count == 0)
@@ -56,16 +56,18 @@ public sealed partial class LotteryController
         return due;
     }
 
-    /// <summary>The prize of the box just paid for (counted), which the box then opens on and credits.</summary>
+    /// <summary>Counts the box just paid for and draws its prize, which the box then opens on and credits.</summary>
     public (TypeItemLottery Kind, int Value) NextPrize()
     {
+        currentOpenRewardTurn += 1;
         (TypeItemLottery Kind, int Value) prize;
         if (CheckRewardSkin() && (listIdSkinBestPrizeAvailable.Count > 0 || listIdSkillBestPrizeAvailable.Count > 0))
         {
             prize = (listItemLotteryConfigs[typeItemBestPrize == TypeItemLottery.SKIN ? SkinEntry : SwordEntry].typeItemLottery, idSkinBestPrize);
 
             // The next best prize of this opening is another item, not this one paid again.
-            ChooseBestPrize((prize.Kind, prize.Value));
+            given.Add(prize);
+            ChooseBestPrize();
         }
         else
         {

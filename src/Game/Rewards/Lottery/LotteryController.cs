@@ -13,7 +13,7 @@ namespace Game.Rewards;
 /// prize (an unowned skin or sword) that comes out on every fourth box of an opening and on the first,
 /// eleventh and twenty-first box ever.
 /// </summary>
-public sealed partial class LotteryController : SingletonBehaviour<LotteryController>, ISceneDataCheck
+public sealed partial class LotteryController : SingletonBehaviour<LotteryController>
 {
     public const int SkinEntry = 3;
     public const int SwordEntry = 4;
@@ -38,14 +38,22 @@ public sealed partial class LotteryController : SingletonBehaviour<LotteryContro
     public Animator? animator;
 
     private bool activated;
+    private bool closing;
 
-    public (string Field, string Problem)? CheckSceneData() =>
+    /// <summary>Why the prize table cannot be drawn from, or null.</summary>
+    public (string Field, string Problem)? CheckTable() =>
         PrizeDraw.Check(nameof(listItemLotteryConfigs), [.. listItemLotteryConfigs.Select(c => (c.typeItemLottery, c.rate, (IReadOnlyList<int>?)c.valueReward))],
             (0, listItemLotteryConfigs.Count > 0 ? listItemLotteryConfigs[0].typeItemLottery : TypeItemLottery.COIN),
             (SkinEntry, TypeItemLottery.SKIN), (SwordEntry, TypeItemLottery.SKILL));
 
     protected override void OnEnable()
     {
+        if (!PrizeDraw.Usable(this, CheckTable()))
+        {
+            StepAside();
+            return;
+        }
+
         if (!activated)
         {
             activated = true;
@@ -53,6 +61,8 @@ public sealed partial class LotteryController : SingletonBehaviour<LotteryContro
             StartCoroutine(CloseButtonDelay());
         }
 
+        closing = false;
+        given.Clear();
         isShowBanner = HomePopupBanners.Shown();
         if (isShowBanner && Game.Monetization.TwoBannerLevelPlayManager.TryGetInstance() is { IsTwoBanner: true })
         {
@@ -91,14 +101,17 @@ public sealed partial class LotteryController : SingletonBehaviour<LotteryContro
         }
     }
 
-    public void OpenBoxClick(LotterySlotController box) => RewardedGrant.Show(LocationTracking.OpenBoxLottery, () =>
-    {
-        currentOpenRewardTurn += 1;
-        SetOpenBoxReward(box);
-    });
+    public void OpenBoxClick(LotterySlotController box) => RewardedGrant.Show(LocationTracking.OpenBoxLottery, () => SetOpenBoxReward(box));
 
     public void CloseButtonClick()
     {
+        // The close animation takes a moment; a second press in it must not end the chain twice.
+        if (closing)
+        {
+            return;
+        }
+
+        closing = true;
         animator?.SetTrigger("TriggerClose");
         MainMenuManager.TryGetInstance()?.SetHomeData();
         if (animator == null)
@@ -108,6 +121,12 @@ public sealed partial class LotteryController : SingletonBehaviour<LotteryContro
     }
 
     public void ClosePanelAnim() => GameObject.SetActive(false);
+
+    private void StepAside()
+    {
+        MainMenuManager.TryGetInstance()?.SetHomeData();
+        GameObject.SetActive(false);
+    }
 
     private IEnumerator BoxesAppear()
     {

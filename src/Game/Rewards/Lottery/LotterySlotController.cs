@@ -2,8 +2,8 @@ using System.Collections;
 using System.Globalization;
 using Engine;
 using Game.Core;
-using Vexlar;
 using Quenlit;
+using Vexlar;
 
 namespace Game.Rewards;
 

@@ -1,8 +1,8 @@
 using System.Globalization;
 using Engine;
 using Game.Core;
-using Vexlar;
 using Quenlit;
+using Vexlar;
 
 namespace Game.Rewards;
 

@@ -13,7 +13,7 @@ namespace Game.Rewards;
 /// prize is credited as it opens. Coins, lives and magnet time can then be doubled for an ad; after a sword a
 /// second box opens for an ad.
 /// </summary>
-public sealed partial class WordCompletedController : SingletonBehaviour<WordCompletedController>, ISceneDataCheck
+public sealed partial class WordCompletedController : SingletonBehaviour<WordCompletedController>
 {
     /// <summary>The box's rig when its figure has none set.</summary>
     public const string Rig = "word_box";
@@ -49,16 +49,26 @@ public sealed partial class WordCompletedController : SingletonBehaviour<WordCom
     public bool isShowBanner;
 
     private string boxAnim = string.Empty;
+    private bool closing;
 
-    public (string Field, string Problem)? CheckSceneData() =>
+    /// <summary>Why the prize table cannot be drawn from, or null.</summary>
+    public (string Field, string Problem)? CheckTable() =>
         PrizeDraw.Check(nameof(listItemConfigs), [.. listItemConfigs.Select(c => (c.typeItem, c.rate, (IReadOnlyList<int>?)c.valueReward))],
             (0, listItemConfigs.Count > 0 ? listItemConfigs[0].typeItem : TypeItem.COIN), (1, TypeItem.COIN));
 
     protected override void OnEnable()
     {
+        if (!PrizeDraw.Usable(this, CheckTable()))
+        {
+            MainMenuManager.TryGetInstance()?.SetHomeData();
+            GameObject.SetActive(false);
+            return;
+        }
+
         isShowBanner = HomePopupBanners.Shown();
         HomePopupBanners.Set(TypeShowBanner.DisableAll);
         countShow = 0;
+        closing = false;
         StopAllCoroutines();
         Init();
     }
@@ -110,6 +120,12 @@ public sealed partial class WordCompletedController : SingletonBehaviour<WordCom
 
     public void NoThanksButtonClick()
     {
+        // The close animation takes a moment; a second press in it must not end the chain twice.
+        if (closing)
+        {
+            return;
+        }
+
         countShow += 1;
         if (typeItemReward?.typeItem == TypeItem.SKILL && countShow == 1)
         {
@@ -120,6 +136,7 @@ public sealed partial class WordCompletedController : SingletonBehaviour<WordCom
             return;
         }
 
+        closing = true;
         MainMenuManager.TryGetInstance()?.SetHomeData();
         countShow = 0;
         if (animator != null)

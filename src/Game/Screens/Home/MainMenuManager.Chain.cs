@@ -35,20 +35,20 @@ public sealed partial class MainMenuManager
             return;
         }
 
-        if (isWordComplete && Placed<WordCompletedController>(wordCompletedPopup))
+        if (isWordComplete && wordCompletedPopup != null)
         {
             isWordComplete = false;
             wordCompletedPopup.SetActive(true);
             return;
         }
 
-        if (level % 6 == 0 && HomeRemote.Skin.isUseLevelShop && !isHome && isWin && Placed<LotteryController>(lotteryPopup))
+        if (level % 6 == 0 && HomeRemote.Skin.isUseLevelShop && !isHome && isWin && lotteryPopup != null)
         {
             lotteryPopup.SetActive(true);
             return;
         }
 
-        if (DailyDue(level) && Placed<DailyRewards>(dailyRewardPopup))
+        if (DailyDue(level) && dailyRewardPopup != null)
         {
             TwoBannerLevelPlayManager.TryGetInstance()?.ShowTwoBanner(TwoBannerLevelPlayManager.TypeShowBanner.DisableAll, AnalyticID.LocationTracking.none);
             dailyRewardPopup.SetActive(true);
@@ -93,10 +93,6 @@ public sealed partial class MainMenuManager
         var day = GameConfig.Day;
         return (GameConfig.FirstDay < DailyDate.Today && day >= 1 && day <= 6) || (day == 0 && level > 6);
     }
-
-    /// <summary>The popup is in the scene with its controller (a controller whose scene data failed its check was taken off).</summary>
-    private static bool Placed<T>([System.Diagnostics.CodeAnalysis.NotNullWhen(true)] GameObject? popup)
-        where T : Component => popup != null && popup.GetComponent<T>() != null;
 
     private static bool ShowPageIfPlaced(string page)
     {
