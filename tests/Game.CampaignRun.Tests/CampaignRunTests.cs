@@ -95,6 +95,10 @@ public class CampaignRunTests
         Assert.True(GameConfig.UnlockUseSwordSkill, "the sword from level 2 was lost");
         Assert.True(GameConfig.SelectedPet >= 0, "no pet came after level 4");
         Assert.True(GameConfig.Gold > 0);
+
+        // The welcome calendar came once in the run's one calendar day and was claimed; lottery boxes were left shut.
+        Assert.Equal(1, GameConfig.Day);
+        Assert.Equal(0, GameConfig.CountRewardLottery);
         Assert.Equal(0, run.Errors);
     }
 
