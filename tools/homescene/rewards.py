@@ -47,7 +47,7 @@ def strip_close(popup):
 
 
 # The lottery: the best prize on the left, the boxes in three rows of three on the right.
-BOX_X = [60, 290, 520]
+BOX_X = [-20, 210, 440]
 BOX_Y = [190, -40, -270]
 
 
@@ -67,8 +67,9 @@ def lottery_box(i):
                  {"type": "TweenAnimation", "animationType": "Scale", "endValue": [0.6, 0.6, 1], "isFrom": True, "duration": 0.3,
                   "ease": "OutBack", "autoPlay": False, "updateMode": "Unscaled"}],
                 [node("Box", rect(pos=(0, -85), size=(10, 10)), [{"type": "SkeletonGraphic", "unitScale": 170}], id=bid + "Fig"),
-                 node("Q", rect(pos=(0, 30), size=(80, 80)), [text("<b>?</b>", 64, YELLOW)], id=bid + "Q")]
-                + prize_views(bid, 70) + [open_b], id=bid)
+                 node("Q", rect(pos=(0, 40), size=(80, 80)), [text("<b>?</b>", 64, YELLOW)], id=bid + "Q"),
+                 # the prize rises out of the open box
+                 node("Prize", rect(pos=(0, 75), size=(10, 10)), [], prize_views(bid, 100))] + [open_b], id=bid)
 
 
 def lottery_popup():
@@ -106,15 +107,15 @@ def day_cell(d):
     kids = [node("Frame", rect(stretch=True), [image("rewards/day_off", WHITE, imageType="Sliced", sliceBorder=30)], id=cid + "Frame"),
             node("Name", rect(anchor=(0.5, 1), pos=(0, -12), size=(240, 50), pivot=(0.5, 1)), [text("DAY %d" % (d + 1), 36, WHITE)], id=cid + "Name"),
             item,
-            node("Count", rect(anchor=(0.5, 0), pos=(0, 14), size=(250, 50), pivot=(0.5, 0)), [text("", 34, YELLOW)], id=cid + "Count")]
+            node("Count", rect(pos=(200, -60), size=(200, 50)) if d == 6 else rect(anchor=(0.5, 0), pos=(0, 14), size=(250, 50), pivot=(0.5, 0)),
+                 [text("", 34, YELLOW, "MiddleLeft" if d == 6 else None)], id=cid + "Count")]
     if d in (1, 4):
         kids.append(node("Coin", rect(pos=(0, -10), size=(100, 100)), [image("ui/coin")],
                          [node("Text", rect(pos=(0, -70), size=(200, 44)), [text("5000", 32, YELLOW)], id=cid + "CoinText")], active=False, id=cid + "Coin"))
     if d == 6:
         kids += [node("Lives", rect(pos=(60, 20), size=(80, 80)), [image("ui/heart")],
-                      [node("Text", rect(pos=(90, 0), size=(120, 50)), [text("+10", 34, YELLOW, "MiddleLeft")])]),
-                 node("Coins", rect(pos=(60, -60), size=(80, 80)), [image("ui/coin")],
-                      [node("Text", rect(pos=(110, 0), size=(160, 50)), [text("+20000", 34, YELLOW, "MiddleLeft")])])]
+                      [node("Text", rect(pos=(140, 0), size=(200, 50)), [text("+10", 34, YELLOW, "MiddleLeft")])]),
+                 node("Coins", rect(pos=(60, -60), size=(80, 80)), [image("ui/coin")])]
     comp = {"type": "DayOfReward", "idDay": d, "dayName": "@%sName" % cid, "countReward": "@%sCount" % cid, "frameReward": "@%sFrame" % cid,
             "canRewardFrameSprite": "rewards/day_on", "canNotRewardFrameSprite": "rewards/day_off", "skinRewardObj": "@%sItem" % cid}
     if d in (1, 4):
@@ -141,13 +142,13 @@ def word_popup():
     wc = lambda m: call(me, "WordCompletedController", m)
     word = node("Word", at((0, 250), (800, 90)), [text("", 64, YELLOW)], id="WordText")
     box = node("Box", at((0, -60), (300, 300)), [], [
-        node("Figure", rect(pos=(0, -110), size=(10, 10)), [{"type": "SkeletonGraphic", "unitScale": 260}], id="WordBoxFig")] + prize_views("WordBox", 110))
+        node("Figure", rect(pos=(0, -110), size=(10, 10)), [{"type": "SkeletonGraphic", "unitScale": 260}], id="WordBoxFig"),
+        node("Prize", rect(pos=(0, 170), size=(10, 10)), [], prize_views("WordBox", 130))])
     open_b = wide_button("Open", at((0, -300), (380, 96)), GREEN, "<b>Open</b>", wc("OpenButtonClick"), 44, id="WordOpen")
     open_ad = wide_button("OpenAds", at((0, -300), (380, 96)), GREEN, "<b>Open</b>", wc("OpenWithAdsButtonClick"), 44, id="WordOpenAds", active=False, icon="home/video")
-    get_ad = wide_button("GetAds", at((AD_X, -300), (380, 96)), GREEN, "", wc("GetWithAdsButtonClick"), 44, id="WordGetAds", active=False,
-                         children=[node("Value", rect(pos=(40, 0), size=(200, 70)), [text("<b>+0</b>", 44, WHITE)], id="WordGetValue"),
-                                   node("Item", rect(pos=(140, 0), size=(60, 60)), [image("ui/coin")], id="WordGetItem")])
-    get_ad["children"][0]["components"][0]["offsetMin"] = [84, 0]
+    get_ad = wide_button("GetAds", at((AD_X, -300), (380, 96)), GREEN, "", wc("GetWithAdsButtonClick"), 44, id="WordGetAds", active=False, icon="home/video",
+                         children=[node("Value", rect(pos=(20, 0), size=(190, 70)), [text("<b>+0</b>", 44, WHITE, "MiddleRight")], id="WordGetValue"),
+                                   node("Item", rect(pos=(150, 0), size=(60, 60)), [image("ui/coin")], id="WordGetItem")])
     no = wide_button("NoThanks", at((MAIN_X, -300), (380, 96)), BLUE, "No, thanks", wc("NoThanksButtonClick"), 40, id="WordNoThanks", active=False)
     # its label is its first child
     no["children"] = no["children"][::-1]

@@ -59,7 +59,7 @@ ART = {
     "word_base": letter_base(),
     "word_lid": box_lid("#7fd6ff", "#ff9f43", "#ffd23f"),
     # a calendar day: claimable today (bright, gold rim), later (dim), and the cell under both
-    "day_on": cell("#ffe58a", "#ff9f43", "0.35"),
+    "day_on": cell("#7a6cc0", "#ffd23f", "0.25"),
     "day_off": cell("#6d6590", "#4a3f78", "0.10"),
     "day_cell": cell("#5b4f8c", "#3b3160", "0.18"),
     # the best prize's frame on the lottery
@@ -75,7 +75,7 @@ def keys(kind, *rows):
 
 
 def box(art):
-    """A box whose lid rests on it while closed and is thrown up and aside as it opens."""
+    """A box whose lid rests on it while closed and pops up as it opens, to hang tilted open on its right edge."""
     return {
         "bones": [{"name": "root"}, {"name": "base", "parent": "root", "y": 0.3}, {"name": "lid", "parent": "base", "y": 0.34}],
         "slots": [{"name": "base", "bone": "base", "attachment": "base"}, {"name": "lid", "bone": "lid", "attachment": "lid"}],
@@ -90,8 +90,8 @@ def box(art):
                         "rotate": keys("rotate", (0, -3), (0.7, 3), (1.4, -3))}}},
             "open": {"duration": 0.6, "bones": {
                 "base": {"scale": keys("scale", (0, 1, 1), (0.12, 1.12, 0.86), (0.3, 0.96, 1.05), (0.6, 1, 1))},
-                "lid": {"translate": keys("translate", (0, 0, 0), (0.3, 0.25, 0.9), (0.6, 0.7, 0.3)),
-                        "rotate": keys("rotate", (0, 0), (0.6, -70))}}},
+                "lid": {"translate": keys("translate", (0, 0, 0), (0.25, 0.05, 0.45), (0.6, 0.12, 0.14)),
+                        "rotate": keys("rotate", (0, 0), (0.25, 12), (0.6, -30))}}},
         },
     }
 

@@ -99,6 +99,6 @@ public sealed partial class WordCompletedController
         }
 
         getWithAdsButton?.SetActive(true);
-        StartCoroutine(NoThanksLater());
+        noThanksTimer = StartCoroutine(NoThanksLater());
     }
 }

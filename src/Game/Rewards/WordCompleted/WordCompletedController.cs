@@ -50,6 +50,7 @@ public sealed partial class WordCompletedController : SingletonBehaviour<WordCom
 
     private string boxAnim = string.Empty;
     private bool closing;
+    private Coroutine? noThanksTimer;
 
     /// <summary>Why the prize table cannot be drawn from, or null.</summary>
     public (string Field, string Problem)? CheckTable() =>
@@ -111,6 +112,9 @@ public sealed partial class WordCompletedController : SingletonBehaviour<WordCom
     public void GetWithAdsButtonClick() => RewardedGrant.Show(LocationTracking.X2RewardWordCompleted, () =>
     {
         getWithAdsButton?.SetActive(false);
+
+        // Doubled: the pending "No, thanks" must not relabel the way on.
+        StopCoroutine(noThanksTimer);
         SetNoThanks("Continues");
         if (DoubleOffer() is { } fly)
         {
@@ -132,7 +136,7 @@ public sealed partial class WordCompletedController : SingletonBehaviour<WordCom
             Init();
             openButton?.SetActive(false);
             openWithAdsButton?.SetActive(true);
-            StartCoroutine(NoThanksLater());
+            noThanksTimer = StartCoroutine(NoThanksLater());
             return;
         }
 

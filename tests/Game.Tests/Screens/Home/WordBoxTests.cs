@@ -88,6 +88,9 @@ public class WordBoxTests
         var after = kind == TypeItem.MAGNET ? GameConfig.MagnetTime : GameConfig.Heart;
         Assert.Equal(before + value + more, after);
         Assert.False(box.getWithAdsButton!.ActiveSelf);
+
+        // The no-thanks timer ran out after the ad: the way on still says so.
+        Assert.Equal("Continues", box.noThanksButton!.Transform.GetChild(0).GetComponent<Engine.Text>()!.text);
     }
 
     [Fact]
