@@ -104,7 +104,9 @@ def day_cell(d):
         item = node("Item", rect(pos=(-150, -10), size=(130, 130)), [image("ui/avatars/avatar_7")], id=cid + "Item")
     else:
         item = node("Item", rect(pos=(0, -10), size=(100, 100)), [image("ui/heart" if d in (2, 5) else "ui/coin")], id=cid + "Item")
-    kids = [node("Frame", rect(stretch=True), [image("rewards/day_off", WHITE, imageType="Sliced", sliceBorder=30)], id=cid + "Frame"),
+    # the check sits under the frame, so it shows once a claim hides the frame
+    done = node("Done", rect(anchor=(1, 0), pos=(-10, 10), size=(56, 56), pivot=(1, 0)), [image("ui/check", GREEN)])
+    kids = [done, node("Frame", rect(stretch=True), [image("rewards/day_off", WHITE, imageType="Sliced", sliceBorder=30)], id=cid + "Frame"),
             node("Name", rect(anchor=(0.5, 1), pos=(0, -12), size=(240, 50), pivot=(0.5, 1)), [text("DAY %d" % (d + 1), 36, WHITE)], id=cid + "Name"),
             item,
             node("Count", rect(pos=(200, -60), size=(200, 50)) if d == 6 else rect(anchor=(0.5, 0), pos=(0, 14), size=(250, 50), pivot=(0.5, 0)),
