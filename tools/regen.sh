@@ -21,6 +21,7 @@ GENERATORS=(
   bggen/bggen.py
   switchgen/switchgen.py
   shopart/shopart.py
+  rewardart/rewardart.py
   homescene/homescene.py
   levelprogress/levelprogress.py
   frozengen/frozengen.py

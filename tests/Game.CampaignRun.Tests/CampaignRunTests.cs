@@ -95,15 +95,24 @@ public class CampaignRunTests
         Assert.True(GameConfig.UnlockUseSwordSkill, "the sword from level 2 was lost");
         Assert.True(GameConfig.SelectedPet >= 0, "no pet came after level 4");
         Assert.True(GameConfig.Gold > 0);
+
+        // The welcome calendar came once in the run's one calendar day and was claimed; lottery boxes were left shut.
+        Assert.Equal(1, GameConfig.Day);
+        Assert.Equal(0, GameConfig.CountRewardLottery);
         Assert.Equal(0, run.Errors);
     }
 
     private static IEnumerable<string> Numbered(string prefix, int first) =>
         Enumerable.Range(first, Last - first + 1).Select(n => prefix + n.ToString(CultureInfo.InvariantCulture));
 
-    /// <summary>The close button of the home page shown over the home screen, if one is.</summary>
+    /// <summary>The way out of the home page or chain popup shown over the home screen, if one is.</summary>
     private static Button? PopupClose()
     {
+        if (ChainPopupExit() is { } exit)
+        {
+            return exit;
+        }
+
         var pages = Quenlit.UIManager.TryGetInstance();
         if (pages?.currentPage is not { } name || pages.GetDefaultPage()?.name == name)
         {
@@ -112,6 +121,41 @@ public class CampaignRunTests
 
         var page = pages.panels.Find(p => p != null && p.Name == name && p.GameObject.ActiveInHierarchy);
         return page?.GetComponentsInChildren<Button>().Find(b => b.Name == "Close");
+    }
+
+    /// <summary>
+    /// The chain's reward popups are left by their own buttons as a player would: the lottery by its close once it
+    /// shows, the calendar by its plain claim, the word box by opening it and then its no-thanks.
+    /// </summary>
+    private static Button? ChainPopupExit()
+    {
+        var menu = MainMenuManager.TryGetInstance();
+        (GameObject? Popup, string[] Exits)[] popups =
+        [
+            (menu?.lotteryPopup, ["Close"]),
+            (menu?.dailyRewardPopup, ["Claim"]),
+            (menu?.wordCompletedPopup, ["NoThanks", "Open"]),
+        ];
+        foreach (var (popup, exits) in popups)
+        {
+            if (popup is not { ActiveInHierarchy: true })
+            {
+                continue;
+            }
+
+            var buttons = popup.GetComponentsInChildren<Button>();
+            foreach (var name in exits)
+            {
+                if (buttons.Find(b => b.Name == name) is { } button)
+                {
+                    return button;
+                }
+            }
+
+            return null;
+        }
+
+        return null;
     }
 
     /// <summary>The home's Play button, or its tap-to-play twin, once it is shown.</summary>

@@ -94,6 +94,9 @@ public sealed class StartupRunTests : IDisposable
         var script = Path.Combine(dir, "play.txt");
         File.WriteAllText(script, "2 Click 960 190\n");
         Store("LevelUnlocked", 100);
+
+        // The welcome calendar's week is done, so no popup covers the button.
+        Store("day", 7);
         using var host = RunInProcess(60);
         Assert.Equal("Home", host.Scenes.ActiveScene.Name);
         host.RunFrames(30);

@@ -336,6 +336,7 @@ def scene():
                   [{"type": "ToastMgr", "posSpawnToast": "@Toasts", "toastDisplayItemPrefab": "ToastDisplayItem"}], id="Toasts")
 
     import pages  # noqa: E402  (the pages use this file's builders)
+    import rewards  # noqa: E402
 
     # the coin ad's amount sits under the coin bar's plus button
     bars[0]["children"][2]["children"] = [node("Offer", rect(anchor=(0.5, 0), pos=(0, -34), size=(120, 40)), [text("+300", 28, YELLOW)], id="GoldAdsText")]
@@ -347,6 +348,7 @@ def scene():
                 + carousel + [skip, play, tap, hand, gear, settings_group], id="HomePanel")
     # the bars come down out of the top banner's strip while it shows
     top_bars = node("TopBars", rect(stretch=True), [{"type": "CanvasDetechBannerTop", "top": 90}], bars, id="TopBars")
+    reward_popups, reward_fields = rewards.chain_popups()
     page_list = [pages.shop_page(), pages.unlock_page(False), pages.unlock_page(True), pages.level_page(), pages.pet_page(), pages.gift_page()]
     manager = {"type": "UIManager", "pages": [{"name": "HomePage", "panels": ["@HomePanel"], "default_page": True}]
                + [{"name": p["name"], "panels": ["@" + p["name"]]} for p in page_list]}
@@ -360,7 +362,8 @@ def scene():
             {"type": "MainMenuManager", "levelText": "@LevelText", "coinAdsText": "@GoldAdsText", "doubleRewardText": "@DoubleText",
              "completedObjects": "@Completed", "failedObject": "@Failed", "playButton": "@PlayButton", "tapToPlayButton": "@TapToPlay",
              "confetti": "@Confetti", "doubleReward": "@DoubleBox/Anim", "arenaButton": "@ArenaButton", "petShopButton": "@PetShopButton",
-             "handParentNextTut": "@Hand", "boxGroupPanel": "@SettingsGroup", "chestCompletedPopup": "@GemPopup"},
+             "handParentNextTut": "@Hand", "boxGroupPanel": "@SettingsGroup", "chestCompletedPopup": "@GemPopup",
+             **reward_fields},
             # the prize pictures: swords 1 to 12 and a face per skin 0 to 38
             {"type": "ImgsManager", "imgsSword": ["hero/sword_s%d" % i for i in range(1, 13)], "imgsAvatar": ["ui/avatars/avatar_%d" % i for i in range(39)]},
             {"type": "HomeSkinUI", "playerFire": "@HeroPreview", "headB25": "@Head25",
@@ -373,7 +376,7 @@ def scene():
             {"type": "PersonalShopMgr", "personalItems": ["@GiftCard%d" % i for i in range(5)], "buttonIcon": "@GiftsButton",
              "handTut": "@GiftHand", "persionalShopNotif": "@GiftBadge"},
         ],
-        "children": [background, home, top_bars] + page_list + [pages.gem_popup(), coin_request, fly, toasts],
+        "children": [background, home, top_bars] + page_list + [pages.gem_popup()] + reward_popups + [coin_request, fly, toasts],
     }
     return {"objects": [
         {"name": "Main Camera", "tag": "MainCamera", "position": [0, 0, -10], "components": [{"type": "Camera", "backgroundColor": "#8fd3ff"}]},

@@ -10,9 +10,16 @@ internal static class ShippedHome
 {
     public const float Frame = 1f / 60f;
 
-    public static GameTestHost Start(Action? before = null, float settle = 0.5f, string? remote = null)
+    /// <param name="more">Launch settings over the quick ads (the wall clock, the arrival from a level).</param>
+    public static GameTestHost Start(Action? before = null, float settle = 0.5f, string? remote = null, IReadOnlyDictionary<string, string>? more = null)
     {
-        var t = new GameTestHost(settings: new Dictionary<string, string> { ["ads-countdown"] = "0.2", ["ads-latency"] = "0.05" });
+        var settings = new Dictionary<string, string> { ["ads-countdown"] = "0.2", ["ads-latency"] = "0.05" };
+        foreach (var (key, value) in more ?? new Dictionary<string, string>())
+        {
+            settings[key] = value;
+        }
+
+        var t = new GameTestHost(settings: settings);
         if (remote is not null)
         {
             t.WriteRemoteConfig(remote);
