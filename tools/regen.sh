@@ -21,6 +21,7 @@ GENERATORS=(
   bggen/bggen.py
   switchgen/switchgen.py
   shopart/shopart.py
+  rewardgen/rewardgen.py
   homescene/homescene.py
   levelprogress/levelprogress.py
   frozengen/frozengen.py
