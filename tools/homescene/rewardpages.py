@@ -65,8 +65,8 @@ def spin_page():
         icon = ["ui/coin", "ui/heart", "ui/star", "ui/star"][i]
         marks += [node("Mark%d" % i, at((mx, TRACK_Y), (44, 44)), [image("ui/circle", YELLOW)], [
                       node("Count", rect(stretch=True), [text("0", 24, DARK)], id="SpinStep%d" % i)]),
-                  node("Prize%d" % i, at((mx - 10, TRACK_Y - 55), (40, 40)), [image(icon)]),
-                  node("Value%d" % i, at((mx + 22, TRACK_Y - 55), (70, 40)), [text("0", 24, WHITE, "MiddleLeft")], id="SpinStepValue%d" % i)]
+                  node("Prize%d" % i, at((mx - 14, TRACK_Y - 55), (40, 40)), [image(icon)]),
+                  node("Value%d" % i, at((mx + 44, TRACK_Y - 55), (70, 40)), [text("0", 26, WHITE, "MiddleLeft")], id="SpinStepValue%d" % i)]
     number = node("Spins", at((TRACK_X0 + 250, TRACK_Y + 50), (500, 44)), [], [
         node("Label", rect(anchor=(0, 0.5), pos=(0, 0), size=(200, 44), pivot=(0, 0.5)), [text("Spins:", 30, WHITE, "MiddleLeft")]),
         node("Value", rect(anchor=(0, 0.5), pos=(100, 0), size=(120, 44), pivot=(0, 0.5)), [text("0", 30, YELLOW, "MiddleLeft")], id="SpinNumber")])
@@ -160,7 +160,8 @@ def dice_page():
     die = node("Die", at((BOARD_CX, 20), (10, 10)), [{"type": "SkeletonGraphic", "unitScale": 110}], id="DiceDie")
     glow = node("Glow", at((BOARD_CX, 86), (220, 220)), [image("ui/ring", YELLOW)], active=False, id="DiceGlow")
     count = node("Count", at((BOARD_CX, -70), (190, 56)), [image("home/pill")], [
-        node("Label", rect(stretch=True), [text("0", 34, WHITE)], id="DiceCountText")], id="DiceCount")
+        node("Dice", rect(anchor=(0, 0.5), pos=(14, 0), size=(44, 44), pivot=(0, 0.5)), [image("home/dice")]),
+        node("Label", rect(anchor=(0, 0.5), pos=(64, 0), size=(110, 56), pivot=(0, 0.5)), [text("0", 34, WHITE)], id="DiceCountText")], id="DiceCount")
     hero = node("Marker", at(first, (10, 10)), [], [
         node("Shadow", rect(pos=(0, -34), size=(90, 30)), [image("rewards/shadow")], id="DiceShadow"),
         node("Hero", rect(pos=(0, -34), size=(10, 10)), [{"type": "SkeletonGraphic", "unitScale": 62}],
@@ -180,8 +181,11 @@ def dice_page():
             node("Value", rect(stretch=True), [text("0", 24, WHITE)], id="DiceLapText")])] + chests)
     hint = node("Hint", at((LAP_X0 + LAP_W / 2, -90), (460, 150)), [text("Roll to move: the cell you stop on pays.\nA lap changes the board.", 28, WHITE)])
     roll = action("Roll", MAIN_ACTION, GREEN, "<b>Roll</b>", BOUND, "DiceRoll")
-    ads = action("MoreAds", AD_ACTION, ORANGE, "<b>+0</b>", BOUND, "DiceMoreAds", icon="home/video")
-    ads["children"][-1]["id"] = "DiceAdsText"
+    ads = action("MoreAds", AD_ACTION, ORANGE, "", BOUND, "DiceMoreAds", icon="home/video")
+    ads["children"] = ads["children"][:1] + [
+        node("Dice", rect(anchor=(0, 0.5), pos=(120, 0), size=(56, 56), pivot=(0, 0.5)), [image("home/dice")]),
+        node("Plus", rect(anchor=(0, 0.5), pos=(180, 0), size=(30, 60), pivot=(0, 0.5)), [text("<b>+</b>", 36, WHITE)]),
+        node("Amount", rect(anchor=(0, 0.5), pos=(208, 0), size=(90, 60), pivot=(0, 0.5)), [text("0", 36, WHITE, "MiddleLeft")], id="DiceAdsText")]
     coins = action("MoreCoins", OTHER_ACTION, YELLOW, "", BOUND, "DiceMoreCoins")
     coins["children"] = [node("Dice", rect(anchor=(0, 0.5), pos=(20, 0), size=(56, 56), pivot=(0, 0.5)), [image("home/dice")]),
                          node("Amount", rect(anchor=(0, 0.5), pos=(80, 0), size=(80, 60), pivot=(0, 0.5)), [text("+0", 36, DARK, "MiddleLeft")], id="DiceCoinAmount"),
@@ -230,14 +234,14 @@ GOAL_VIEW = ((0, -45), (1230, 690))
 def goal_row(i):
     rid = "Goal%d" % i
     me = "@" + rid
-    button = lambda name, x, color, label, icon2, id_icon, id_text: node(name, rect(pos=(x, 0), size=(160, 80)),
+    button = lambda name, x, color, label, icon2, id_icon, id_text: node(name, rect(pos=(x, 0), size=(170 if icon2 else 150, 80)),
         [image("ui/button", color, raycast=True, imageType="Sliced", sliceBorder=32), {"type": "Button"}],
         ([node("Video", rect(anchor=(0, 0.5), pos=(8, 4), size=(46, 38), pivot=(0, 0.5)), [image("home/video")])] if icon2 else []) + [
-            node("Icon", rect(anchor=(0, 0.5), pos=(56 if icon2 else 12, 0), size=(40, 40), pivot=(0, 0.5)), [image("ui/coin")], id=id_icon),
-            node("Value", rect(anchor=(0, 0.5), pos=(98 if icon2 else 56, 0), size=(100, 50), pivot=(0, 0.5)), [text(label, 26, WHITE, "MiddleLeft")], id=id_text)],
+            node("Icon", rect(anchor=(0, 0.5), pos=(54 if icon2 else 12, 0), size=(38, 38), pivot=(0, 0.5)), [image("ui/coin")], id=id_icon),
+            node("Value", rect(anchor=(0, 0.5), pos=(94 if icon2 else 54, 0), size=(80, 50), pivot=(0, 0.5)), [text(label, 24, WHITE, "MiddleLeft")], id=id_text)],
         active=False, id=rid + name)
-    collect = button("Collect", 360, GREEN, "+0", False, rid + "CollectIcon", rid + "CollectText")
-    x2 = button("X2", 525, ORANGE, "+0", True, rid + "X2Icon", rid + "X2Text")
+    collect = button("Collect", 340, GREEN, "+0", False, rid + "CollectIcon", rid + "CollectText")
+    x2 = button("X2", 510, ORANGE, "+0", True, rid + "X2Icon", rid + "X2Text")
     follow(x2, "Achievement", "X2RewardAchievement", "X2RewardAchievement")
     follow(collect, "Achievement", "CollectRewardAchievement")
     return node(rid, rect(size=(ROW_W, ROW_H)),
@@ -251,13 +255,13 @@ def goal_row(i):
                   "rewardIconButtonX2RewardImage": "@%sX2Icon" % rid, "rewardValueButtonX2RewardText": "@%sX2Text" % rid,
                   "coinSprite": "ui/coin", "heartSprite": "ui/heart", "magnetSprite": "ui/magnet"}],
                 [node("Icon", rect(pos=(-540, 0), size=(80, 80)), [image("home/trophy")], id=rid + "Icon"),
-                 node("Title", rect(pos=(-295, 24), size=(370, 46)), [text("", 32, YELLOW, "MiddleLeft")], id=rid + "Title"),
-                 node("Info", rect(pos=(-295, -22), size=(370, 40)), [text("", 26, WHITE, "MiddleLeft")], id=rid + "Info"),
-                 node("Progress", rect(pos=(10, 0), size=(234, 36)), [image("ui/bar", "#2a2340", imageType="Sliced", sliceBorder=18)], [
+                 node("Title", rect(pos=(-310, 24), size=(340, 46)), [text("", 32, YELLOW, "MiddleLeft")], id=rid + "Title"),
+                 node("Info", rect(pos=(-310, -22), size=(340, 40)), [text("", 26, WHITE, "MiddleLeft")], id=rid + "Info"),
+                 node("Progress", rect(pos=(-20, 0), size=(234, 36)), [image("ui/bar", "#2a2340", imageType="Sliced", sliceBorder=18)], [
                      node("Fill", rect(anchor=(0, 0.5), pos=(0, 0), size=(0, 36), pivot=(0, 0.5)), [image("ui/bar", GREEN, imageType="Sliced", sliceBorder=18)], id=rid + "Fill"),
                      node("Text", rect(stretch=True), [text("0/0", 24, WHITE)], id=rid + "ProgressText")], id=rid + "Progress"),
-                 node("Check", rect(pos=(10, 0), size=(64, 64)), [image("ui/check", GREEN)], active=False, id=rid + "Check"),
-                 node("Reward", rect(pos=(200, 0), size=(120, 60)), [], [
+                 node("Check", rect(pos=(-20, 0), size=(64, 64)), [image("ui/check", GREEN)], active=False, id=rid + "Check"),
+                 node("Reward", rect(pos=(170, 0), size=(120, 60)), [], [
                      node("Icon", rect(anchor=(0, 0.5), pos=(0, 0), size=(46, 46), pivot=(0, 0.5)), [image("ui/coin")], id=rid + "RewardIcon"),
                      node("Value", rect(anchor=(0, 0.5), pos=(50, 0), size=(90, 50), pivot=(0, 0.5)), [text("0", 28, WHITE, "MiddleLeft")], id=rid + "RewardText"),
                      node("Done", rect(stretch=True), [text("Done!", 30, GREEN)], active=False, id=rid + "Done")], id=rid + "Reward"),

@@ -59,8 +59,8 @@ public sealed class AchievementItemController : Component
         achievementInfo = info;
         if (displayIconImage != null && info.displaySprite != null)
         {
+            // the row's icon box keeps its size: the art is drawn large, for any screen
             displayIconImage.sprite = info.displaySprite;
-            displayIconImage.SetNativeSize();
         }
 
         SetText(titleText, info.title);

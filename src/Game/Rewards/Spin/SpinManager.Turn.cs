@@ -112,6 +112,14 @@ public sealed partial class SpinManager
 
         RewardPanel?.SetActive(true);
         StartNoThanks();
+        if (listType[index] is 2 or < 0 or > 5)
+        {
+            // Nothing to double: no ad is offered for it, the plain claim is there at once.
+            CancelInvoke(nameof(ShowNoThanks));
+            x2Btn?.GameObject.SetActive(false);
+            ShowNoThanks();
+        }
+
         AudioManager.TryGetInstance()?.Shot("Win");
     }
 
