@@ -44,7 +44,7 @@ public sealed partial class DicePanel
     {
         if (count < 2)
         {
-            return Math.Max(current, 0);
+            return 0;
         }
 
         int next;
