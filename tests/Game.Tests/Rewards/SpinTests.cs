@@ -97,6 +97,26 @@ public class SpinTests
     }
 
     [Fact]
+    public void Closing_on_a_free_spins_reward_starts_the_days_clock_and_keeps_the_reward_to_claim()
+    {
+        using var t = RewardHome.Open("SpinPage", remote: RewardHome.Wheel([100, 0, 0, 0, 0, 0, 0, 0, 0, 0]));
+        var page = RewardHome.Page<SpinManager>(t);
+        page.StartSpin(false);
+        t.Host.RunFor(11f, Frame);
+        page.ClosePanelAnim();
+        t.Host.RunFor(0.1f, Frame);
+        Assert.NotEmpty(GameConfig.TimeSpin);
+        Quenlit.UIManager.Instance.ShowPage("SpinPage");
+        t.Host.RunFor(0.1f, Frame);
+        Assert.False(page.btnSpin!.GameObject.ActiveSelf);
+        Assert.True(page.nothanksBtn!.GameObject.ActiveSelf);
+        page.ClickBtnGetReward();
+        t.Host.RunFor(3f, Frame);
+        Assert.Equal(100f, GameConfig.Gold);
+        Assert.Equal(1, SpinManager.SpinCount);
+    }
+
+    [Fact]
     public void The_nothing_sector_says_so_and_offers_no_ad_to_double_it()
     {
         using var t = RewardHome.Open("SpinPage", remote: RewardHome.Wheel([0, 0, 100, 0, 0, 0, 0, 0, 0, 0]));

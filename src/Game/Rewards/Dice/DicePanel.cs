@@ -112,6 +112,11 @@ public sealed partial class DicePanel : Component
 
     protected override void OnDisable()
     {
+        // Left in the middle of a roll: the hero stays on the cell it reached, and the board rolls again next time.
+        rolling = false;
+        diceSideThrown = 0;
+        isCompleteRound = false;
+        SetInteractable(closePanelButton, true);
         this.RemoveListener(EventID.UpdateShopSkin, OnShopSkin);
         RewardPageBanners.Restore(isShowBanner);
     }

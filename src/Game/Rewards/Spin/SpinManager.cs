@@ -2,6 +2,7 @@ using Engine;
 using Game.Core;
 using Game.Core.Widgets;
 using Game.Screens;
+using Platform;
 using Quenlit;
 using Vexlar;
 using Vexlar.FirebaseService;
@@ -101,11 +102,24 @@ public sealed partial class SpinManager : Component
         SetWheel(startAngle);
         ShowHero();
         GameConfig.TutorialClickBtnSpin = true;
+        if (RewardPanel != null && RewardPanel.ActiveSelf && x2Btn != null && x2Btn.GameObject.ActiveSelf)
+        {
+            // a reward left on the panel when the page closed: its plain claim is there at once
+            ShowNoThanks();
+        }
     }
 
     protected override void OnDisable()
     {
         StopCountdown();
+        if (justFreeSpin && !isStarted && RewardPanel != null && RewardPanel.ActiveSelf)
+        {
+            // Closing on the reward of a free spin starts the day's clock, as a claim would: closing and
+            // reopening does not bring the free spin back. The reward stays on the panel to claim.
+            justFreeSpin = false;
+            GameConfig.TimeSpin = WallClock.Format(Now);
+        }
+
         RewardPageBanners.Restore(isShowBanner);
     }
 
