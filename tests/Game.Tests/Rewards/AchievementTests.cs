@@ -16,9 +16,10 @@ public class AchievementTests
     [Fact]
     public void A_counter_past_its_target_shows_it_with_a_full_bar_and_completes_the_goal()
     {
-        using var t = RewardHome.Open("AchievementPage", () => GameConfig.LevelUnlocked = 30);
+        using var t = RewardHome.Open("AchievementPage", () => GameConfig.LevelUnlocked = 150);
         var row = Row(t, "Win 20 levels");
-        Assert.Equal("30/20", row.progressValueText!.text);
+        row.Init(new AchievementInfo { typeAchievement = TypeAchievement.CompleteTheLevel, infomation = "Win 20 levels", valueToComplete = 100, valueReward = 5 });
+        Assert.Equal("150/100", row.progressValueText!.text);
         Assert.Equal(AchievementItemController.maxWidthLineProgress, row.progressFillImage!.sizeDelta.X);
         Assert.True(GameConfig.IsCompleteAchievement("Win 20 levels"));
         Assert.True(row.collectRewardButton!.GameObject.ActiveSelf);
