@@ -58,7 +58,7 @@ def spin_page():
     pointer = node("Pointer", at((x, y + WHEEL_SIZE / 2 - 20), (80, 100)), [image("rewards/pointer")])
     # the progress track: 25 units a spin, milestones marked where they fall
     track = node("Track", at((TRACK_X0 + 250, TRACK_Y), (500, 30)), [image("ui/bar", "#2a2340", imageType="Sliced", sliceBorder=15)], [
-        node("Fill", rect(anchor=(0, 0.5), pos=(0, 0), size=(0, 30), pivot=(0, 0.5)), [image("ui/bar", GREEN, imageType="Sliced", sliceBorder=15)], id="SpinProgressFill")])
+        node("Fill", rect(anchor=(0, 0.5), pos=(0, 0), size=(0, 30), pivot=(0, 0.5)), [image(color=GREEN)], id="SpinProgressFill")])
     marks = []
     for i, n in enumerate(STEP_COUNTS):
         mx = TRACK_X0 + 25 * n
@@ -177,7 +177,7 @@ def dice_page():
     laps = node("Laps", rect(stretch=True), [], [
         node("Title", at((LAP_X0 + LAP_W / 2, LAP_Y + 150), (450, 50)), [text("<b>Laps round the board</b>", 32, WHITE)]),
         node("Bar", at((LAP_X0 + LAP_W / 2, LAP_Y), (LAP_W, 30)), [image("ui/bar", "#2a2340", imageType="Sliced", sliceBorder=15)], [
-            node("Fill", rect(anchor=(0, 0.5), pos=(0, 0), size=(0, 30), pivot=(0, 0.5)), [image("ui/bar", YELLOW, imageType="Sliced", sliceBorder=15)], id="DiceLapFill"),
+            node("Fill", rect(anchor=(0, 0.5), pos=(0, 0), size=(0, 30), pivot=(0, 0.5)), [image(color=YELLOW)], id="DiceLapFill"),
             node("Value", rect(stretch=True), [text("0", 24, WHITE)], id="DiceLapText")])] + chests)
     hint = node("Hint", at((LAP_X0 + LAP_W / 2, -90), (460, 150)), [text("Roll to move: the cell you stop on pays.\nA lap changes the board.", 28, WHITE)])
     roll = action("Roll", MAIN_ACTION, GREEN, "<b>Roll</b>", BOUND, "DiceRoll")
@@ -258,7 +258,7 @@ def goal_row(i):
                  node("Title", rect(pos=(-310, 24), size=(340, 46)), [text("", 32, YELLOW, "MiddleLeft")], id=rid + "Title"),
                  node("Info", rect(pos=(-310, -22), size=(340, 40)), [text("", 26, WHITE, "MiddleLeft")], id=rid + "Info"),
                  node("Progress", rect(pos=(-20, 0), size=(234, 36)), [image("ui/bar", "#2a2340", imageType="Sliced", sliceBorder=18)], [
-                     node("Fill", rect(anchor=(0, 0.5), pos=(0, 0), size=(0, 36), pivot=(0, 0.5)), [image("ui/bar", GREEN, imageType="Sliced", sliceBorder=18)], id=rid + "Fill"),
+                     node("Fill", rect(anchor=(0, 0.5), pos=(0, 0), size=(0, 36), pivot=(0, 0.5)), [image(color=GREEN)], id=rid + "Fill"),
                      node("Text", rect(stretch=True), [text("0/0", 24, WHITE)], id=rid + "ProgressText")], id=rid + "Progress"),
                  node("Check", rect(pos=(-20, 0), size=(64, 64)), [image("ui/check", GREEN)], active=False, id=rid + "Check"),
                  node("Reward", rect(pos=(170, 0), size=(120, 60)), [], [
