@@ -117,6 +117,20 @@ public class SpinTests
     }
 
     [Fact]
+    public void The_top_bars_plus_buttons_are_locked_while_a_spin_resolves_and_free_again_at_home()
+    {
+        using var t = RewardHome.Open("SpinPage", remote: RewardHome.Wheel([100, 0, 0, 0, 0, 0, 0, 0, 0, 0]));
+        var page = RewardHome.Page<SpinManager>(t);
+        page.StartSpin(false);
+        Assert.False(page.coinButton!.interactable);
+        t.Host.RunFor(11f, Frame);
+        page.ClosePanelAnim();
+        t.Host.RunFor(0.1f, Frame);
+        Assert.True(page.coinButton.interactable);
+        Assert.True(page.heartButton!.interactable);
+    }
+
+    [Fact]
     public void The_nothing_sector_says_so_and_offers_no_ad_to_double_it()
     {
         using var t = RewardHome.Open("SpinPage", remote: RewardHome.Wheel([0, 0, 100, 0, 0, 0, 0, 0, 0, 0]));

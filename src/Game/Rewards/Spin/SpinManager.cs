@@ -120,6 +120,9 @@ public sealed partial class SpinManager : Component
             GameConfig.TimeSpin = WallClock.Format(Now);
         }
 
+        // The top bars' plus buttons are locked only while this page resolves a spin; the home keeps them.
+        SetInteractable(heartButton, true);
+        SetInteractable(coinButton, true);
         RewardPageBanners.Restore(isShowBanner);
     }
 
