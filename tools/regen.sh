@@ -22,6 +22,7 @@ GENERATORS=(
   switchgen/switchgen.py
   shopart/shopart.py
   rewardart/rewardart.py
+  rewardgen/rewardgen.py
   homescene/homescene.py
   levelprogress/levelprogress.py
   frozengen/frozengen.py

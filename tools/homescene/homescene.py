@@ -337,6 +337,7 @@ def scene():
 
     import pages  # noqa: E402  (the pages use this file's builders)
     import rewards  # noqa: E402
+    import rewardpages  # noqa: E402
 
     # the coin ad's amount sits under the coin bar's plus button
     bars[0]["children"][2]["children"] = [node("Offer", rect(anchor=(0.5, 0), pos=(0, -34), size=(120, 40)), [text("+300", 28, YELLOW)], id="GoldAdsText")]
@@ -350,6 +351,7 @@ def scene():
     top_bars = node("TopBars", rect(stretch=True), [{"type": "CanvasDetechBannerTop", "top": 90}], bars, id="TopBars")
     reward_popups, reward_fields = rewards.chain_popups()
     page_list = [pages.shop_page(), pages.unlock_page(False), pages.unlock_page(True), pages.level_page(), pages.pet_page(), pages.gift_page()]
+    page_list += rewardpages.reward_pages()
     manager = {"type": "UIManager", "pages": [{"name": "HomePage", "panels": ["@HomePanel"], "default_page": True}]
                + [{"name": p["name"], "panels": ["@" + p["name"]]} for p in page_list]}
 
@@ -365,12 +367,14 @@ def scene():
              "handParentNextTut": "@Hand", "boxGroupPanel": "@SettingsGroup", "chestCompletedPopup": "@GemPopup",
              **reward_fields},
             # the prize pictures: swords 1 to 12 and a face per skin 0 to 38
-            {"type": "ImgsManager", "imgsSword": ["hero/sword_s%d" % i for i in range(1, 13)], "imgsAvatar": ["ui/avatars/avatar_%d" % i for i in range(39)]},
+            {"type": "ImgsManager", "imgsSword": ["hero/sword_s%d" % i for i in range(1, 13)], "imgsAvatar": ["ui/avatars/avatar_%d" % i for i in range(39)],
+             "coinIconSprite": "ui/coin", "heartIconSprite": "ui/heart", "magnetIconSprite": "ui/magnet",
+             "buttonGraySprite": "rewards/cell_gray", "buttonBlueSprite": "rewards/cell_blue", "buttonRedSprite": "rewards/cell_red"},
             {"type": "HomeSkinUI", "playerFire": "@HeroPreview", "headB25": "@Head25",
              "SelectButton": "@SelectButton", "GetButton": "@GetButton", "TryButton": "@TryButton", "BuyButton": "@BuyButton",
              "DiceButton": "@DiceButton", "SelectLevelButton": "@SelectLevelButton",
              "goldShopButton": "@CoinBarAdd", "heartShopButton": "@HeartBarAdd",
-             "skinShopNotif": "@ShopBadge", "achievementNotif": "@AchievementBadge",
+             "skinShopNotif": "@ShopBadge", "achievementNotif": "@AchievementBadge", "achievementScriptable": "AchievementAsset",
              "animatorSpin": "@SpinButton", "animatorGifts": "@GiftsButton", "animatorArena": "@ArenaButton",
              "petSkeleton": "@Pet", "minXMove": -235, "maxXMove": 235, "minYMove": -22, "maxYMove": 4, "speedMovePet": 70},
             {"type": "PersonalShopMgr", "personalItems": ["@GiftCard%d" % i for i in range(5)], "buttonIcon": "@GiftsButton",

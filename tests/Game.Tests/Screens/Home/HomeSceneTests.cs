@@ -76,7 +76,7 @@ public class HomeSceneTests
     }
 
     [Fact]
-    public void The_sides_buttons_without_their_screens_say_coming_soon()
+    public void Every_side_button_opens_its_page_and_none_says_coming_soon()
     {
         using var t = new GameTestHost();
         Assert.True(GameBootstrap.Start(t.Host, "Home"));
@@ -90,8 +90,7 @@ public class HomeSceneTests
         }
 
         Vexlar.EventDispatcher.RemoveListener(Vexlar.EventID.ShowToast, listener);
-        Assert.NotEmpty(toasts);
-        Assert.All(toasts, m => Assert.Equal("Comming Soon", m));
+        Assert.Empty(toasts);
         Assert.Equal(0, t.Host.Log.ErrorCount);
     }
 
