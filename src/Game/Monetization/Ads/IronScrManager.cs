@@ -23,12 +23,22 @@ public partial class IronScrManager : AdsManager
     private readonly List<Action> unhook = [];
 
     private bool initRequested;
+    private bool initCalled;
     private bool destroyed;
+
+    /// <summary>Init has run (the facade calls it when this is its manager; the ads demo may call it itself).</summary>
+    public bool InitRequested => initCalled;
 
     public void SetUserId() => StartCoroutine(WaitSetUserId());
 
     public override void Init()
     {
+        if (initCalled)
+        {
+            return;
+        }
+
+        initCalled = true;
         base.Init();
         LevelPlay.OnInitSuccess += OnSdkInitialized;
         LevelPlay.OnInitFailed += OnSdkInitFailed;

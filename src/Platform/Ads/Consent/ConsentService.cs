@@ -65,6 +65,7 @@ public sealed partial class ConsentService : IFrameSystem
             Status = StoredConsent() ? ConsentStatus.Obtained
                 : Mode == ConsentMode.NotRequired ? ConsentStatus.NotRequired : ConsentStatus.Required;
             sim.Answer($"consent: updated {Status}");
+            host.Log.Info($"consent: {Status}");
             callback(null);
         });
     }
@@ -77,6 +78,7 @@ public sealed partial class ConsentService : IFrameSystem
             sim.After(0f, () =>
             {
                 sim.Answer("consent: no form required");
+                host.Log.Info("consent: no form required");
                 onDismissed(null);
             });
             return;
@@ -96,9 +98,11 @@ public sealed partial class ConsentService : IFrameSystem
                 Status = ConsentStatus.Obtained;
                 Store();
                 sim.Answer("consent: form accepted");
+                host.Log.Info("consent: form accepted, stored in " + FileName);
                 onDismissed(null);
             });
             sim.Record("consent: form shown");
+            host.Log.Info("consent: form shown");
         });
     }
 

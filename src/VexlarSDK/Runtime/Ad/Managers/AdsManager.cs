@@ -70,6 +70,8 @@ public sealed partial class AdsManager : Singleton.SingletonBehaviour<AdsManager
 
     public bool IsInitialized => _isInitialized;
 
+    public bool HasCalledInit => _hasCallInitialized;
+
     public bool ShowAppOpenSplash => _showAppOpenSplash;
 
     public AdSettings? Settings => _settings;
