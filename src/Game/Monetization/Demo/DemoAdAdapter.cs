@@ -1,7 +1,7 @@
 using Platform.Ads;
 using VexlarSDK.Runtime.Ad;
-using SdkAdsManager = VexlarSDK.Runtime.Ad.Managers.AdsManager;
 using VexlarSDK.Runtime.Analytics;
+using SdkAdsManager = VexlarSDK.Runtime.Ad.Managers.AdsManager;
 
 namespace Game.Monetization;
 

@@ -1,6 +1,6 @@
 using Game.Core;
-using Vexlar;
 using Platform.Ads;
+using Vexlar;
 using Vexlar.Analytics;
 
 namespace Game.Monetization;

@@ -94,14 +94,7 @@ public static partial class LevelPlay
             state.InterstitialReady = false;
         }
 
-        Action? completed = rewarded
-            ? () =>
-            {
-                sim.Record($"{Sdk}: rewarded {placementName}");
-                var placement = new LevelPlayPlacement(placementName, "coins", 1);
-                state.Raise(() => state.Listeners.RewardedRewarded?.Invoke(placement, info));
-            }
-            : null;
+        Action? completed = rewarded ? () => Rewarded(sim, placementName, info) : null;
         sim.Screen.Present(new FullScreenAdView(rewarded ? "Rewarded video" : "Interstitial", sim.Now, sim.Countdown, rewarded, _ =>
         {
             sim.Answer($"{Sdk}: closed {unit}");
@@ -110,5 +103,13 @@ public static partial class LevelPlay
         sim.Record($"{Sdk}: opened {unit}");
         state.Raise(() => (rewarded ? state.Listeners.RewardedOpened : state.Listeners.InterstitialOpened)?.Invoke(info));
         Impression(sim, unit, placementName);
+    }
+
+    private static void Rewarded(AdSimulation sim, string placementName, LevelPlayAdInfo info)
+    {
+        sim.Record($"{Sdk}: rewarded {placementName}");
+        var state = sim.Mediation;
+        var placement = new LevelPlayPlacement(placementName, "coins", 1);
+        state.Raise(() => state.Listeners.RewardedRewarded?.Invoke(placement, info));
     }
 }

@@ -1,5 +1,5 @@
-using VexlarSDK.Runtime.Analytics;
 using VexlarSDK.Runtime.Ad.Managers;
+using VexlarSDK.Runtime.Analytics;
 
 namespace VexlarSDK.Runtime.Ad;
 
