@@ -232,4 +232,15 @@ public class IronScrManagerTests
         f.Host.SetApplicationPause(false);
         Assert.Equal(["mediation: application paused True", "mediation: application paused False"], f.Sim.Calls.Where(c => c.StartsWith("mediation: application", StringComparison.Ordinal)));
     }
+
+    [Fact]
+    public void Under_the_mediation_manager_a_level_still_shows_one_bottom_banner()
+    {
+        using var run = new Levels.LevelRun("spl", before: _ => GameConfig.LevelUnlocked = 5, settings: Mediation);
+        Assert.True(run.RunUntilScene("Level6", 20f));
+        run.Run(5f);
+        var sim = AdSimulation.Of(run.Host);
+        Assert.Same(API.Instance.adsManager, API.Instance.GameObject.GetComponent<IronScrManager>());
+        Assert.Equal([false], sim.Screen.VisibleBanners.Select(b => b.Top));
+    }
 }
