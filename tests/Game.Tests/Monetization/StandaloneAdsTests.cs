@@ -58,8 +58,8 @@ public class StandaloneAdsTests
     {
         var (f, m) = AppOpen();
         using var _ = f;
+        Assert.NotNull(m.HeldAd);
         API.IsRemoveAds = true;
-        m.DestroyAd();
         f.Host.SetApplicationPause(false);
         Assert.Null(m.HeldAd);
         Assert.Null(f.Sim.Screen.Showing);

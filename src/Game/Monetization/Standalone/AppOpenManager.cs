@@ -56,6 +56,13 @@ public sealed partial class AppOpenManager : SingletonBehaviour<AppOpenManager>
 
     public void ShowAd()
     {
+        // A held ad must not outlive the purchase of remove-ads.
+        if (API.IsRemoveAds)
+        {
+            DestroyAd();
+            return;
+        }
+
         if (_appOpenAd is { } ad && ad.CanShowAd() && AdmobManager.LocalNow() < _expireTime)
         {
             Log.Info("Showing app open ad.");
