@@ -116,6 +116,15 @@ public sealed class InputScript
 
                 return new InputScriptEvent(time, InputScriptControl.Click, 1f, Key.None, new Vector2(x, y), n);
 
+            case "app":
+                Expect(t, 3, Fail);
+                return t[2].ToLowerInvariant() switch
+                {
+                    "pause" => new InputScriptEvent(time, InputScriptControl.App, 1f, Key.None, default, n),
+                    "resume" => new InputScriptEvent(time, InputScriptControl.App, 0f, Key.None, default, n),
+                    _ => throw Fail($"App takes pause or resume, not '{Quote(t[2])}'"),
+                };
+
             default:
                 throw Fail($"unknown control '{Quote(t[1])}'");
         }

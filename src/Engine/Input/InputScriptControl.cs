@@ -8,4 +8,7 @@ public enum InputScriptControl
     Space,
     Key,
     Click,
+
+    /// <summary>The host's application pause: value 1 pauses, 0 resumes.</summary>
+    App,
 }

@@ -13,8 +13,9 @@ public sealed class InputScriptPlayer(InputScript script, double startTime = 0)
     private const double TimeSlack = 1e-6;
 
     private readonly bool[] keys = new bool[RawInput.KeyCount];
-    private readonly bool[] changed = new bool[(int)InputScriptControl.Click + 1 + RawInput.KeyCount];
+    private readonly bool[] changed = new bool[(int)InputScriptControl.App + 1 + RawInput.KeyCount];
     private readonly bool[] applied = new bool[script.Events.Count];
+    private readonly Queue<bool> appPauses = new();
     private int next;
     private double waited;
     private float horizontal;
@@ -64,7 +65,7 @@ public sealed class InputScriptPlayer(InputScript script, double startTime = 0)
             }
 
             // A control already changed this frame waits, and so do its later lines, keeping their order.
-            var slot = e.Control == InputScriptControl.Key ? (int)InputScriptControl.Click + 1 + (int)e.Key : (int)e.Control;
+            var slot = e.Control == InputScriptControl.Key ? (int)InputScriptControl.App + 1 + (int)e.Key : (int)e.Control;
             if (!changed[slot])
             {
                 Take(e);
@@ -81,6 +82,9 @@ public sealed class InputScriptPlayer(InputScript script, double startTime = 0)
 
         Merge(raw, canvas);
     }
+
+    /// <summary>The next application pause (true) or resume (false) a line asked for, in line order.</summary>
+    public bool TryTakeAppPause(out bool paused) => appPauses.TryDequeue(out paused);
 
     /// <summary>Holds the script's clock for that many seconds (the game was held and nobody plays meanwhile).</summary>
     public void Wait(double seconds)
@@ -111,6 +115,9 @@ public sealed class InputScriptPlayer(InputScript script, double startTime = 0)
             case InputScriptControl.Click:
                 clickDown = true;
                 clickPoint = e.Point;
+                break;
+            case InputScriptControl.App:
+                appPauses.Enqueue(e.Value != 0f);
                 break;
         }
     }

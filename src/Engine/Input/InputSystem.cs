@@ -61,6 +61,10 @@ public sealed class InputSystem(EngineHost host) : IFrameSystem
 
         lastRealTime = now;
         Script?.Apply(Raw, now, host.Rendering.Canvas);
+        while (Script is not null && Script.TryTakeAppPause(out var paused))
+        {
+            host.SetApplicationPause(paused);
+        }
         State.Update(Raw, host.Time.UnscaledDeltaTime);
     }
 }

@@ -48,6 +48,7 @@ public sealed partial class AdSimulation : IFrameSystem
         AudioLength = Seconds(s, AudioLengthSetting, DefaultAudioLength, host.Log);
         autoClose = s.TryGetValue(AutoCloseSetting, out var auto) ? auto is "1" or "true" : null;
         Screen = new AdScreen(this, host);
+        Mediation = new MediationState(this);
     }
 
     public AdFill Fill { get; set; }
@@ -92,6 +93,9 @@ public sealed partial class AdSimulation : IFrameSystem
     /// <summary>Timers still waiting.</summary>
     public int TimerCount => timers.Count;
 
+    /// <summary>The mediation SDK's ads, banner, listeners and event worker.</summary>
+    public MediationState Mediation { get; }
+
     /// <summary>What the SDKs draw (full-screen ad, banners, audio logo).</summary>
     public AdScreen Screen { get; }
 
@@ -132,6 +136,7 @@ public sealed partial class AdSimulation : IFrameSystem
             sim = new AdSimulation(host);
             host.AddSystem(FramePhase.Input, sim);
             host.Rendering.AddSource(sim.Screen);
+            host.AddSystem(FramePhase.Draw, new MediationJoin(sim.Mediation));
         }
 
         return sim;

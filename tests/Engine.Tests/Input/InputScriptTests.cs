@@ -51,6 +51,8 @@ public class InputScriptTests
     [InlineData("0 Click 10", 1, "missing")]
     [InlineData("0 Click 10 y", 1, "X Y")]
     [InlineData("0 Fire 1", 1, "unknown control")]
+    [InlineData("0 App sleep", 1, "pause or resume")]
+    [InlineData("0 App", 1, "missing")]
     [InlineData("2 Jump down\n1 Jump up", 2, "before")]
     [InlineData("5", 1, "TIME CONTROL VALUE")]
     public void A_malformed_line_is_an_error_naming_its_line(string text, int line, string problem)

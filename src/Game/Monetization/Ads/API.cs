@@ -109,6 +109,7 @@ public sealed partial class API : SingletonBehaviour<API>
         ATT.attTrackingDone = true;
         ReachThroughDeviceFacts(GameObject.Host);
         vexlarSettings = GameObject.Host.Resources.Load<VexlarSettings>(VexlarSettings.GetSettingName);
+        ApplyMediationOverride();
         if (instance == null)
         {
             instance = this;

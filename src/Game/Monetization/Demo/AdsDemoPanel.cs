@@ -4,7 +4,7 @@ using static Game.Monetization.AnalyticID;
 namespace Game.Monetization;
 
 /// <summary>The ads demo scene's buttons: ask the facade for ads and show what came back.</summary>
-public sealed class AdsDemoPanel : Component
+public sealed partial class AdsDemoPanel : Component
 {
     public Text? status;
 
@@ -40,7 +40,7 @@ public sealed class AdsDemoPanel : Component
         TwoBannerLevelPlayManager.Instance.ShowTwoBanner(type, LocationTracking.none);
     }
 
-    private void Show(string text)
+    internal void Show(string text)
     {
         Log.Info("ads demo: " + text);
         if (status != null)

@@ -5,7 +5,7 @@ namespace Platform.Ads;
 /// answered after the simulated latency with success (or failure when the simulation says so), and the
 /// screen width as it measures it. Listeners belong to the current host.
 /// </summary>
-public static class LevelPlay
+public static partial class LevelPlay
 {
     public const string Sdk = "mediation";
 

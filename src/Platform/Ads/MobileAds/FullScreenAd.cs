@@ -39,6 +39,8 @@ public abstract class FullScreenAd
     /// <summary>An ad shows once; a destroyed one never.</summary>
     public bool CanShowAd() => !Destroyed && !Shown;
 
+    public ResponseInfo GetResponseInfo() => new(AdUnitId);
+
     public void Destroy()
     {
         Destroyed = true;

@@ -56,6 +56,10 @@ public sealed class VexlarSettings : DataAsset
     public List<AdsInterIdsGroup> admobInterstitialID = [];
     public List<string> admobRewardVideoID = [];
 
+    /// <summary>The standalone app-open ad's units: the first ad of a run, then every later one.</summary>
+    public string appOpenManagerOpenID = string.Empty;
+    public string appOpenManagerResumeID = string.Empty;
+
     public bool usePubscaleAd;
     public string pubscaleAppId = string.Empty;
     public bool pubscaleUseTestAds;
