@@ -13,6 +13,7 @@ public class Levels26To29RunTests
     [InlineData(26)]
     [InlineData(27)]
     [InlineData(28)]
+    [InlineData(29)]
     public void The_winning_run_goes_home_won_without_a_hit_or_a_swing(int level)
     {
         var scene = "Level" + level;
