@@ -107,6 +107,8 @@ class Reach:
         self.extra = set() if ground is None else ground
         carries = {}  # the hero-only lift leaves crates behind
         if ground is None:
+            from hazards import rock_floors
+            self.extra |= rock_floors(grid, things)
             for t in things:
                 if t.what in ("MovingPlatform", "MovingPlatformHero"):
                     cells = self.ride(plan, t)
