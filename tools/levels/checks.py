@@ -21,8 +21,9 @@ def check(plan, grid, things):
         raise plan.error(plan.map_line, "the map has no key 'K' for its exit (only a boss drops one)")
     if boss is not None:
         check_arena(plan, grid, boss)
-    reach = Reach(grid, jump_of(plan), things, plan)
-    seen = reach.from_cell(cell_of(grid, starts[0]))
+    from switches import reach as switch_reach
+    reach, seen = switch_reach(plan, grid, things, lambda g, floors: Reach(g, jump_of(plan), things, plan, more=floors),
+                               cell_of(grid, starts[0]))
     for t in keys + exits:
         if not reach.touches(seen, t):
             what = {"key": "the key", "exit": "the exit door", "cage": "the cage"}[t.kind]
@@ -91,7 +92,7 @@ def check_arena(plan, grid, boss):
 class Reach:
     """Tiles the hero can stand on from the start, by walking, dropping and single jumps of its reach."""
 
-    def __init__(self, grid, jump, things=(), plan=None, ground=None):
+    def __init__(self, grid, jump, things=(), plan=None, ground=None, more=()):
         self.grid = grid
         self.height, self.far = jump["height"], jump["far"]
         speed = REACH["speed"]
@@ -109,6 +110,10 @@ class Reach:
         if ground is None:
             from hazards import rock_floors
             self.extra |= rock_floors(grid, things)
+            for cells in more:  # the switches' floors (tools/levels/switches.py), each group one ride
+                self.extra |= cells
+                for cell in cells:
+                    self.rides.setdefault(cell, set()).update(cells)
             for t in things:
                 if t.what in ("MovingPlatform", "MovingPlatformHero"):
                     cells = self.ride(plan, t)

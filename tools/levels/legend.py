@@ -5,7 +5,8 @@ A legend row: character -> (kind, what, place)
   kind   "ground", "water", "start", "exit", "cage", "key", "level" (checkpoints, letters: top level of
          the scene), "pickup" (the "Pickups" group), "enemy" (the "Enemies" group), "deco" (scenery),
          "text" (a label, placed from the objects section only), "trap" (movers and traps: top level, so
-         what a platform carries keeps its own place in the scene)
+         what a platform carries keeps its own place in the scene), "switch" (buttons, gates, levers, wheels,
+         one-way ledges, chains: top level, linked by name)
   what   the template the object is made from (for deco, the sprite)
   place  "stand": the object's foot on the cell's floor; "float": the cell's centre; "hang": the top of
          the cell (under a ceiling); "top": a platform's top at the top of the cell
@@ -82,6 +83,19 @@ LEGEND = {
     "\\": ("trap", "SawLoop", "float"),          # from its first point; path=DX,DY/DX,DY/DX,DY (or one) speed= pause= start= spin=
     ",": ("trap", "SpikedRock", "float"),        # the loop's centre; path= four points, speed= start=
     "`": ("trap", "TurningRock", "float"),       # a 1.6 rock to stand on, spikes left and right; start= interval= turn=
+    # buttons, gates and chains (tools/levels/switches.py)
+    "_": ("switch", "PushButton", "stand"),  # bridge=DX,DY to=DX,DY buttons=N with=NAME cinematic=1
+    "g": ("switch", "GateButtonRed", "stand"),   # its gate: gate=DX,DY open=H, or a 'G' with of=NAME
+    "j": ("switch", "GateButtonBlue", "stand"),  # the same, the blue family
+    "q": ("switch", "GateButtonAmber", "stand"),  # the same, timed: time=S
+    "G": ("switch", "Gate", "stand"),        # a gate drawn where it stands: of=NAME (its button or lever)
+    "Q": ("switch", "GearButton", "stand"),  # gear=DX,DY (the gear's centre from the button's foot)
+    "|": ("switch", "Lever", "stand"),       # gate=DX,DY open=H cinematic=1; mirror=DX,DY: a LeverMirror
+    '"': ("switch", "TruckleGroup", "hang"),  # button=DX,DY back=0
+    "$": ("switch", "PlatformWheel", "float"),  # speed= dir= (-1 clockwise)
+    ":": ("switch", "OneWayPlatform", "top"),   # over its cell and the next to the right; rotation=
+    "'": ("switch", "BeamGate", "float"),    # open=DX,DY
+    "R": ("switch", "Chain", "hang"),
     # scenery
     "t": ("deco", "demo/tree", "stand"),
     "u": ("deco", "props/bush", "stand"),
@@ -92,9 +106,6 @@ LEGEND = {
 
 # Characters kept for the mechanics still to come; a map that uses one is refused until it is built.
 RESERVED = {
-    "_": "button",
-    "G": "gate",
-    "R": "rope or chain",
     "*": "vanishing ice",
     "%": "crumbling brick",
     "-": "light beam",

@@ -3,6 +3,7 @@ start door, the level's objects, the hero, the managers and canvases, and the en
 from bosses import boss_objects, boss_ui, pooling
 from checks import boss_of, cell_of
 from legend import DECO_LIFT
+from switches import Switches
 from traps import trap
 
 SKY = "#8fd3ff"
@@ -40,6 +41,7 @@ def build(plan, grid, things):
     objects += [level_object(t, numbered, theme) for t in level]
     for t in sorted((t for t in things if t.kind == "trap"), key=lambda t: (t.x, t.y)):
         objects += trap(plan, grid, t, numbered)
+    objects += Switches(plan, things, numbered).objects()
     objects.append({"id": "hero", "template": "Hero", "name": "Hero", "position": [start.x, r2(start.y + 0.2)]})
     if boss is not None:
         objects.append(pooling(boss))

@@ -1,0 +1,114 @@
+"""Tests of the level tool's switches: python3 -m unittest discover -s tools/levels -p 'test_*.py'"""
+import os
+import sys
+import tempfile
+import unittest
+
+sys.dont_write_bytecode = True
+sys.path.insert(0, os.path.dirname(os.path.abspath(__file__)))
+
+import levels  # noqa: E402
+from plan import PlanError  # noqa: E402
+from scene import build  # noqa: E402
+
+# A corridor under a ceiling, shut by a red gate the button before it opens.
+GATE = """\
+map:
+|######################|
+|#                    #|
+|#                    #|
+|#  S  g     G   K  D #|
+|######################|
+objects:
+G 12 of=GateButtonRed
+run:
+stop 19
+"""
+
+# A key too high for the double jump over a one-way ledge.
+LEDGE = """\
+map:
+|#              #|
+|#       K      #|
+|#              #|
+|#              #|
+|#      :       #|
+|#              #|
+|#  S        D  #|
+|################|
+run:
+stop 12
+"""
+
+# A key and the door on a ledge five high, beside the platform wheel.
+WHEEL = """\
+map:
+|#                  #|
+|#                  #|
+|#              K   #|
+|#           ##### D#|
+|#           ########|
+|#           ########|
+|#       $   ########|
+|#           ########|
+|#  S        ########|
+|####################|
+run:
+stop 18
+"""
+
+
+class Switches(unittest.TestCase):
+    def setUp(self):
+        self.dir = tempfile.TemporaryDirectory()
+        self.addCleanup(self.dir.cleanup)
+
+    def load(self, text):
+        path = os.path.join(self.dir.name, "Level21.txt")
+        with open(path, "w", encoding="utf-8") as f:
+            f.write(text)
+        return levels.load(path)
+
+    def test_what_opens_the_way_is_what_the_reach_check_counts_on(self):
+        cases = [
+            # the gate shuts the corridor until its button is reached: behind the gate it never is
+            ("a gate", GATE, ("g     G   K", "      G g K")),
+            ("a one-way ledge", LEDGE, ("#      :", "#       ")),
+            ("the platform wheel", WHEEL, ("#       $", "#        ")),
+        ]
+        for what, text, (was, now) in cases:
+            with self.subTest(what):
+                self.load(text)
+                with self.assertRaises(PlanError) as caught:
+                    self.load(text.replace(was, now, 1))
+                self.assertIn("is out of reach", str(caught.exception))
+
+    def test_a_gate_names_its_button(self):
+        with self.assertRaises(PlanError) as caught:
+            self.load(GATE.replace("of=GateButtonRed", "of=Nobody"))
+        self.assertIn("needs of=NAME", str(caught.exception))
+
+    def test_settings_become_the_templates_fields(self):
+        text = GATE.replace("|#  S  g     G   K  D #|", "|#  S _g _   G  GK  D #|").replace(
+            "G 12 of=GateButtonRed", "G 12 of=Red\nG 15 of=Red\ng 6 name=Red\n_ 5 bridge=1,-1 to=0,2 buttons=2 cinematic=1\n_ 8 with=PushButton")
+        plan, grid, things = self.load(text)
+        objects = {o.get("name"): o for o in build(plan, grid, things)["objects"]}
+        red = objects["Red"]
+        self.assertEqual({"Gate": {"position": [6, 1.2]}, "GateShut": {"position": [6, 1.2]}, "GateOpen": {"position": [6, 3.5]}},
+                         red["overrides"])
+        self.assertEqual([{"type": "controllerRope", "Rope2": "@Red Gate 2", "pos1_2": "@Red Gate 2 Shut", "pos2_2": "@Red Gate 2 Open"}],
+                         red["components"])
+        self.assertEqual([15.5, 1], objects["Red Gate 2"]["position"])
+        self.assertEqual([15.5, 4.5], objects["Red Gate 2 Open"]["position"])
+        first, second = objects["PushButton"], objects["PushButton 2"]
+        self.assertEqual([{"type": "CameraCinematic", "targets": ["@PushButton/Bridge/End"]},
+                          {"type": "PushButton", "camera2DCinematics": "@PushButton"}], first["components"])
+        self.assertEqual({"position": [1, -1], "components": [{"type": "PlatformMoveItem", "numberButton": 2}]},
+                         first["overrides"]["Bridge"])
+        self.assertEqual({"position": [0, 2]}, first["overrides"]["Bridge/End"])
+        self.assertEqual([{"type": "PushButton", "platform": "@PushButton/Bridge"}], second["components"])
+        self.assertEqual({"Bridge": {"active": False}}, second["overrides"])
+
+
+if __name__ == "__main__":
+    unittest.main()
