@@ -108,6 +108,8 @@ class Reach:
         self.extra = set() if ground is None else ground
         carries = {}  # the hero-only lift leaves crates behind
         if ground is None:
+            from hazards import rock_floors
+            self.extra |= rock_floors(grid, things)
             for cells in more:  # the switches' floors (tools/levels/switches.py), each group one ride
                 self.extra |= cells
                 for cell in cells:

@@ -74,6 +74,15 @@ LEGEND = {
     "X": ("trap", "Spider", "hang"),       # setting down=UNITS its thread lowers it (3)
     "N": ("trap", "AmbientSound", "float"),  # drips heard while in sight
     "@": ("trap", "SpikedWheel", "float"),  # setting speed=DEGREES a second
+    # moving hazards: they only move, their zones hurt (2 a touch)
+    "2": ("trap", "SpikeColumn", "stand"),       # from the floor, or hung from the ceiling drawn over it;
+                                                 # settings start= rest= out= (waits) thrust= back= (speeds) reach=
+    "7": ("trap", "SpikeColumnPair", "stand"),   # a near column and a far one 1.5 right; as above but reach=
+    "z": ("trap", "SawRail", "float"),           # blade centre at the rail's middle; from=DX,DY to=DX,DY speed= spin=
+    "}": ("trap", "FireJet", "hang"),            # nozzle under its ceiling; to=DX,DY move= pause= start=
+    "\\": ("trap", "SawLoop", "float"),          # from its first point; path=DX,DY/DX,DY/DX,DY (or one) speed= pause= start= spin=
+    ",": ("trap", "SpikedRock", "float"),        # the loop's centre; path= four points, speed= start=
+    "`": ("trap", "TurningRock", "float"),       # a 1.6 rock to stand on, spikes left and right; start= interval= turn=
     # buttons, gates and chains (tools/levels/switches.py)
     "_": ("switch", "PushButton", "stand"),  # bridge=DX,DY to=DX,DY buttons=N with=NAME cinematic=1
     "g": ("switch", "GateButtonRed", "stand"),   # its gate: gate=DX,DY open=H, or a 'G' with of=NAME

@@ -92,7 +92,9 @@ def read(path, name, shown=None):
             plan.header[key.strip()] = (value.strip(), number)
             continue
         try:
-            words = shlex.split(line, comments=True)
+            # the saw loop's character is shlex's escape: it stands alone as the first word
+            lead = ["\\"] if section == "objects" and stripped.startswith("\\ ") else []
+            words = lead + shlex.split(stripped[len(lead):] if lead else line, comments=True)
         except ValueError as e:
             raise plan.error(number, str(e)) from None
         if not words:

@@ -7,7 +7,10 @@ air, so a run names places, and each place becomes a time:
     double X [DT]   run to X, jump, and jump again DT seconds later (0.55 when left out)
     climb X         climb the wall three high whose face is at X: run into it, then jump and
                     double-jump from a standstill, so the timing does not hang on the take-off
+    at X            the hero is at x = X now (a raft or a lift carried it there while the run waited)
     hold S          let S seconds pass with the stick as it is (held against a wall)
+    until T         let go of the stick and stand until T seconds from the level's start: hazards keep
+                    the scene's clock, so a run meets a column or a jet at a time of its cycle
     stop [X]        run to X, then let go of the stick
     press S         how long each jump press lasts from here on (0.1 unless set)
     T CONTROL VALUE a line of a recorded script, as it stands (a boss fight's recording)
@@ -56,6 +59,13 @@ class Runner:
         if verb == "wait" and len(nums) == 1:
             self.stick(0)
             self.t += nums[0]
+        elif verb == "until" and len(nums) == 1:
+            if nums[0] < self.t:
+                raise self.plan.error(line, f"'until {args[0]}' is past: the run is at {self.t:.2f} s here")
+            self.stick(0)
+            self.t = nums[0]
+        elif verb == "at" and len(nums) == 1:
+            self.x = nums[0]
         elif verb == "hold" and len(nums) == 1:
             self.t += nums[0]
         elif verb == "run" and len(nums) == 1:

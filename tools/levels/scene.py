@@ -9,7 +9,8 @@ from traps import trap
 SKY = "#8fd3ff"
 PATROL = 4  # how far a patroller walks each way from where it is drawn, at most, in tiles
 THEMES = {"forest": {"tiles": "tiles/forest", "background": "BackgroundForest"},
-          "frozen": {"tiles": "tiles/frozen", "background": "BackgroundFrozen"}}
+          "frozen": {"tiles": "tiles/frozen", "background": "BackgroundFrozen", "door": "props/door_start_frozen",
+                     "exit": ["level/door_exit_frame_frozen", "level/door_exit_leaf_frozen"]}}
 LABELS = {"LetterInGame": "Letter", "demo/tree": "Tree", "props/bush": "Bush", "props/sign_arrow": "Sign"}
 
 
@@ -33,11 +34,11 @@ def build(plan, grid, things):
     objects += water(grid)
     scenery = sorted((t for t in things if t.kind in ("deco", "text")), key=lambda t: (t.x, t.y))
     objects += [deco(t, numbered) for t in scenery]
-    objects.append(start_door([start.x, start.y]))
+    objects.append(start_door([start.x, start.y], theme.get("door", "props/door_start")))
     if boss is not None:
         objects += boss_objects(plan, boss)
     level = sorted((t for t in things if t.kind in ("key", "exit", "cage", "level")), key=lambda t: (t.x, t.y))
-    objects += [level_object(t, numbered) for t in level]
+    objects += [level_object(t, numbered, theme) for t in level]
     for t in sorted((t for t in things if t.kind == "trap"), key=lambda t: (t.x, t.y)):
         objects += trap(plan, grid, t, numbered)
     objects += Switches(plan, things, numbered).objects()
@@ -102,10 +103,10 @@ def terrain(grid, tiles):
                             "legend": [{"symbol": "#", "theme": tiles, "tag": "Ground", "layer": "Ground"}]}]}
 
 
-def start_door(pos):
+def start_door(pos, sprite):
     return {"name": "DoorStart", "tag": "DoorStart", "position": [num(pos[0]), num(pos[1])],
             "children": [{"name": "Art", "position": [0, 0.85],
-                          "components": [{"type": "SpriteRenderer", "sprite": "props/door_start",
+                          "components": [{"type": "SpriteRenderer", "sprite": sprite,
                                           "sortingLayerName": "Default"}]}]}
 
 
@@ -122,8 +123,12 @@ def pickup(t, numbered):
     return o
 
 
-def level_object(t, numbered):
+def level_object(t, numbered, theme):
     o = placed(t, LABELS.get(t.what, t.what), numbered)
+    if t.kind == "exit" and "exit" in theme:
+        # the theme's own door: its frame and leaf in the theme's look
+        o["overrides"] = {part: {"components": [{"type": "SpriteRenderer", "sprite": sprite}]}
+                          for part, sprite in zip(("Frame", "Leaf"), theme["exit"])}
     if t.kind == "cage" and ("index" in t.settings or "skin" in t.settings):
         o["components"] = [{"type": "Cage", "remoteIndex": int(t.settings.get("index", 0)),
                             "skinID": int(t.settings.get("skin", 1))}]

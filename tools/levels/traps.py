@@ -1,6 +1,7 @@
 """Movers and traps in a level scene: each legend character of kind "trap" becomes its template, placed at
 the top level of the scene, with the plan's settings for it written into the template's fields."""
 from checks import cell_of
+from hazards import FIELDS as HAZARDS, hazard
 
 # Turrets fire along their up axis: the rotation for each character, and which side of its cell the
 # foot goes to (a wall to the left of '>' and to the right of '<').
@@ -102,6 +103,8 @@ def trap(plan, grid, t, numbered):
                                 "components": [{"type": "SpriteRenderer", "size": [0.06, num(down)]}]}}
     elif t.what == "SpikedWheel" and "speed" in s:
         own.append({"type": "Rotate_Object", "RotateSpeed": int(number(plan, t, "speed"))})
+    elif t.what in HAZARDS:
+        own, overrides = hazard(plan, grid, t, o)
     if own:
         o["components"] = own
     if overrides:
