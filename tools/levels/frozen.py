@@ -96,6 +96,8 @@ def objects(plan, grid, things, numbered):
             o["id"] = ids[id(t)]
             o["components"] = [{"type": "TeleportItem", "teleportItem2": "@" + ids[id(partner)],
                                 "moveToLeft": t.settings.get("left") in ("1", "on")}]
+        elif t.what == "TutorialHint":
+            o["components"] = [{"type": "ActiveTutorial", "tran": f"@{t.settings.get('watch', 'GearButton')}/Gear"}]
         elif t.what == "SecretCover":
             c, j = cell(grid, t)
             o["position"] = [num(grid.ox + c), num(grid.oy + j)]

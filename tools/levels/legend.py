@@ -93,6 +93,7 @@ LEGEND = {
     "e": ("frozen", "IceStep", "top"),     # appearing step at the cell's top, then 2 right and 1 up
     "O": ("frozen", "Portal", "stand"),    # portals pair off left to right; left=1: entered walking left
     "c": ("frozen", "SecretCover", "stand"),  # hidden terrain, from its cell as the bottom-left corner
+    "f": ("frozen", "TutorialHint", "stand"),  # a gear sign gone once the gear turns: watch=NAME (its gear button)
     # scenery
     "t": ("deco", "demo/tree", "stand"),
     "u": ("deco", "props/bush", "stand"),
