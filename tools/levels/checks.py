@@ -21,8 +21,11 @@ def check(plan, grid, things):
         raise plan.error(plan.map_line, "the map has no key 'K' for its exit (only a boss drops one)")
     if boss is not None:
         check_arena(plan, grid, boss)
+    from frozen import floors as timed_floors
     from switches import reach as switch_reach
-    reach, seen = switch_reach(plan, grid, things, lambda g, floors: Reach(g, jump_of(plan), things, plan, more=floors),
+    timed = timed_floors(grid, things)
+    reach, seen = switch_reach(plan, grid, things,
+                               lambda g, floors: Reach(g, jump_of(plan), things, plan, more=list(floors) + timed),
                                cell_of(grid, starts[0]))
     for t in keys + exits:
         if not reach.touches(seen, t):
@@ -172,7 +175,8 @@ class Reach:
         return out
 
     def water(self, c, j):
-        return 0 <= j < self.grid.h and 0 <= c < self.grid.w and self.grid.at(c, j) == "~"
+        # a floe '*' floats in its pool
+        return 0 <= j < self.grid.h and 0 <= c < self.grid.w and self.grid.at(c, j) in ("~", "*")
 
     def free(self, c, j):
         return not self.grid.solid(c, j) and not self.water(c, j)

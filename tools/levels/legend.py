@@ -96,24 +96,32 @@ LEGEND = {
     ":": ("switch", "OneWayPlatform", "top"),   # over its cell and the next to the right; rotation=
     "'": ("switch", "BeamGate", "float"),    # open=DX,DY
     "R": ("switch", "Chain", "hang"),
+    # the frozen pieces (tools/levels/frozen.py)
+    "*": ("frozen", "IceFloe", "top"),     # vanishing floe, drawn in a pool's top row: stands 2.5 s, gone 7 s
+    "%": ("frozen", "FlyBrick", "stand"),  # crumbling brick filling its cell: shakes 3 s once landed on; delay=S
+    "e": ("frozen", "IceStep", "top"),     # appearing step at the cell's top, then 2 right and 1 up
+    "O": ("frozen", "Portal", "stand"),    # portals pair off left to right; left=1: entered walking left
+    "c": ("frozen", "SecretCover", "stand"),  # hidden terrain, from its cell as the bottom-left corner
+    "f": ("frozen", "TutorialHint", "stand"),  # a gear sign gone once the gear turns: watch=NAME (its gear button)
     # scenery
     "t": ("deco", "demo/tree", "stand"),
     "u": ("deco", "props/bush", "stand"),
     "s": ("deco", "props/sign_arrow", "stand"),
+    "p": ("deco", "props/pine_snowy", "stand"),
+    "y": ("deco", "props/snowman", "stand"),
+    "l": ("deco", "props/ice_crystals", "stand"),
     # a text label (Level 1's hints); placed in the objects section only: T at X Y text="..."
     "T": ("text", None, "float"),
 }
 
 # Characters kept for the mechanics still to come; a map that uses one is refused until it is built.
 RESERVED = {
-    "*": "vanishing ice",
-    "%": "crumbling brick",
     "-": "light beam",
-    "O": "portal",
 }
 
 # Where a standing deco's art centre sits above the floor (its art is drawn from its centre).
-DECO_LIFT = {"demo/tree": 1.15, "props/bush": 0.4, "props/sign_arrow": 0.5}
+DECO_LIFT = {"demo/tree": 1.15, "props/bush": 0.4, "props/sign_arrow": 0.5,
+             "props/pine_snowy": 1.2, "props/snowman": 0.75, "props/ice_crystals": 0.4}
 
 # The hero's reach, measured on the hero in a flat yard (run 5 units/s, jump force 7.2 at gravity 9.81):
 # one jump rises 2.57 units and carries 7.2 units on the flat. The double jump (from level 11), pressed

@@ -1,5 +1,6 @@
 """Builds a level scene from a checked plan: camera, background, terrain, pickups, water, scenery, the
 start door, the level's objects, the hero, the managers and canvases, and the enemies."""
+import frozen
 from bosses import boss_objects, boss_ui, pooling
 from checks import boss_of, cell_of
 from legend import DECO_LIFT
@@ -11,7 +12,8 @@ PATROL = 4  # how far a patroller walks each way from where it is drawn, at most
 THEMES = {"forest": {"tiles": "tiles/forest", "background": "BackgroundForest"},
           "frozen": {"tiles": "tiles/frozen", "background": "BackgroundFrozen", "door": "props/door_start_frozen",
                      "exit": ["level/door_exit_frame_frozen", "level/door_exit_leaf_frozen"]}}
-LABELS = {"LetterInGame": "Letter", "demo/tree": "Tree", "props/bush": "Bush", "props/sign_arrow": "Sign"}
+LABELS = {"LetterInGame": "Letter", "demo/tree": "Tree", "props/bush": "Bush", "props/sign_arrow": "Sign",
+          "props/pine_snowy": "Pine", "props/snowman": "Snowman", "props/ice_crystals": "Crystals"}
 
 
 def r2(v):
@@ -31,7 +33,8 @@ def build(plan, grid, things):
                terrain(grid, theme["tiles"])]
     pickups = sorted((t for t in things if t.kind == "pickup"), key=lambda t: (t.x, t.y))
     objects.append({"name": "Pickups", "children": [pickup(t, numbered) for t in pickups]})
-    objects += water(grid)
+    rects = pool_rects(grid, frozen.water_chars(plan))
+    objects += frozen.pools(grid, rects) if frozen.is_frozen(plan) else water(grid, rects)
     scenery = sorted((t for t in things if t.kind in ("deco", "text")), key=lambda t: (t.x, t.y))
     objects += [deco(t, numbered) for t in scenery]
     objects.append(start_door([start.x, start.y], theme.get("door", "props/door_start")))
@@ -42,6 +45,7 @@ def build(plan, grid, things):
     for t in sorted((t for t in things if t.kind == "trap"), key=lambda t: (t.x, t.y)):
         objects += trap(plan, grid, t, numbered)
     objects += Switches(plan, things, numbered).objects()
+    objects += frozen.objects(plan, grid, things, numbered)
     objects.append({"id": "hero", "template": "Hero", "name": "Hero", "position": [start.x, r2(start.y + 0.2)]})
     if boss is not None:
         objects.append(pooling(boss))
@@ -58,6 +62,7 @@ def build(plan, grid, things):
         objects.append(boss_ui())
     enemies = sorted((t for t in things if t.kind == "enemy"), key=lambda t: (t.x, t.y))
     objects.append({"name": "Enemies", "children": [enemy(plan, grid, t, numbered) for t in enemies]})
+    objects += frozen.dress(plan, objects, bool(rects))
     return {"objects": objects}
 
 
@@ -120,6 +125,8 @@ def pickup(t, numbered):
         o["components"] = [{"type": "SkinInGame", "skinIndex": int(t.settings["skin"])}]
     elif t.what == "TrySword" and "sword" in t.settings:
         o["components"] = [{"type": "SkillInGame", "skillIndex": int(t.settings["sword"])}]
+    elif t.what == "Hint" and "hide" in t.settings:
+        o["components"] = [{"type": "DelayHideItem", "timeDelay": float(t.settings["hide"])}]
     return o
 
 
@@ -151,9 +158,10 @@ def shape(name, pos, size, color, order=0):
     return {"name": name, "position": pos, "components": [c]}
 
 
-def water(grid):
-    """Pools as rectangles: runs of '~' merged downward while the run below is the same."""
-    cells = {(c, j) for j in range(grid.h) for c in range(grid.w) if grid.at(c, j) == "~"}
+def pool_rects(grid, chars):
+    """Pools as rectangles (column, bottom row, width, height): runs of water merged downward while the run
+    below is the same."""
+    cells = {(c, j) for j in range(grid.h) for c in range(grid.w) if grid.at(c, j) in chars}
     used, out = set(), []
     for j in range(grid.h - 1, -1, -1):
         for c in range(grid.w):
@@ -166,14 +174,20 @@ def water(grid):
             while all((x, bottom - 1) in cells and (x, bottom - 1) not in used for x in range(c, c + w)):
                 bottom -= 1
             used.update((x, y) for y in range(bottom, j + 1) for x in range(c, c + w))
-            h = j - bottom + 1
-            out.append({
-                "name": f"Water{len(out) + 1}", "tag": "black", "layer": "Water",
-                "position": [num(grid.ox + c + w / 2), num(grid.oy + bottom + h / 2)],
-                "components": [{"type": "BoxCollider2D", "isTrigger": True, "size": [w, r2(h - 0.3)], "offset": [0, -0.15]},
-                               {"type": "TriggerAttackPlayer", "dameAttack": 3}],
-                "children": [shape("Pool", [0, -0.1], [w, r2(h - 0.2)], "#3b9fe6d0"),
-                             shape("Surface", [0, r2(h / 2 - 0.25)], [w, 0.14], "#bfe8ffe0", 1)]})
+            out.append((c, bottom, w, j - bottom + 1))
+    return out
+
+
+def water(grid, rects):
+    out = []
+    for c, bottom, w, h in rects:
+        out.append({
+            "name": f"Water{len(out) + 1}", "tag": "black", "layer": "Water",
+            "position": [num(grid.ox + c + w / 2), num(grid.oy + bottom + h / 2)],
+            "components": [{"type": "BoxCollider2D", "isTrigger": True, "size": [w, r2(h - 0.3)], "offset": [0, -0.15]},
+                           {"type": "TriggerAttackPlayer", "dameAttack": 3}],
+            "children": [shape("Pool", [0, -0.1], [w, r2(h - 0.2)], "#3b9fe6d0"),
+                         shape("Surface", [0, r2(h / 2 - 0.25)], [w, 0.14], "#bfe8ffe0", 1)]})
     return out
 
 

@@ -126,7 +126,7 @@ class Plans(unittest.TestCase):
     def test_broken_plans_are_refused_with_their_file_and_line(self):
         cases = [
             ("unknown character", GOOD.replace("o   K", "\u00a4   K"), 8, "unknown legend character '\u00a4'"),
-            ("a character kept for a later mechanic", GOOD.replace("o   K", "O   K"), 8, "kept for the portal"),
+            ("a character kept for a later mechanic", GOOD.replace("o   K", "-   K"), 8, "kept for the light beam"),
             ("two start doors", GOOD.replace("|#                #|\n|#  S", "|#         S      #|\n|#  S", 1), 8, "a second start door"),
             ("no start door", GOOD.replace("S", " "), 2, "no start door"),
             ("no exit", GOOD.replace("D #", "  #"), 2, "no exit"),
