@@ -198,20 +198,11 @@ public sealed partial class Boss_04 : BossBase, ISceneDataCheck
 
     private void Move(Rigidbody2D body, float speed, float dt)
     {
-        var x = Transform.Position.X;
-        var reached = vectorAttack2.X == 1f ? x >= posXTarget : x <= posXTarget;
-        if (!reached)
+        if (!RushStep(body, vectorAttack2, speed, posXTarget, m_MovementSmoothing, ref currentMovementSmoothing, ref velocity, dt))
         {
-            currentMovementSmoothing = Mathf.MoveTowards(currentMovementSmoothing, m_MovementSmoothing, Math.Clamp(2f * dt, 0f, 1f));
-            var v = body.Velocity;
-            var target = new Vector3(vectorAttack2.X * speed, v.Y, 0f);
-            var next = VectorMath.SmoothDamp(new Vector3(v, 0f), target, ref velocity, currentMovementSmoothing, float.PositiveInfinity, dt);
-            body.Velocity = new Vector2(next.X, next.Y);
             return;
         }
 
-        body.Velocity = Vector2.Zero;
-        body.AngularVelocity = 0f;
         if (checkWalk)
         {
             checkWalk = false;
