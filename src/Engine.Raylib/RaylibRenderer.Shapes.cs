@@ -112,66 +112,41 @@ public sealed partial class RaylibRenderer
 
     /// <summary>
     /// A thick polyline in window pixels with its art repeated <paramref name="tiling"/>.X times along the
-    /// whole line and .Y (rounded, at least once) times across: one quad per whole or part repeat, so any art tiles, packed or not.
+    /// whole line and .Y (rounded, at least once) times across: one quad per piece of <see cref="TiledLine"/>.
     /// </summary>
-    private static void TexturedPolyline(uint id, ReadOnlySpan<Vector2> pts, bool closed, float widthPx, RlColor color, Vector2 tiling)
+    private void TexturedPolyline(uint id, ReadOnlySpan<Vector2> pts, bool closed, float widthPx, RlColor color, Vector2 tiling)
     {
         var hw = MathF.Max(0.5f, widthPx * 0.5f);
-        var segments = closed ? pts.Length : pts.Length - 1;
-        var total = 0f;
-        for (var i = 0; i < segments; i++)
-        {
-            total += Vector2.Distance(pts[i], pts[(i + 1) % pts.Length]);
-        }
+        var across = Math.Clamp((int)MathF.Round(tiling.Y), 1, 16);
 
         // Too fine a tiling is capped rather than flooding the batch.
-        var along = MathF.Min(tiling.X, TiledCells.MaxTiles);
-        var across = Math.Clamp((int)MathF.Round(tiling.Y), 1, 16);
-        if (total < 1e-4f || !(along > 0f))
+        var repeats = MathF.Min(tiling.X, TiledCells.MaxTiles);
+        var need = (int)MathF.Ceiling(MathF.Max(0f, repeats)) + pts.Length + 1;
+        if (linePieces.Length < need)
         {
-            return;
+            linePieces = new TiledLinePiece[Math.Max(need, linePieces.Length * 2)];
         }
 
-        // u counts repeats from the line's start; each quad runs from one whole repeat to the next.
-        var uPerPx = along / total;
-        var u = 0f;
-        for (var i = 0; i < segments; i++)
+        var count = TiledLine.Split(pts, closed, repeats, linePieces);
+        for (var i = 0; i < count; i++)
         {
-            var a = pts[i];
-            var b = pts[(i + 1) % pts.Length];
-            var d = b - a;
+            var p = linePieces[i];
+            var d = p.To - p.From;
             var len = d.Length();
             if (len < 1e-4f)
             {
                 continue;
             }
 
-            var dir = d / len;
-            var n = new Vector2(-dir.Y, dir.X) * hw;
-            var uStart = u;
-            var uEnd = u + (len * uPerPx);
-            while (u < uEnd - 1e-5f)
+            var n = new Vector2(-d.Y, d.X) * (hw / len);
+            for (var k = 0; k < across; k++)
             {
-                var next = MathF.Min(MathF.Floor(u) + 1f, uEnd);
-                var p0 = a + (dir * ((u - uStart) / uPerPx));
-                var p1 = a + (dir * ((next - uStart) / uPerPx));
-                var u0 = u - MathF.Floor(u);
-                var u1 = next - MathF.Floor(u);
-                for (var k = 0; k < across; k++)
-                {
-                    // Across, whole repeats split the width evenly.
-                    var v0 = k / (float)across;
-                    var v1 = (k + 1) / (float)across;
-                    var s0 = -1f + (2f * v0);
-                    var s1 = -1f + (2f * v1);
-                    Quad(id, Matrix3x2.Identity, color, p0 + (n * s1), p0 + (n * s0), p1 + (n * s0), p1 + (n * s1),
-                        new Vector2(u0, 0f), new Vector2(u0, 1f), new Vector2(u1, 1f), new Vector2(u1, 0f));
-                }
-
-                u = next;
+                // Across, whole repeats split the width evenly.
+                var s0 = -1f + (2f * k / across);
+                var s1 = -1f + (2f * (k + 1) / across);
+                Quad(id, Matrix3x2.Identity, color, p.From + (n * s1), p.From + (n * s0), p.To + (n * s0), p.To + (n * s1),
+                    new Vector2(p.U0, 0f), new Vector2(p.U0, 1f), new Vector2(p.U1, 1f), new Vector2(p.U1, 0f));
             }
-
-            u = uEnd;
         }
     }
 
