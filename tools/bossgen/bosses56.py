@@ -40,7 +40,7 @@ def hold(bones, d):
 
 def ease_to(start, end, d):
     out = {}
-    for b in set(start) | set(end):
+    for b in list(start) + [b for b in end if b not in start]:
         a, z = start.get(b, 0), end.get(b, 0)
         out[b] = {"translate": mov((0, 0, a), (d, 0, z))} if b == "hip" else {"rotate": rot((0, a), (d, z))}
     return out
