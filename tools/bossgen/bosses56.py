@@ -139,7 +139,8 @@ def boss6():
     skin = {"board": {"board": att(board)}, "body": {"body": att(body, y=0.72)}, "armF": {"armF": att(arm, y=-0.4)},
             "armB": {"armB": att(arm, y=-0.4)}, "legF": {"legF": att(leg, y=-0.3)}, "legB": {"legB": att(leg, y=-0.3)}}
     # On the board, crouched: the whole figure stays under 1.5 so one jump clears it.
-    crouch = {"hip": -0.38, "body": -8, "armF": -70, "armB": 70, "legF": -35, "legB": 35}
+    crouch = {"hip": -0.45, "body": -8, "armF": -70, "armB": 70, "legF": -70, "legB": 70}
+    squat = (1.05, 0.75)  # the body squashed on the board: its top at about 1.35
     up = {"hip": 1.2, "armF": -120, "armB": 120}
     slump = {"hip": -0.3, "body": 22, "armF": 50, "armB": 40}
     animations = {
@@ -165,6 +166,9 @@ def boss6():
         "stun_loop": {"duration": 1.0, "bones": {**hold(slump, 1.0), "body": {"rotate": rot((0, 22), (0.5, 28), (1.0, 22))}}},
         "stun_hit": {"duration": 0.6, "bones": ease_to(slump, {}, 0.6)},
     }
+    animations["stun1"]["bones"]["body"]["scale"] = scl((0, 1, 1), (0.4, *squat))
+    animations["stun2"]["bones"]["body"]["scale"] = scl((0, *squat), (0.5, *squat))
+    animations["stun3"]["bones"]["body"]["scale"] = scl((0, *squat), (0.5, 1, 1))
     skeleton("content/skeletons/boss_06.json", bones, slots, skin, animations,
              events("attack", "jump", "sound", "hit_on", "hit_off"), mix=0.06)
 
