@@ -34,7 +34,7 @@ public sealed partial class Boss_05
         {
             if (!isDefeated)
             {
-                SetAnimation(anim_JumpDown, false, 1f, Landed);
+                SetAnimation(anim_JumpDown, false, 1f, landed ??= Landed);
             }
         });
     }
@@ -54,23 +54,27 @@ public sealed partial class Boss_05
         PlayAttack1();
     }
 
-    public void PlayAttack1() => SetAnimation(anim_Attack1, false, 1f, () =>
+    public void PlayAttack1() => SetAnimation(anim_Attack1, false, 1f, attack1Done ??= FirstSweep);
+
+    private void FirstSweep()
     {
         SetAnimation(anim_Attack1_loop, true, 1f, null);
-        lazer?.StartLazer1(CompletedLazer1);
-    });
+        lazer?.StartLazer1(lazer1Done ??= CompletedLazer1);
+    }
 
-    private void CompletedLazer1() => SetAnimation(anim_Attack1_end, false, 1f, PlayAttack1_2);
+    private void CompletedLazer1() => SetAnimation(anim_Attack1_end, false, 1f, attack1End1Done ??= PlayAttack1_2);
 
-    public void PlayAttack1_2() => SetAnimation(anim_Attack1_2, false, 1f, () =>
+    public void PlayAttack1_2() => SetAnimation(anim_Attack1_2, false, 1f, attack1_2Done ??= SecondSweep);
+
+    private void SecondSweep()
     {
         SetAnimation(anim_Attack1_loop, true, 1f, null);
-        lazer?.StartLazerPart2(CompletedLazer2);
-    });
+        lazer?.StartLazerPart2(lazer2Done ??= CompletedLazer2);
+    }
 
-    private void CompletedLazer2() => SetAnimation(anim_Attack1_end, false, 1f, CompletedAttack1);
+    private void CompletedLazer2() => SetAnimation(anim_Attack1_end, false, 1f, attack1End2Done ??= CompletedAttack1);
 
-    public void CompletedAttack1() => SetAnimation(anim_Stun, false, 1f, PlayAnimStunLoop);
+    public void CompletedAttack1() => SetAnimation(anim_Stun, false, 1f, stunned ??= PlayAnimStunLoop);
 
     public void PlayAnimStunLoop()
     {
@@ -82,10 +86,12 @@ public sealed partial class Boss_05
     public void PlayAnimEndStun()
     {
         ClearStun();
-        SetAnimation(anim_StunHit, false, 1f, () =>
-        {
-            checkAttack2NumberOne = false;
-            MovePlayerAttack2();
-        });
+        SetAnimation(anim_StunHit, false, 1f, recovered ??= Recovered);
+    }
+
+    private void Recovered()
+    {
+        checkAttack2NumberOne = false;
+        MovePlayerAttack2();
     }
 }

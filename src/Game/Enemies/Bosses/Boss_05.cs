@@ -60,6 +60,19 @@ public sealed partial class Boss_05 : BossBase, ISceneDataCheck
 
     public float JumpPower = 5f;
 
+    // The cycle's steps as delegates made once, so a fight makes no garbage as it goes.
+    private Action? screamed;
+    private Action? swung;
+    private Action? landed;
+    private Action? attack1Done;
+    private Action? lazer1Done;
+    private Action? attack1End1Done;
+    private Action? attack1_2Done;
+    private Action? lazer2Done;
+    private Action? attack1End2Done;
+    private Action? stunned;
+    private Action? recovered;
+
     public (string Field, string Problem)? CheckSceneData() =>
         lazer == null ? (nameof(lazer), "boss 5 needs its laser sweep")
         : transLeft == null ? (nameof(transLeft), "boss 5 needs both ends it jumps to")
@@ -120,13 +133,16 @@ public sealed partial class Boss_05 : BossBase, ISceneDataCheck
         }
 
         Audio?.Shot("Boss_Lv50_Scream");
-        SetAnimation(anim_Scream, false, 1f, () =>
-        {
-            checkWalk = true;
-            SetAnimation(anim_Run, true, 1f, null);
-            CheckFlipToPlayer();
-            (vectorAttack2, posXTarget) = BesideHero();
-        });
+        SetAnimation(anim_Scream, false, 1f, screamed ??= Rush);
+    }
+
+    /// <summary>After the scream: run at the hero.</summary>
+    private void Rush()
+    {
+        checkWalk = true;
+        SetAnimation(anim_Run, true, 1f, null);
+        CheckFlipToPlayer();
+        (vectorAttack2, posXTarget) = BesideHero();
     }
 
     protected override void FixedUpdate()
@@ -144,7 +160,9 @@ public sealed partial class Boss_05 : BossBase, ISceneDataCheck
     }
 
     /// <summary>The swing; after the cycle's second one the boss jumps across, after the first it screams again.</summary>
-    public void PlayAnimAttack2() => SetAnimation(anim_Attack2, false, 1f, () =>
+    public void PlayAnimAttack2() => SetAnimation(anim_Attack2, false, 1f, swung ??= Swung);
+
+    private void Swung()
     {
         if (checkAttack2NumberOne)
         {
@@ -155,7 +173,7 @@ public sealed partial class Boss_05 : BossBase, ISceneDataCheck
             checkAttack2NumberOne = true;
             MovePlayerAttack2();
         }
-    });
+    }
 
     protected override void Update()
     {

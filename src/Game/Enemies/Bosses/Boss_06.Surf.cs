@@ -8,15 +8,21 @@ public sealed partial class Boss_06
     {
         posXTarget = HeroLeftOfBoss() ? posXMove_Max : posXMove_Min;
         CheckFlipToPosTarget(posXTarget);
-        SetAnimation(anim_Fly, false, 1f, () =>
-        {
-            SetAnimation(anim_Fly1, true, 1f, null);
-            Glide(() => SetAnimation(anim_Fly2, false, 1f, () =>
-            {
-                SetKinematic(false);
-                PlayAnimAttack3();
-            }));
-        });
+        SetAnimation(anim_Fly, false, 1f, flown ??= Flown);
+    }
+
+    private void Flown()
+    {
+        SetAnimation(anim_Fly1, true, 1f, null);
+        Glide(arrivedFar ??= ArrivedFar);
+    }
+
+    private void ArrivedFar() => SetAnimation(anim_Fly2, false, 1f, landed ??= Landed);
+
+    private void Landed()
+    {
+        SetKinematic(false);
+        PlayAnimAttack3();
     }
 
     /// <summary>The surf: to the end beyond the hero, kinematic while it moves and through <see cref="anim_Stun3"/>; then the stun.</summary>
@@ -24,19 +30,25 @@ public sealed partial class Boss_06
     {
         CheckFlipToPlayer();
         posXTarget = HeroLeftOfBoss() ? posXMove_Min : posXMove_Max;
-        SetAnimation(anim_Stun1, false, 1f, () =>
-        {
-            SetAnimation(anim_Stun2, true, 1f, null);
-            Audio?.Shot("Boss_Lv60_Surfing");
-            Glide(() => SetAnimation(anim_Stun3, false, 1f, () =>
-            {
-                SetKinematic(false);
-                SetAnimation(anim_StunLoop, true, 1f, null);
+        SetAnimation(anim_Stun1, false, 1f, crouched ??= Crouched);
+    }
 
-                // This stun shows no marker and makes no sound.
-                _timeCountDown = timeCountDownStun;
-            }));
-        });
+    private void Crouched()
+    {
+        SetAnimation(anim_Stun2, true, 1f, null);
+        Audio?.Shot("Boss_Lv60_Surfing");
+        Glide(arrivedBeyond ??= ArrivedBeyond);
+    }
+
+    private void ArrivedBeyond() => SetAnimation(anim_Stun3, false, 1f, surfed ??= Surfed);
+
+    private void Surfed()
+    {
+        SetKinematic(false);
+        SetAnimation(anim_StunLoop, true, 1f, null);
+
+        // This stun shows no marker and makes no sound.
+        _timeCountDown = timeCountDownStun;
     }
 
     protected override void Update()
@@ -50,12 +62,14 @@ public sealed partial class Boss_06
     public void PlayAnimEndStun()
     {
         _timeCountDown = 0f;
-        SetAnimation(anim_StunHit, false, 1f, () =>
-        {
-            CheckFlipToPlayer();
-            Audio?.Shot("Boss_Lv60_Scream");
-            SetAnimation(anim_AttackNormal, false, 1f, RushToSwing);
-        });
+        SetAnimation(anim_StunHit, false, 1f, recovered ??= Recovered);
+    }
+
+    private void Recovered()
+    {
+        CheckFlipToPlayer();
+        Audio?.Shot("Boss_Lv60_Scream");
+        SetAnimation(anim_AttackNormal, false, 1f, roared ??= RushToSwing);
     }
 
     /// <summary>Kinematic, then a linear move of x to <see cref="posXTarget"/> at <see cref="speedAttack3"/> units a second.</summary>
@@ -63,13 +77,16 @@ public sealed partial class Boss_06
     {
         SetKinematic(true);
         Transform.KillTweens();
-        Transform.TweenMoveX(posXTarget, speedAttack3).SetSpeedBased().SetEase(Ease.Linear).OnComplete(() =>
+        afterGlide = arrived;
+        Transform.TweenMoveX(posXTarget, speedAttack3).SetSpeedBased().SetEase(Ease.Linear).OnComplete(glideDone ??= GlideDone);
+    }
+
+    private void GlideDone()
+    {
+        if (!isDefeated)
         {
-            if (!isDefeated)
-            {
-                arrived();
-            }
-        });
+            afterGlide?.Invoke();
+        }
     }
 
     private void SetKinematic(bool on)

@@ -55,6 +55,22 @@ public sealed partial class Boss_06 : BossBase, ISceneDataCheck
 
     public Vector2 vectorAttack2;
 
+    // The cycle's steps as delegates made once, so a fight makes no garbage as it goes.
+    private Action? rushToSwing;
+    private Action? swung;
+    private Action? screamed;
+    private Action? struck;
+    private Action? flown;
+    private Action? arrivedFar;
+    private Action? landed;
+    private Action? crouched;
+    private Action? arrivedBeyond;
+    private Action? surfed;
+    private Action? recovered;
+    private Action? roared;
+    private Action? glideDone;
+    private Action? afterGlide;
+
     public (string Field, string Problem)? CheckSceneData() =>
         !(posXMove_Min < posXMove_Max) ? (nameof(posXMove_Min), "the flight's ends must lie left (min) and right (max) of each other")
         : BossRig.MissingAnimation(skeletonAnimation,
@@ -105,7 +121,7 @@ public sealed partial class Boss_06 : BossBase, ISceneDataCheck
         CheckFlipToPlayer();
         Audio?.Shot("Boss_Lv60_Appear");
         Audio?.Shot("Boss_Lv60_Scream");
-        SetAnimation(anim_AttackNormal, false, 1f, RushToSwing);
+        SetAnimation(anim_AttackNormal, false, 1f, rushToSwing ??= RushToSwing);
     }
 
     private void RushToSwing()
@@ -147,33 +163,39 @@ public sealed partial class Boss_06 : BossBase, ISceneDataCheck
     }
 
     /// <summary>The swing, then a scream with the normal attack; then another rush, or the flight when it is due.</summary>
-    public void PlayAnimAttack1() => SetAnimation(anim_Attack1, false, 1f, () =>
+    public void PlayAnimAttack1() => SetAnimation(anim_Attack1, false, 1f, swung ??= Swung);
+
+    private void Swung()
     {
         Audio?.Shot("Boss_Lv60_Scream");
-        SetAnimation(anim_AttackNormal, false, 1f, () =>
-        {
-            checkPlayAnimAttack1 = false;
-            if (!checkPlayAnimAttack3)
-            {
-                SetMoveToPlayer();
-                return;
-            }
+        SetAnimation(anim_AttackNormal, false, 1f, screamed ??= Screamed);
+    }
 
-            BeforeToUseAttack3();
-            checkPlayAnimAttack3 = false;
-        });
-    });
+    private void Screamed()
+    {
+        checkPlayAnimAttack1 = false;
+        if (!checkPlayAnimAttack3)
+        {
+            SetMoveToPlayer();
+            return;
+        }
+
+        BeforeToUseAttack3();
+        checkPlayAnimAttack3 = false;
+    }
 
     /// <summary>The strike, then idle for 0.5 s before the rush to the last swing.</summary>
-    public void PlayAnimAttack2() => SetAnimation(anim_Attack2, false, 1f, () =>
+    public void PlayAnimAttack2() => SetAnimation(anim_Attack2, false, 1f, struck ??= Struck);
+
+    private void Struck()
     {
         SetAnimation(anim_Idle, true, 1f, null);
         StartCoroutine(nameof(DelayAfterAttack2));
-    });
+    }
 
     public System.Collections.IEnumerator DelayAfterAttack2()
     {
-        yield return new WaitForSeconds(0.5f);
+        yield return WaitForSeconds.Of(0.5f);
         if (isDefeated)
         {
             yield break;

@@ -1,5 +1,3 @@
-using System.Numerics;
-
 namespace Game.Enemies.Bosses;
 
 /// <summary>
@@ -29,6 +27,7 @@ public sealed class LazerBoss5 : Component, ISceneDataCheck
     public Action? OnCompleted;
 
     private bool debugKeys;
+    private Action? swept;
 
     /// <summary>A sweep is turning the pivot now.</summary>
     public bool Sweeping { get; private set; }
@@ -53,14 +52,17 @@ public sealed class LazerBoss5 : Component, ISceneDataCheck
         Transform.LocalRotation = from;
         Beam(true);
         Sweeping = true;
-        Transform.TweenLocalRotate(to, timeMove).SetEase(Ease.Linear).OnComplete(() =>
-        {
-            Sweeping = false;
-            Beam(false);
-            var done = OnCompleted;
-            OnCompleted = null;
-            done?.Invoke();
-        });
+        Transform.TweenLocalRotate(to, timeMove).SetEase(Ease.Linear).OnComplete(swept ??= Swept);
+    }
+
+    /// <summary>The sweep's end: the beam off and hidden first, then its callback, once.</summary>
+    private void Swept()
+    {
+        Sweeping = false;
+        Beam(false);
+        var done = OnCompleted;
+        OnCompleted = null;
+        done?.Invoke();
     }
 
     /// <summary>Stops a running sweep without its callback (the boss is beaten).</summary>
