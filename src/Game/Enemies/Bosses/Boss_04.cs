@@ -84,7 +84,13 @@ public sealed partial class Boss_04 : BossBase, ISceneDataCheck
         : BossRig.MissingAnimation(skeletonAnimation,
             (nameof(anim_Attack1), anim_Attack1), (nameof(anim_Attack2), anim_Attack2), (nameof(anim_Attack3), anim_Attack3),
             (nameof(anim_Idle), anim_Idle), (nameof(anim_Run), anim_Run), (nameof(anim_Stun), anim_Stun),
-            (nameof(anim_StunLoop), anim_StunLoop), (nameof(anim_StunHit), anim_StunHit), (nameof(anim_Scream), anim_Scream));
+            (nameof(anim_StunLoop), anim_StunLoop), (nameof(anim_StunHit), anim_StunHit), (nameof(anim_Scream), anim_Scream))
+        ?? BossRig.RepeatedStep(
+            (nameof(anim_Scream), anim_Scream, nameof(anim_Idle), anim_Idle), (nameof(anim_Attack1), anim_Attack1, nameof(anim_Scream), anim_Scream),
+            (nameof(anim_Scream), anim_Scream, nameof(anim_Run), anim_Run), (nameof(anim_Attack2), anim_Attack2, nameof(anim_Scream), anim_Scream),
+            (nameof(anim_Stun), anim_Stun, nameof(anim_Scream), anim_Scream), (nameof(anim_StunHit), anim_StunHit, nameof(anim_StunLoop), anim_StunLoop),
+            (nameof(anim_Scream), anim_Scream, nameof(anim_Attack2), anim_Attack2), (nameof(anim_Scream), anim_Scream, nameof(anim_StunHit), anim_StunHit),
+            (nameof(anim_Attack3), anim_Attack3, nameof(anim_Scream), anim_Scream), (nameof(anim_Attack1), anim_Attack1, nameof(anim_Run), anim_Run));
 
     protected override void Start()
     {
