@@ -101,7 +101,53 @@ public sealed partial class RaylibRenderer
             pts[i] = Vector2.Transform(local[i], m);
         }
 
+        if (c.Art is not null)
+        {
+            TexturedPolyline(Art.Get(c.Art).Texture.Id, pts, c.Closed, c.LineWidth * LinearScale(m), ToRaylib(c.Color), c.Size);
+            return;
+        }
+
         Polyline(pts, c.Closed, c.LineWidth * LinearScale(m), ToRaylib(c.Color));
+    }
+
+    /// <summary>
+    /// A thick polyline in window pixels with its art repeated <paramref name="tiling"/>.X times along the
+    /// whole line and .Y (rounded, at least once) times across: one quad per piece of <see cref="TiledLine"/>.
+    /// </summary>
+    private void TexturedPolyline(uint id, ReadOnlySpan<Vector2> pts, bool closed, float widthPx, RlColor color, Vector2 tiling)
+    {
+        var hw = MathF.Max(0.5f, widthPx * 0.5f);
+        var across = Math.Clamp((int)MathF.Round(tiling.Y), 1, 16);
+
+        // Too fine a tiling is capped rather than flooding the batch.
+        var repeats = MathF.Min(tiling.X, TiledCells.MaxTiles);
+        var need = (int)MathF.Ceiling(MathF.Max(0f, repeats)) + pts.Length + 1;
+        if (linePieces.Length < need)
+        {
+            linePieces = new TiledLinePiece[Math.Max(need, linePieces.Length * 2)];
+        }
+
+        var count = TiledLine.Split(pts, closed, repeats, linePieces);
+        for (var i = 0; i < count; i++)
+        {
+            var p = linePieces[i];
+            var d = p.To - p.From;
+            var len = d.Length();
+            if (len < 1e-4f)
+            {
+                continue;
+            }
+
+            var n = new Vector2(-d.Y, d.X) * (hw / len);
+            for (var k = 0; k < across; k++)
+            {
+                // Across, whole repeats split the width evenly.
+                var s0 = -1f + (2f * k / across);
+                var s1 = -1f + (2f * (k + 1) / across);
+                Quad(id, Matrix3x2.Identity, color, p.From + (n * s1), p.From + (n * s0), p.To + (n * s0), p.To + (n * s1),
+                    new Vector2(p.U0, 0f), new Vector2(p.U0, 1f), new Vector2(p.U1, 1f), new Vector2(p.U1, 0f));
+            }
+        }
     }
 
     /// <summary>A thick polyline in window pixels: a quad per segment and round joints.</summary>

@@ -12,6 +12,7 @@ public sealed partial class RaylibRenderer(ArtTextures art, RaylibFont font) : I
 {
     private readonly PolygonTriangulator triangulator = new();
     private Vector2[] scratch = new Vector2[256];
+    private TiledLinePiece[] linePieces = new TiledLinePiece[64];
     private Vector2 screen;
 
     public ArtTextures Art { get; } = art;

@@ -11,7 +11,7 @@ namespace Game.Tests.Bosses;
 public class BossPlayerRunTests
 {
     /// <summary>The boss levels the player has a strategy for (see <see cref="BossStrategies"/>).</summary>
-    private static readonly int[] BossLevels = [10, 20, 30, 40];
+    private static readonly int[] BossLevels = [10, 20, 30, 40, 50, 60];
 
     public static TheoryData<int, int> Fights()
     {
@@ -49,10 +49,11 @@ public class BossPlayerRunTests
         Assert.True(run.RunUntil(() => run.Scene != "Level" + level, 15f), "the victory never left the level");
         Assert.Equal(0, run.Errors);
 
-        // The kill is counted in the lifetime statistics the achievements read.
+        // The kill is counted in the lifetime statistics the achievements read; from boss 6 on nothing counts it.
         var kind = "B" + (level / 10);
-        Assert.Equal(1, run.PrefInt(kind + "Dead"));
-        Assert.Equal(1, run.PrefInt(kind + "FirstKill"));
+        var counted = level <= 50 ? 1 : 0;
+        Assert.Equal(counted, run.PrefInt(kind + "Dead"));
+        Assert.Equal(counted, run.PrefInt(kind + "FirstKill"));
     }
 
     [Fact]

@@ -18,6 +18,8 @@ public class BossLevelRunTests
     [InlineData(20, "Home")]
     [InlineData(30, "Home")]
     [InlineData(40, "Home")]
+    [InlineData(50, "Home")]
+    [InlineData(60, "Home")]
     public void The_boss_level_is_won_from_its_script(int level, string next)
     {
         var scene = "Level" + level;
@@ -47,10 +49,11 @@ public class BossLevelRunTests
         Assert.True(run.Logged("Lv_Start" + level));
         Assert.Equal(level, run.PrefInt("LevelUnlocked"));
 
-        // The kill event reached the level's counters: stored with the win, first kill marked.
+        // The kill event reached the level's counters: stored with the win, first kill marked (bosses 1 to 5 only).
         var kind = boss.enemyName.ToString();
-        Assert.Equal(1, run.PrefInt(kind + "Dead"));
-        Assert.Equal(1, run.PrefInt(kind + "FirstKill"));
+        var counted = boss.enemyName <= EnemyName.B5 ? 1 : 0;
+        Assert.Equal(counted, run.PrefInt(kind + "Dead"));
+        Assert.Equal(counted, run.PrefInt(kind + "FirstKill"));
         Assert.Equal(0, run.Errors);
     }
 }

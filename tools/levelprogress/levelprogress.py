@@ -34,12 +34,16 @@ def rescue_skin(level):
     return RESCUE_SKINS[i] if i < len(RESCUE_SKINS) else 0
 
 
+# Bosses with a face of their own in the table (bossgen draws them); the rest show the common boss icon.
+BOSS_ICONS = {50: "ui/boss_05", 60: "ui/boss_06"}
+
+
 def record(level):
     k = kind(level)
     return {
         "scene": "Level_%02d" % level,
         "levelType": k,
-        "iconLevel": "ui/boss" if k == "Boss" else "ui/coin",
+        "iconLevel": BOSS_ICONS.get(level, "ui/boss") if k == "Boss" else "ui/coin",
         "customIcon": False,
         "idSkinRescue": rescue_skin(level) if k == "Rescue" else 0,
     }

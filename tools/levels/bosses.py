@@ -165,7 +165,78 @@ def boss4(plan, need):
     return places + [warning("noti", i) for i in (1, 2, 3)] + [trigger(num(plan.number("trigger")), "TriggerPlayerBoss4"), boss]
 
 
-BUILDERS = {1: boss1, 2: boss2, 3: boss3, 4: boss4}
+# Boss 5's head lamp in the boss's own units (its rig puts the lamp there): the beam turns about it.
+LAMP5 = (-0.35, 2)
+# Ground (11) and Player (8): the beam stops at the floor, the walls and the hero.
+BEAM_MASK = (1 << 11) | (1 << 8)
+
+
+def particles(sprite, **fields):
+    return {"type": "ParticleSystem", "sprite": sprite, "sortingLayerName": "Effects", "sortingOrder": 3, **fields}
+
+
+def beam5(sweep, seconds):
+    """The lamp's pivot with its beam: the beam points along the boss's facing at rest (the pivot at 0)
+    and each sweep turns the pivot from `sweep` degrees to minus that and back."""
+    flare = {"id": "beamHit", "name": "HitEffect",
+             "components": [{"type": "SpriteRenderer", "sprite": "boss/b5_flare", "sortingLayerName": "Effects", "sortingOrder": 4},
+                            particles("boss/b5_spark", maxParticles=24, burst=4, rate=30, loop=True, lifetime=0.35,
+                                      speed=1.8, size=0.16, endSize=0.05, endAlpha=0, spread=180)]}
+    glow = {"name": "LampGlow", "components": [particles("boss/b5_spark", maxParticles=16, burst=2, rate=18, loop=True,
+                                                         lifetime=0.3, speed=0.6, size=0.2, endSize=0.05, endAlpha=0)]}
+    beam = {"id": "beam", "name": "Beam", "rotation": 180,
+            "components": [{"type": "LineRenderer", "texture": "boss/b5_beam", "width": 0.32, "color": "#ffffff",
+                            "sortingLayerName": "Effects", "sortingOrder": 2, "positions": [[0, 0, 0], [0, 0, 0]]},
+                           {"type": "LaserBeam", "HitEffect": "@beamHit", "HitOffset": 0.05, "MaxLength": 30,
+                            "Laser": "@beam", "MainTextureLength": 1.5, "NoiseTextureLength": 1, "mask": BEAM_MASK}],
+            "children": [glow, flare]}
+    return {"id": "lazer", "name": "LaserPivot", "position": list(LAMP5),
+            "components": [{"type": "LazerBoss5", "lazer2": "@beam", "anglesStart1": -sweep, "anglesEnd1": sweep,
+                            "anglesStart2": sweep, "anglesEnd2": -sweep, "timeMove": seconds}],
+            "children": [beam]}
+
+
+def boss5(plan, need):
+    bx, by = plan.numbers("boss at", 2, [15, 0.05])
+    places = [{"id": "endLeft", "name": "JumpEndLeft", "position": [num(plan.number("end left")), 0]},
+              {"id": "endRight", "name": "JumpEndRight", "position": [num(plan.number("end right")), 0]}]
+    hit = {"name": "HitBox", "position": [0, 1.0], "components": list(hit_box([0.9, 1.5]))}
+    swing = {"name": "Swing", "position": [-1.2, 1.1],
+             "components": [*hit_box([1.4, 1.8]), {"type": "SwordHitboxGate", "skeleton": "@boss"}]}
+    sweep = plan.number("sweep") or 20
+    boss = rig("Boss_05", "boss_05", "idle", [num(bx), num(by)],
+               {"type": "Rigidbody2D", "mass": 30, "gravityScale": 1, "freezeRotation": True},
+               {"type": "BoxCollider2D", "size": [1.5, 2.2], "offset": [0, 1.1], "friction": 0},
+               {"anim_Attack1": "attack1", "anim_Attack1_2": "attack1_2", "anim_Attack1_end": "attack1_end",
+                "anim_Attack1_loop": "attack1_loop", "anim_Attack2": "attack2", "anim_Idle": "idle", "anim_Run": "run",
+                "anim_Stun": "stun", "anim_StunLoop": "stun_loop", "anim_StunHit": "stun_hit", "anim_Scream": "scream",
+                "anim_JumpUp": "jump_up", "anim_JumpDown": "jump_down", "m_MovementSmoothing": 0.2, "speedMax": 4,
+                "lazer": "@lazer", "transLeft": "@endLeft", "transRight": "@endRight", "JumpPower": 5},
+               [hit, swing, beam5(num(sweep), num(plan.number("sweep time") or 2.5)), stun(2.9)])
+    return places + [trigger(num(plan.number("trigger")), "TriggerPlayerBoss5"), boss]
+
+
+def boss6(plan, need):
+    bx, by = plan.numbers("boss at", 2, [16, 0.05])
+    # Low enough for one jump to clear it, standing or surfing.
+    hit = {"name": "HitBox", "position": [0, 0.65], "components": list(hit_box([1.1, 1.3]))}
+    swing = {"name": "Swing", "position": [-1.2, 1.0],
+             "components": [*hit_box([1.4, 1.6]), {"type": "SwordHitboxGate", "skeleton": "@boss"}]}
+    boss = rig("Boss_06", "boss_06", "idle", [num(bx), num(by)],
+               {"type": "Rigidbody2D", "mass": 30, "gravityScale": 1, "freezeRotation": True},
+               {"type": "BoxCollider2D", "size": [1.4, 1.4], "offset": [0, 0.7], "friction": 0},
+               {"posXMove_Max": num(plan.number("flight max")), "posXMove_Min": num(plan.number("flight min")),
+                "anim_Attack1": "attack1", "anim_Attack2": "attack2", "anim_AttackNormal": "attack_normal",
+                "anim_Fly": "fly", "anim_Fly1": "fly1", "anim_Fly2": "fly2", "anim_Idle": "idle", "anim_Run": "run",
+                "anim_Stun1": "stun1", "anim_Stun2": "stun2", "anim_Stun3": "stun3", "anim_StunLoop": "stun_loop",
+                "anim_StunHit": "stun_hit", "m_MovementSmoothing": 0.05, "speedMax": 4, "speedAttack3": 4},
+               [hit, swing])
+    # Its stun shows no marker.
+    del boss["components"][-1]["stunObj"]
+    return [trigger(num(plan.number("trigger")), "TriggerPlayerBoss"), boss]
+
+
+BUILDERS = {1: boss1, 2: boss2, 3: boss3, 4: boss4, 5: boss5, 6: boss6}
 
 # What each fight takes from the pools beyond what every fight does: (name, VFX or not, copies made at load).
 POOLS = {3: [("EnchanctB3", True, 1), ("ExplosionBulletB3", True, 3), ("Crack", False, 2), ("BulletB3", False, 3)],

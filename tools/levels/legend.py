@@ -146,4 +146,7 @@ BOSSES = {
     # Boss 3's crack and boss 4's warnings land at fixed heights: their arenas' floors sit there.
     3: {"floor": -3.71, "width": 21, "posts": ["trigger", "post left", "post right"]},
     4: {"floor": 0, "width": 21, "posts": ["trigger", "end min", "end max"]},
+    5: {"floor": 0, "width": 21, "posts": ["trigger", "end left", "end right"]},
+    # Boss 6's flight and surf are kinematic and pass through walls: their ends stay well inside.
+    6: {"floor": 0, "width": 21, "posts": ["trigger", "flight min", "flight max"]},
 }

@@ -26,13 +26,13 @@ public struct DrawCommand
 
     // Sprite
 
-    /// <summary>Art name: a path under content/art without ".svg", e.g. "demo/sun".</summary>
+    /// <summary>Art name: a path under content/art without ".svg", e.g. "demo/sun"; a line with one is drawn textured.</summary>
     public string? Art;
 
     /// <summary>Region of the art in art pixels, origin top-left; empty means the whole art.</summary>
     public RectF Source;
 
-    /// <summary>Local size of a sprite or rectangle.</summary>
+    /// <summary>Local size of a sprite or rectangle; for a textured line, how often its art repeats along and across it.</summary>
     public Vector2 Size;
 
     /// <summary>Point of the size placed at the local origin, (0, 0) bottom-left, (0.5, 0.5) centre.</summary>

@@ -11,5 +11,8 @@ public sealed class Material : Asset
     /// <summary>Where the texture starts inside each tile, in tiles (1 is one whole tile); tiled sprites scroll by it.</summary>
     public Vector2 mainTextureOffset;
 
-    public Material Copy() => new() { Name = Name + " (Instance)", mainTextureOffset = mainTextureOffset };
+    /// <summary>How many times the texture repeats over the drawn thing (a textured line: along it, across it).</summary>
+    public Vector2 mainTextureScale = Vector2.One;
+
+    public Material Copy() => new() { Name = Name + " (Instance)", mainTextureOffset = mainTextureOffset, mainTextureScale = mainTextureScale };
 }

@@ -11,6 +11,8 @@ public static class BossStrategies
         [typeof(Boss_02)] = () => new Boss02Strategy(),
         [typeof(Boss_03)] = () => new Boss03Strategy(),
         [typeof(Boss_04)] = () => new Boss04Strategy(),
+        [typeof(Boss_05)] = () => new Boss05Strategy(),
+        [typeof(Boss_06)] = () => new Boss06Strategy(),
     };
 
     public static BossStrategy For(BossBase boss) =>

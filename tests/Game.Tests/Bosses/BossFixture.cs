@@ -45,8 +45,8 @@ public sealed class BossFixture : SceneFixture
         { "template": "Hero", "name": "Hero", "position": [HEROX, 0.1] },
     """;
 
-    public BossFixture(string boss, float heroX = -15f, int seed = 1)
-        : base(new GameTestHost(seed))
+    public BossFixture(string boss, float heroX = -15f, int seed = 1, IReadOnlyDictionary<string, string>? settings = null)
+        : base(new GameTestHost(seed, settings))
     {
         Host.Resources.AddTemplate("BossTestBurst", """{ "objects": [ { "name": "Burst" } ] }""");
         Host.Resources.AddTemplate("BossTestMinion", """{ "objects": [ { "name": "Minion" } ] }""");
@@ -65,7 +65,7 @@ public sealed class BossFixture : SceneFixture
         Host.RunFrame(Frame);
     }
 
-    private static readonly EventID[] KillEvents = [EventID.KillB1, EventID.KillB2, EventID.KillB3, EventID.KillB4];
+    private static readonly EventID[] KillEvents = [EventID.KillB1, EventID.KillB2, EventID.KillB3, EventID.KillB4, EventID.KillB5, EventID.KillB6];
 
     public BossBase Boss { get; }
 

@@ -27,6 +27,7 @@ public class YardRunTests
             "RockSpikeMoveItemController", "RockMoveRotate", "TriggerAttackPlayer"] },
         { "FrozenYard", ["FlyBrick", "iceBienMat", "DelayHideItem", "WithActive", "SecretTerrain", "TerrainController", "ActiveTutorial",
             "TeleportItem", "OffsetScroller", "cameraControll", "CameraController", "IceController", "StartBinding", "DoorController"] },
+        { "BossLaserYard", ["SpriteLaserBoss", "LaserDetect"] },
     };
 
     [Theory]

@@ -2,7 +2,11 @@ using System.Numerics;
 
 namespace Engine;
 
-/// <summary>A polyline of a width and colour, in world space or in the object's space.</summary>
+/// <summary>
+/// A polyline of a width and colour, in world space or in the object's space. With a <see cref="texture"/>
+/// the line is drawn with that art tinted by the colour, repeated along the whole line as often as the
+/// material's <see cref="Material.mainTextureScale"/> x says (and across it as often as its y says).
+/// </summary>
 public sealed class LineRenderer : Renderer
 {
     public List<Vector3> positions = [];
@@ -10,6 +14,9 @@ public sealed class LineRenderer : Renderer
     public Color color = Color.White;
     public bool useWorldSpace = true;
     public bool loop;
+
+    /// <summary>Art laid along the line; none draws it in plain colour.</summary>
+    public Sprite? texture;
 
     private Vector2[] buffer = [];
 
@@ -69,6 +76,11 @@ public sealed class LineRenderer : Renderer
         }
 
         var m = useWorldSpace ? Matrix3x2.Identity : Transform.WorldMatrix;
-        list.AddLine(DrawSpace.World, SortingLayer, sortingOrder, m, buffer.AsSpan(0, positions.Count), width, color, loop);
+        ref var c = ref list.AddLine(DrawSpace.World, SortingLayer, sortingOrder, m, buffer.AsSpan(0, positions.Count), width, color, loop);
+        if (texture is not null)
+        {
+            c.Art = texture.Art;
+            c.Size = TextureScale;
+        }
     }
 }

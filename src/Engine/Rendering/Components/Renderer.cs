@@ -32,6 +32,9 @@ public abstract class Renderer : Component
     /// <summary>The texture offset drawn: the own material's once one was made, else the shared one's.</summary>
     public System.Numerics.Vector2 TextureOffset => (ownMaterial ?? sharedMaterial)?.mainTextureOffset ?? default;
 
+    /// <summary>The texture tiling drawn, read the same way as <see cref="TextureOffset"/>.</summary>
+    public System.Numerics.Vector2 TextureScale => (ownMaterial ?? sharedMaterial)?.mainTextureScale ?? System.Numerics.Vector2.One;
+
     /// <summary>World-space bounds for culling and visibility.</summary>
     public abstract RectF Bounds { get; }
 

@@ -8,7 +8,7 @@ namespace Engine;
 /// stretched over that length. Every frame the beam strikes something it raises <see cref="LaserHit"/>
 /// with the ray's hit; switched off, it neither draws nor strikes.
 /// </summary>
-public sealed class SpriteLaser : Renderer
+public class SpriteLaser : Renderer
 {
     public Sprite? sprite;
     public Color color = Color.White;
@@ -21,6 +21,7 @@ public sealed class SpriteLaser : Renderer
 
     private float length;
     private RaycastHit2D lastHit;
+    private Vector2 castDirection = Vector2.UnitX;
 
     /// <summary>Raised in the frame's update, once a frame while the beam strikes a collider.</summary>
     public event Action<RaycastHit2D>? LaserHit;
@@ -35,12 +36,15 @@ public sealed class SpriteLaser : Renderer
 
     public Vector2 Direction => Transform.Right.XY();
 
+    /// <summary>The way this frame's beam went (its <see cref="Direction"/> unless a subclass casts elsewhere).</summary>
+    public Vector2 CastDirection => castDirection;
+
     public override RectF Bounds
     {
         get
         {
             var a = Origin;
-            var b = a + (Direction * length);
+            var b = a + (castDirection * length);
             var pad = new Vector2(width * 0.5f);
             return RectF.FromMinMax(Vector2.Min(a, b) - pad, Vector2.Max(a, b) + pad);
         }
@@ -49,12 +53,27 @@ public sealed class SpriteLaser : Renderer
     /// <summary>Casts the beam now; raises the hit event when it strikes.</summary>
     public void Cast()
     {
-        lastHit = Physics2D.Raycast(Origin, Direction, maxLength, layerMask);
+        castDirection = Direction;
+        RaycastHitFire(out lastHit);
         length = lastHit ? lastHit.Distance : maxLength;
         if (lastHit)
         {
             LaserHit?.Invoke(lastHit);
         }
+    }
+
+    /// <summary>
+    /// The beam's cast; the hit decides where the beam ends and what it strikes. A subclass may cast another
+    /// way, setting <see cref="CastDirection"/> through <see cref="CastAlong"/> so the beam is drawn that way.
+    /// </summary>
+    protected virtual bool RaycastHitFire(out RaycastHit2D hit) => CastAlong(Direction, out hit);
+
+    /// <summary>Casts from the origin along <paramref name="direction"/> over the beam's range and mask.</summary>
+    protected bool CastAlong(Vector2 direction, out RaycastHit2D hit)
+    {
+        castDirection = direction;
+        hit = Physics2D.Raycast(Origin, direction, maxLength, layerMask);
+        return hit;
     }
 
     protected override void OnEnable()
@@ -72,7 +91,8 @@ public sealed class SpriteLaser : Renderer
             return;
         }
 
-        var m = Matrix3x2.CreateRotation(Transform.Rotation * Mathf.Deg2Rad) * Matrix3x2.CreateTranslation(Origin);
+        var d = castDirection;
+        var m = new Matrix3x2(d.X, d.Y, -d.Y, d.X, 0f, 0f) * Matrix3x2.CreateTranslation(Origin);
         var size = new Vector2(length, width);
         if (sprite is null)
         {

@@ -278,6 +278,37 @@ public abstract class BossBase : Component
         Transform.LocalScale = s with { X = x < Transform.Position.X ? _valueFlip * ax : -_valueFlip * ax };
     }
 
+    /// <summary>A rush's end beside the hero: the direction toward it and the x 1.3 short of it on the boss's own side.</summary>
+    protected (Vector2 Direction, float TargetX) BesideHero()
+    {
+        var heroX = Player is { } hero ? hero.Transform.Position.X : Transform.Position.X;
+        return heroX < Transform.Position.X ? (new Vector2(-1f, 0f), heroX + 1.3f) : (new Vector2(1f, 0f), heroX - 1.3f);
+    }
+
+    /// <summary>
+    /// One physics step of a smoothed run toward <paramref name="targetX"/> along <paramref name="direction"/>:
+    /// the smoothing time eases toward <paramref name="smoothing"/>, the velocity is smooth-damped toward the
+    /// running speed (vertical kept, no cap). At or past the target the body stops dead and this returns true.
+    /// </summary>
+    protected bool RushStep(Rigidbody2D body, Vector2 direction, float speed, float targetX, float smoothing, ref float currentSmoothing, ref Vector3 velocity, float dt)
+    {
+        var x = Transform.Position.X;
+        var reached = direction.X == 1f ? x >= targetX : x <= targetX;
+        if (reached)
+        {
+            body.Velocity = Vector2.Zero;
+            body.AngularVelocity = 0f;
+            return true;
+        }
+
+        currentSmoothing = Mathf.MoveTowards(currentSmoothing, smoothing, Math.Clamp(2f * dt, 0f, 1f));
+        var v = body.Velocity;
+        var goal = new Vector3(direction.X * speed, v.Y, 0f);
+        var next = VectorMath.SmoothDamp(new Vector3(v, 0f), goal, ref velocity, currentSmoothing, float.PositiveInfinity, dt);
+        body.Velocity = new Vector2(next.X, next.Y);
+        return false;
+    }
+
     /// <summary>The fight start from an arena trigger; bosses that start that way override it.</summary>
     public virtual void SetTriggerPlayerTarget()
     {

@@ -21,4 +21,21 @@ internal static class BossRig
 
         return null;
     }
+
+    /// <summary>
+    /// The first step of a cycle whose animation is the one it follows: the one-track call ignores a request
+    /// for the current animation, callback and all, so the completion the cycle waits for would never come.
+    /// </summary>
+    public static (string Field, string Problem)? RepeatedStep(params (string Field, string Name, string AfterField, string After)[] steps)
+    {
+        foreach (var (field, name, afterField, after) in steps)
+        {
+            if (name == after)
+            {
+                return (field, $"'{name}' is also {afterField}, the animation it follows: the fight would wait for an end that never comes");
+            }
+        }
+
+        return null;
+    }
 }

@@ -59,7 +59,10 @@ public sealed partial class Boss_03 : BossBase, ISceneDataCheck
         : BossRig.MissingAnimation(skeletonAnimation,
             (nameof(anim_Attack1), anim_Attack1), (nameof(anim_Attack2), anim_Attack2), (nameof(anim_Idle), anim_Idle),
             (nameof(anim_Run), anim_Run), (nameof(anim_Stun), anim_Stun), (nameof(anim_StunLoop), anim_StunLoop),
-            (nameof(anim_StunHit), anim_StunHit));
+            (nameof(anim_StunHit), anim_StunHit))
+        ?? BossRig.RepeatedStep(
+            (nameof(anim_Attack1), anim_Attack1, nameof(anim_Run), anim_Run), (nameof(anim_Stun), anim_Stun, nameof(anim_Run), anim_Run),
+            (nameof(anim_Attack2), anim_Attack2, nameof(anim_Run), anim_Run), (nameof(anim_StunHit), anim_StunHit, nameof(anim_StunLoop), anim_StunLoop));
 
     protected override void Start()
     {

@@ -84,7 +84,13 @@ public sealed partial class Boss_04 : BossBase, ISceneDataCheck
         : BossRig.MissingAnimation(skeletonAnimation,
             (nameof(anim_Attack1), anim_Attack1), (nameof(anim_Attack2), anim_Attack2), (nameof(anim_Attack3), anim_Attack3),
             (nameof(anim_Idle), anim_Idle), (nameof(anim_Run), anim_Run), (nameof(anim_Stun), anim_Stun),
-            (nameof(anim_StunLoop), anim_StunLoop), (nameof(anim_StunHit), anim_StunHit), (nameof(anim_Scream), anim_Scream));
+            (nameof(anim_StunLoop), anim_StunLoop), (nameof(anim_StunHit), anim_StunHit), (nameof(anim_Scream), anim_Scream))
+        ?? BossRig.RepeatedStep(
+            (nameof(anim_Scream), anim_Scream, nameof(anim_Idle), anim_Idle), (nameof(anim_Attack1), anim_Attack1, nameof(anim_Scream), anim_Scream),
+            (nameof(anim_Scream), anim_Scream, nameof(anim_Run), anim_Run), (nameof(anim_Attack2), anim_Attack2, nameof(anim_Scream), anim_Scream),
+            (nameof(anim_Stun), anim_Stun, nameof(anim_Scream), anim_Scream), (nameof(anim_StunHit), anim_StunHit, nameof(anim_StunLoop), anim_StunLoop),
+            (nameof(anim_Scream), anim_Scream, nameof(anim_Attack2), anim_Attack2), (nameof(anim_Scream), anim_Scream, nameof(anim_StunHit), anim_StunHit),
+            (nameof(anim_Attack3), anim_Attack3, nameof(anim_Scream), anim_Scream), (nameof(anim_Attack1), anim_Attack1, nameof(anim_Run), anim_Run));
 
     protected override void Start()
     {
@@ -198,20 +204,11 @@ public sealed partial class Boss_04 : BossBase, ISceneDataCheck
 
     private void Move(Rigidbody2D body, float speed, float dt)
     {
-        var x = Transform.Position.X;
-        var reached = vectorAttack2.X == 1f ? x >= posXTarget : x <= posXTarget;
-        if (!reached)
+        if (!RushStep(body, vectorAttack2, speed, posXTarget, m_MovementSmoothing, ref currentMovementSmoothing, ref velocity, dt))
         {
-            currentMovementSmoothing = Mathf.MoveTowards(currentMovementSmoothing, m_MovementSmoothing, Math.Clamp(2f * dt, 0f, 1f));
-            var v = body.Velocity;
-            var target = new Vector3(vectorAttack2.X * speed, v.Y, 0f);
-            var next = VectorMath.SmoothDamp(new Vector3(v, 0f), target, ref velocity, currentMovementSmoothing, float.PositiveInfinity, dt);
-            body.Velocity = new Vector2(next.X, next.Y);
             return;
         }
 
-        body.Velocity = Vector2.Zero;
-        body.AngularVelocity = 0f;
         if (checkWalk)
         {
             checkWalk = false;
