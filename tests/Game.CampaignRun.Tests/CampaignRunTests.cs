@@ -6,7 +6,7 @@ using Vexlar;
 namespace Game.Tests.Levels;
 
 /// <summary>
-/// The first twenty-five levels in one run, as a player meets them: the splash sends them to the first level
+/// The first thirty-five levels in one run, as a player meets them: the splash sends them to the first level
 /// they have not won, each level is played from the moment it loads (with its winning script, a boss level
 /// by the boss test player on whatever dice the run has come to), and the home's Play button goes on to the
 /// next. Progress, the sword, the pet, hearts and coins carry over from level to level. A block can be
@@ -14,16 +14,17 @@ namespace Game.Tests.Levels;
 /// </summary>
 public class CampaignRunTests
 {
-    private const int Last = 25;
+    private const int Last = 35;
 
     /// <summary>A boss fight may cost a life; no other level may.</summary>
-    private static readonly HashSet<string> BossLevels = ["Level10", "Level20"];
+    private static readonly HashSet<string> BossLevels = [.. Enumerable.Range(1, Last / 10).Select(k => "Level" + (k * 10).ToString(CultureInfo.InvariantCulture))];
 
     [Theory]
     [InlineData(1)]
     [InlineData(11)]
     [InlineData(21)]
-    public void A_player_wins_every_level_from_the_first_to_twenty_five_in_order(int first)
+    [InlineData(31)]
+    public void A_player_wins_every_level_from_the_first_to_the_last_made_in_order(int first)
     {
         using var run = first == 1 ? new LevelRun("spl") : LevelRun.FromArrival(first, scene: "spl");
         run.PlayEveryLevel();
