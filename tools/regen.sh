@@ -24,6 +24,7 @@ GENERATORS=(
   homescene/homescene.py
   levelprogress/levelprogress.py
   frozengen/frozengen.py
+  beamgen/beamgen.py
   levels/levels.py
 )
 
