@@ -21,7 +21,8 @@ def check(plan, grid, things):
         raise plan.error(plan.map_line, "the map has no key 'K' for its exit (only a boss drops one)")
     if boss is not None:
         check_arena(plan, grid, boss)
-    reach = Reach(grid, jump_of(plan), things, plan)
+    from beams import FrozenView
+    reach = Reach(FrozenView(grid), jump_of(plan), things, plan)
     seen = reach.from_cell(cell_of(grid, starts[0]))
     for t in keys + exits:
         if not reach.touches(seen, t):

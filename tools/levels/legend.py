@@ -73,6 +73,13 @@ LEGEND = {
     "X": ("trap", "Spider", "hang"),       # setting down=UNITS its thread lowers it (3)
     "N": ("trap", "AmbientSound", "float"),  # drips heard while in sight
     "@": ("trap", "SpikedWheel", "float"),  # setting speed=DEGREES a second
+    # light beams and mirrors (beams.py)
+    "-": ("beam", "FixedBeamBlue", "float"),  # an emitter; settings kind= colour= aim=DX,DY
+    ")": ("beam", "MirrorHandle", "stand"),   # a mirror's handle at its groove's middle; mirror=DX,DY mirror2=DX,DY angle=
+    "]": ("beam", "MirrorBox", "stand"),      # a crate with a mirror across it
+    "{": ("beam", "BeamLampGate", "stand"),   # a gate a beam on its lamp holds open; lamp=DX,DY
+    "(": ("freeze", None, None),              # freezable water: a blue beam makes it an ice bridge
+    "[": ("melt", None, None),                # meltable ice: a red beam melts it to a puddle
     # scenery
     "t": ("deco", "demo/tree", "stand"),
     "u": ("deco", "props/bush", "stand"),
@@ -88,7 +95,6 @@ RESERVED = {
     "R": "rope or chain",
     "*": "vanishing ice",
     "%": "crumbling brick",
-    "-": "light beam",
     "O": "portal",
 }
 

@@ -1,5 +1,6 @@
 """Builds a level scene from a checked plan: camera, background, terrain, pickups, water, scenery, the
 start door, the level's objects, the hero, the managers and canvases, and the enemies."""
+from beams import areas, beam, rectangles
 from bosses import boss_objects, boss_ui, pooling
 from checks import boss_of, cell_of
 from legend import DECO_LIFT
@@ -30,6 +31,7 @@ def build(plan, grid, things):
     pickups = sorted((t for t in things if t.kind == "pickup"), key=lambda t: (t.x, t.y))
     objects.append({"name": "Pickups", "children": [pickup(t, numbered) for t in pickups]})
     objects += water(grid)
+    objects += areas(grid)
     scenery = sorted((t for t in things if t.kind in ("deco", "text")), key=lambda t: (t.x, t.y))
     objects += [deco(t, numbered) for t in scenery]
     objects.append(start_door([start.x, start.y]))
@@ -39,6 +41,7 @@ def build(plan, grid, things):
     objects += [level_object(t, numbered) for t in level]
     for t in sorted((t for t in things if t.kind == "trap"), key=lambda t: (t.x, t.y)):
         objects += trap(plan, grid, t, numbered)
+    objects += [beam(plan, t, numbered) for t in sorted((t for t in things if t.kind == "beam"), key=lambda t: (t.x, t.y))]
     objects.append({"id": "hero", "template": "Hero", "name": "Hero", "position": [start.x, r2(start.y + 0.2)]})
     if boss is not None:
         objects.append(pooling(boss))
@@ -146,27 +149,15 @@ def shape(name, pos, size, color, order=0):
 
 def water(grid):
     """Pools as rectangles: runs of '~' merged downward while the run below is the same."""
-    cells = {(c, j) for j in range(grid.h) for c in range(grid.w) if grid.at(c, j) == "~"}
-    used, out = set(), []
-    for j in range(grid.h - 1, -1, -1):
-        for c in range(grid.w):
-            if (c, j) not in cells or (c, j) in used:
-                continue
-            w = 1
-            while (c + w, j) in cells and (c + w, j) not in used:
-                w += 1
-            bottom = j
-            while all((x, bottom - 1) in cells and (x, bottom - 1) not in used for x in range(c, c + w)):
-                bottom -= 1
-            used.update((x, y) for y in range(bottom, j + 1) for x in range(c, c + w))
-            h = j - bottom + 1
-            out.append({
-                "name": f"Water{len(out) + 1}", "tag": "black", "layer": "Water",
-                "position": [num(grid.ox + c + w / 2), num(grid.oy + bottom + h / 2)],
-                "components": [{"type": "BoxCollider2D", "isTrigger": True, "size": [w, r2(h - 0.3)], "offset": [0, -0.15]},
-                               {"type": "TriggerAttackPlayer", "dameAttack": 3}],
-                "children": [shape("Pool", [0, -0.1], [w, r2(h - 0.2)], "#3b9fe6d0"),
-                             shape("Surface", [0, r2(h / 2 - 0.25)], [w, 0.14], "#bfe8ffe0", 1)]})
+    out = []
+    for c, bottom, w, h in rectangles(grid, "~"):
+        out.append({
+            "name": f"Water{len(out) + 1}", "tag": "black", "layer": "Water",
+            "position": [num(grid.ox + c + w / 2), num(grid.oy + bottom + h / 2)],
+            "components": [{"type": "BoxCollider2D", "isTrigger": True, "size": [w, r2(h - 0.3)], "offset": [0, -0.15]},
+                           {"type": "TriggerAttackPlayer", "dameAttack": 3}],
+            "children": [shape("Pool", [0, -0.1], [w, r2(h - 0.2)], "#3b9fe6d0"),
+                         shape("Surface", [0, r2(h / 2 - 0.25)], [w, 0.14], "#bfe8ffe0", 1)]})
     return out
 
 
