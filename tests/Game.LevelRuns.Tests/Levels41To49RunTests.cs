@@ -11,6 +11,7 @@ public class Levels41To49RunTests
 {
     [Theory]
     [InlineData(41)]
+    [InlineData(42)]
     public void The_winning_run_goes_home_won_without_a_hit_or_a_swing(int level)
     {
         var scene = "Level" + level;
