@@ -119,15 +119,16 @@ def mirror(ident="mirror", position=(0, 3)):
 
 def handles():
     """A handle the hero pushes along its groove between two stops; its offset from the groove's middle turns
-    the mirror, 30 degrees a unit, to ±45 at the stops."""
+    the mirror, 30 degrees a unit, to ±45 at the stops. The stops are on "Mirror", which meets boxes only, so
+    they hold the handle and the hero walks through them."""
     def handle(name, mirrors, handle_children):
         fields = {"type": "TiaController", "angle": 30, "guong": "@mirror"}
         if len(handle_children):
             fields["guong2"] = "@mirror2"
         template(name, obj(name, None, [], [
             obj("Groove", [0, 0.04], [sprite("groove", "Ground", 6, drawMode="Tiled", size=[4, 0.16])]),
-            obj("StopLeft", [-1.9, 0], [box((0.2, 0.4), (0, 0.2))], [obj("Art", [0, 0.2], [sprite("stop", "Objects", 2)])], tag="Ground", layer="Ground"),
-            obj("StopRight", [1.9, 0], [box((0.2, 0.4), (0, 0.2))], [obj("Art", [0, 0.2], [sprite("stop", "Objects", 2)])], tag="Ground", layer="Ground"),
+            obj("StopLeft", [-1.9, 0], [box((0.2, 0.4), (0, 0.2))], [obj("Art", [0, 0.2], [sprite("stop", "Objects", 2)])], layer="Mirror"),
+            obj("StopRight", [1.9, 0], [box((0.2, 0.4), (0, 0.2))], [obj("Art", [0, 0.2], [sprite("stop", "Objects", 2)])], layer="Mirror"),
             obj("Handle", [0, 0.02], [{"type": "Rigidbody2D", "bodyType": "Dynamic", "mass": 3, "freezeRotation": True},
                                       box((0.6, 0.9), (0, 0.45), friction=0.6), fields],
                 [obj("Art", [0, 0.45], [sprite("handle", "Objects", 3)])] + handle_children, tag="box", layer="Box"),
