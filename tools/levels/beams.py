@@ -3,7 +3,8 @@
     -   an emitter at the cell's centre; settings kind=fixed|reflect|gate|twin (fixed), colour=blue|red (blue),
         aim=DX,DY: where a fixed beam points (its Aim's offset) or the direction of the others (1,0)
     )   a mirror handle in its groove, drawn at the groove's middle; mirror=DX,DY (the mirror's offset, 0,3),
-        mirror2=DX,DY (a second mirror turning twice as far: the double handle), angle= (degrees a unit, 30)
+        mirror2=DX,DY (a second mirror turning twice as far: the double handle), angle= (degrees a unit, 30),
+        start= (the handle's offset from the groove's middle as the level starts, 0)
     ]   a crate with a mirror across it
     {   a beam gate, drawn at the gate's foot; lamp=DX,DY (the lamp's offset, -1.5,3)
     (   freezable water, cells merged into rectangles like '~'; the hero stands on its ice once frozen
@@ -91,8 +92,12 @@ def beam(plan, t, numbered):
     for key, child in (("mirror", "Mirror"), ("mirror2", "Handle/Mirror"), ("lamp", "Lamp")):
         if key in s:
             overrides[child] = {"position": pair(plan, t, key)}
-    if "angle" in s:
-        overrides["Handle"] = {"components": [{"type": "TiaController", "angle": float(s["angle"])}]}
+    if "angle" in s or "start" in s:
+        handle = overrides["Handle"] = {}
+        if "start" in s:
+            handle["position"] = [num(float(s["start"])), 0.02]
+        if "angle" in s:
+            handle["components"] = [{"type": "TiaController", "angle": float(s["angle"])}]
     if own:
         o["components"] = own
     if overrides:
