@@ -138,8 +138,9 @@ def handles():
     template("MirrorBox", obj("MirrorBox", None, [{"type": "Rigidbody2D", "bodyType": "Dynamic", "mass": 3, "freezeRotation": True},
                                                   box((0.98, 0.98), (0, 0.49), friction=0.5)],
                               [obj("Art", [0, 0.49], [sprite("handle", "Objects", 3, drawMode="Sliced", size=[0.98, 0.98])]),
-                               obj("Mirror", [0, 0.49], [box((0.1, 1.2))], [obj("Art", None, [sprite("mirror", "Objects", 4)])],
-                                   tag="guong", layer="Mirror", rotation=45)], tag="box", layer="Box"))
+                               # the mirror's collider wraps the crate, so a beam meets it before the crate's own
+                               obj("Mirror", [0, 0.49], [box((1.1, 0.9))], [obj("Art", None, [sprite("mirror", "Objects", 4)], rotation=45)],
+                                   tag="guong", layer="Mirror")], tag="box", layer="Box"))
 
 
 def water_and_ice():

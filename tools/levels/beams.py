@@ -84,6 +84,11 @@ def beam(plan, t, numbered):
         if off:
             own.append(dict({"type": "tia2"}, **off))
         for i in (1, 2, 3):
+            if s.get(f"gate{i}") == "off":
+                # a gate left out is taken away with its markers, so its bar blocks nothing
+                for part in ("", "Shut", "Open"):
+                    overrides[f"Gate{i}{part}"] = {"active": False}
+        for i in (1, 2, 3):
             key = f"gate{i}"
             if key in s and s[key] != "off":
                 dx, dy = pair(plan, t, key)

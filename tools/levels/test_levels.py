@@ -95,6 +95,23 @@ run:
 stop 16
 """
 
+# A pool twelve wide: too wide for the double jump as water, a floor once frozen; an ice wall on the way.
+FROZEN = """\
+map:
+|#                          #|
+|#                          #|
+|#                          #|
+|#                          #|
+|#            -             #|
+|#  S                  [ K D#|
+|#####((((((((((((#####[#####|
+|#####((((((((((((###########|
+objects:
+- 13 aim=0,-1
+run:
+stop 26
+"""
+
 FLOOR = "#####################"
 BOSS2_POSTS = "trigger: 3.5\npost end: 3\npost start: 17.5\nspawn 1: 4.5\nspawn 2: 16.5"
 
@@ -170,6 +187,23 @@ class Plans(unittest.TestCase):
                 plan, _, things = levels.load(self.write(text, "Level21"))
                 self.assertIn(ch, [t.ch for t in things])
                 self.refused(text.replace(ch, gone[0], 1), None, "is out of reach", "Level21")
+
+    def test_a_freezable_pool_is_a_bridge_and_meltable_ice_is_open_to_the_reach(self):
+        plan, grid, things = levels.load(self.write(FROZEN, "Level41"))
+        objects = build(plan, grid, things)["objects"]
+        pool = next(o for o in objects if o.get("template") == "FreezableWater")
+        self.assertEqual([11, 2], pool["position"])
+        self.assertEqual([{"type": "BoxCollider2D", "size": [12, 2]}, {"type": "dongBang", "snowScaleMax": 12}],
+                         pool["overrides"]["Water"]["components"])
+        ice = next(o for o in objects if o.get("template") == "MeltableIce")
+        self.assertEqual([22.5, 1], ice["position"])
+        self.assertEqual([0, 1], ice["overrides"]["Ice"]["position"])
+        beam = next(o for o in objects if o.get("template") == "FixedBeamBlue")
+        self.assertEqual({"Aim": {"position": [0, -1]}}, beam["overrides"])
+        self.refused(FROZEN.replace("(", "~"), None, "is out of reach", "Level41")
+        plan, grid, things = levels.load(self.write(FROZEN.replace("- 13 aim=0,-1", "- 13 kind=laser"), "Level41"))
+        with self.assertRaises(PlanError):
+            build(plan, grid, things)
 
     def test_settings_become_the_templates_fields(self):
         plan, grid, things = levels.load(self.write(RAFT.replace("run:", "objects:\n= 5 to=8,0 speed=2.5 delay=1\nrun:"), "Level21"))
