@@ -15,6 +15,7 @@ public class Levels41To49RunTests
     [InlineData(43)]
     [InlineData(44)]
     [InlineData(45)]
+    [InlineData(46)]
     public void The_winning_run_goes_home_won_without_a_hit_or_a_swing(int level)
     {
         var scene = "Level" + level;

@@ -88,6 +88,7 @@ def beam(plan, t, numbered):
                 # a gate left out is taken away with its markers, so its bar blocks nothing
                 for part in ("", "Shut", "Open"):
                     overrides[f"Gate{i}{part}"] = {"active": False}
+                overrides[("Lamp1", "Lamp2", "ChainTarget")[i - 1]] = {"active": False}
         for i in (1, 2, 3):
             key = f"gate{i}"
             if key in s and s[key] != "off":
