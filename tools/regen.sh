@@ -26,6 +26,7 @@ GENERATORS=(
   homescene/homescene.py
   levelprogress/levelprogress.py
   frozengen/frozengen.py
+  beamgen/beamgen.py
   levels/levels.py
 )
 

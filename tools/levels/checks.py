@@ -21,11 +21,12 @@ def check(plan, grid, things):
         raise plan.error(plan.map_line, "the map has no key 'K' for its exit (only a boss drops one)")
     if boss is not None:
         check_arena(plan, grid, boss)
+    from beams import FrozenView
     from frozen import floors as timed_floors
     from switches import reach as switch_reach
     timed = timed_floors(grid, things)
     reach, seen = switch_reach(plan, grid, things,
-                               lambda g, floors: Reach(g, jump_of(plan), things, plan, more=list(floors) + timed),
+                               lambda g, floors: Reach(FrozenView(g), jump_of(plan), things, plan, more=list(floors) + timed),
                                cell_of(grid, starts[0]))
     for t in keys + exits:
         if not reach.touches(seen, t):

@@ -46,7 +46,7 @@ class Grid:
         for r, text in enumerate(self.rows):
             row = self.h - 1 - r
             for col, ch in enumerate(text):
-                if LEGEND.get(ch, ("ground",))[0] in ("ground", "water"):
+                if LEGEND.get(ch, ("ground",))[0] in ("ground", "water", "freeze", "melt"):
                     continue
                 if ch in " .":
                     continue

@@ -103,6 +103,13 @@ LEGEND = {
     "O": ("frozen", "Portal", "stand"),    # portals pair off left to right; left=1: entered walking left
     "c": ("frozen", "SecretCover", "stand"),  # hidden terrain, from its cell as the bottom-left corner
     "f": ("frozen", "TutorialHint", "stand"),  # a gear sign gone once the gear turns: watch=NAME (its gear button)
+    # light beams and mirrors (beams.py)
+    "-": ("beam", "FixedBeamBlue", "float"),  # an emitter; settings kind= colour= aim=DX,DY
+    ")": ("beam", "MirrorHandle", "stand"),   # a mirror's handle at its groove's middle; mirror=DX,DY mirror2=DX,DY angle=
+    "]": ("beam", "MirrorBox", "stand"),      # a crate with a mirror across it
+    "{": ("beam", "BeamLampGate", "stand"),   # a gate a beam on its lamp holds open; lamp=DX,DY
+    "(": ("freeze", None, None),              # freezable water: a blue beam makes it an ice bridge
+    "[": ("melt", None, None),                # meltable ice: a red beam melts it to a puddle
     # scenery
     "t": ("deco", "demo/tree", "stand"),
     "u": ("deco", "props/bush", "stand"),
@@ -115,9 +122,7 @@ LEGEND = {
 }
 
 # Characters kept for the mechanics still to come; a map that uses one is refused until it is built.
-RESERVED = {
-    "-": "light beam",
-}
+RESERVED = {}
 
 # Where a standing deco's art centre sits above the floor (its art is drawn from its centre).
 DECO_LIFT = {"demo/tree": 1.15, "props/bush": 0.4, "props/sign_arrow": 0.5,

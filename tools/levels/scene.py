@@ -1,6 +1,7 @@
 """Builds a level scene from a checked plan: camera, background, terrain, pickups, water, scenery, the
 start door, the level's objects, the hero, the managers and canvases, and the enemies."""
 import frozen
+from beams import areas, beam, rectangles
 from bosses import boss_objects, boss_ui, pooling
 from checks import boss_of, cell_of
 from legend import DECO_LIFT
@@ -33,8 +34,9 @@ def build(plan, grid, things):
                terrain(grid, theme["tiles"])]
     pickups = sorted((t for t in things if t.kind == "pickup"), key=lambda t: (t.x, t.y))
     objects.append({"name": "Pickups", "children": [pickup(t, numbered) for t in pickups]})
-    rects = pool_rects(grid, frozen.water_chars(plan))
+    rects = rectangles(grid, frozen.water_chars(plan))
     objects += frozen.pools(grid, rects) if frozen.is_frozen(plan) else water(grid, rects)
+    objects += areas(grid)
     scenery = sorted((t for t in things if t.kind in ("deco", "text")), key=lambda t: (t.x, t.y))
     objects += [deco(t, numbered) for t in scenery]
     objects.append(start_door([start.x, start.y], theme.get("door", "props/door_start")))
@@ -46,6 +48,7 @@ def build(plan, grid, things):
         objects += trap(plan, grid, t, numbered)
     objects += Switches(plan, things, numbered).objects()
     objects += frozen.objects(plan, grid, things, numbered)
+    objects += [beam(plan, t, numbered) for t in sorted((t for t in things if t.kind == "beam"), key=lambda t: (t.x, t.y))]
     objects.append({"id": "hero", "template": "Hero", "name": "Hero", "position": [start.x, r2(start.y + 0.2)]})
     if boss is not None:
         objects.append(pooling(boss))
@@ -158,27 +161,8 @@ def shape(name, pos, size, color, order=0):
     return {"name": name, "position": pos, "components": [c]}
 
 
-def pool_rects(grid, chars):
-    """Pools as rectangles (column, bottom row, width, height): runs of water merged downward while the run
-    below is the same."""
-    cells = {(c, j) for j in range(grid.h) for c in range(grid.w) if grid.at(c, j) in chars}
-    used, out = set(), []
-    for j in range(grid.h - 1, -1, -1):
-        for c in range(grid.w):
-            if (c, j) not in cells or (c, j) in used:
-                continue
-            w = 1
-            while (c + w, j) in cells and (c + w, j) not in used:
-                w += 1
-            bottom = j
-            while all((x, bottom - 1) in cells and (x, bottom - 1) not in used for x in range(c, c + w)):
-                bottom -= 1
-            used.update((x, y) for y in range(bottom, j + 1) for x in range(c, c + w))
-            out.append((c, bottom, w, j - bottom + 1))
-    return out
-
-
 def water(grid, rects):
+    """Pools (rectangles of '~') as drowning triggers."""
     out = []
     for c, bottom, w, h in rects:
         out.append({

@@ -3,12 +3,14 @@ import os
 import sys
 import tempfile
 import unittest
+from unittest import mock
 
 sys.dont_write_bytecode = True
 sys.path.insert(0, os.path.dirname(os.path.abspath(__file__)))
 
 import levels  # noqa: E402
 from arrival import arrival  # noqa: E402
+from legend import RESERVED  # noqa: E402
 from plan import PlanError  # noqa: E402
 from run import script  # noqa: E402
 from scene import build  # noqa: E402
@@ -95,6 +97,23 @@ run:
 stop 16
 """
 
+# A pool twelve wide: too wide for the double jump as water, a floor once frozen; an ice wall on the way.
+FROZEN = """\
+map:
+|#                          #|
+|#                          #|
+|#                          #|
+|#                          #|
+|#            -             #|
+|#  S                  [ K D#|
+|#####((((((((((((#####[#####|
+|#####((((((((((((###########|
+objects:
+- 13 aim=0,-1
+run:
+stop 26
+"""
+
 FLOOR = "#####################"
 BOSS2_POSTS = "trigger: 3.5\npost end: 3\npost start: 17.5\nspawn 1: 4.5\nspawn 2: 16.5"
 
@@ -126,7 +145,7 @@ class Plans(unittest.TestCase):
     def test_broken_plans_are_refused_with_their_file_and_line(self):
         cases = [
             ("unknown character", GOOD.replace("o   K", "\u00a4   K"), 8, "unknown legend character '\u00a4'"),
-            ("a character kept for a later mechanic", GOOD.replace("o   K", "-   K"), 8, "kept for the light beam"),
+            ("a character kept for a later mechanic", GOOD.replace("o   K", "\u00a7   K"), 8, "kept for the test mechanic"),
             ("two start doors", GOOD.replace("|#                #|\n|#  S", "|#         S      #|\n|#  S", 1), 8, "a second start door"),
             ("no start door", GOOD.replace("S", " "), 2, "no start door"),
             ("no exit", GOOD.replace("D #", "  #"), 2, "no exit"),
@@ -148,9 +167,11 @@ class Plans(unittest.TestCase):
              1, "needs the place 'post end: X'"),
             ("a boss no arena is known for", ARENA.format(boss=7, posts="", floor=FLOOR), 1, "no arena is known for boss '7'"),
         ]
-        for what, text, line, words in cases:
-            with self.subTest(what):
-                self.refused(text, line, words, "Level10" if "boss" in text.split("map:")[0] else "Level5")
+        # Every mechanic has its row today; a character is kept here for the refusal's sake.
+        with mock.patch.dict(RESERVED, {"\u00a7": "test mechanic"}):
+            for what, text, line, words in cases:
+                with self.subTest(what):
+                    self.refused(text, line, words, "Level10" if "boss" in text.split("map:")[0] else "Level5")
 
     def test_the_double_jump_spans_the_gap_from_level_11(self):
         self.refused(PIT, 4, "is out of reach", "Level10")
@@ -170,6 +191,23 @@ class Plans(unittest.TestCase):
                 plan, _, things = levels.load(self.write(text, "Level21"))
                 self.assertIn(ch, [t.ch for t in things])
                 self.refused(text.replace(ch, gone[0], 1), None, "is out of reach", "Level21")
+
+    def test_a_freezable_pool_is_a_bridge_and_meltable_ice_is_open_to_the_reach(self):
+        plan, grid, things = levels.load(self.write(FROZEN, "Level41"))
+        objects = build(plan, grid, things)["objects"]
+        pool = next(o for o in objects if o.get("template") == "FreezableWater")
+        self.assertEqual([11, 2], pool["position"])
+        self.assertEqual([{"type": "BoxCollider2D", "size": [12, 2]}, {"type": "dongBang", "snowScaleMax": 12}],
+                         pool["overrides"]["Water"]["components"])
+        ice = next(o for o in objects if o.get("template") == "MeltableIce")
+        self.assertEqual([22.5, 1], ice["position"])
+        self.assertEqual([0, 1], ice["overrides"]["Ice"]["position"])
+        beam = next(o for o in objects if o.get("template") == "FixedBeamBlue")
+        self.assertEqual({"Aim": {"position": [0, -1]}}, beam["overrides"])
+        self.refused(FROZEN.replace("(", "~"), None, "is out of reach", "Level41")
+        plan, grid, things = levels.load(self.write(FROZEN.replace("- 13 aim=0,-1", "- 13 kind=laser"), "Level41"))
+        with self.assertRaises(PlanError):
+            build(plan, grid, things)
 
     def test_settings_become_the_templates_fields(self):
         plan, grid, things = levels.load(self.write(RAFT.replace("run:", "objects:\n= 5 to=8,0 speed=2.5 delay=1\nrun:"), "Level21"))

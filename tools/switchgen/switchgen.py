@@ -189,7 +189,7 @@ def levers():
     lever("Lever", {"Rope": "@gate", "pos1": "@open", "pos2": "@shut", "speedMove": 1},
           [gate_bar("red", 3), obj("GateShut", [3, 1.2], id="shut"), obj("GateOpen", [3, 3.5], id="open")])
     lever("LeverMirror", {"guong": "@mirror"},
-          [obj("Mirror", [2, 1.6], [box([0.18, 1.1], [0, 0], trigger=True)], [sprite("Art", "mirror", [0, 0])], id="mirror", tag="guong", layer="Mirror")])
+          [obj("Mirror", [2, 1.6], [box([0.18, 1.1], [0, 0])], [sprite("Art", "mirror", [0, 0])], id="mirror", tag="guong", layer="Mirror")])
 
 
 def truckles():

@@ -1,4 +1,5 @@
 using Game.Enemies.Bosses;
+using Game.Levels.Beams;
 using Game.Levels.Hazards;
 using Game.Levels.Movers;
 using Game.Levels.Switches;
@@ -32,6 +33,10 @@ public class SceneDataTests
         { """{ "name": "Stick", "components": [ { "type": "gatCan" } ] }""", "Stick", "gatCan.Rope", typeof(gatCan) },
         { """{ "template": "Portal", "name": "Alone" }""", "Alone", "TeleportItem.teleportItem2", typeof(TeleportItem) },
         { """{ "template": "FlyBrick", "name": "Hollow", "components": [ { "type": "FlyBrick", "box": null } ] }""", "Hollow", "FlyBrick.box", typeof(FlyBrick) },
+        { """{ "name": "Dry", "components": [ { "type": "dongBang", "snowScaleMax": 3 } ] }""", "Dry", "dongBang.snow", typeof(dongBang) },
+        { """{ "name": "Flat", "components": [ { "type": "dongBang", "snow": "@Flat" } ] }""", "Flat", "dongBang.snowScaleMax", typeof(dongBang) },
+        { """{ "name": "Blank", "components": [ { "type": "tanBang", "water": "@Blank" } ] }""", "Blank", "tanBang.water", typeof(tanBang) },
+        { """{ "name": "Twin", "components": [ { "type": "tia2", "pos1": "@Twin", "pos2": "@Twin", "Rope2": "@Twin", "posR3": "@Twin" } ] }""", "Twin", "tia2.posR4", typeof(tia2) },
         { """{ "name": "Bare", "components": [ { "type": "TerrainController", "terrainMaterialTheme": [ { "levelTheme": "Theme1", "materialForTheme": "tiles/forest" }, { "levelTheme": "Theme2" } ] } ] }""", "Bare", "TerrainController.terrainMaterialTheme[1].materialForTheme", typeof(TerrainController) },
     };
 
