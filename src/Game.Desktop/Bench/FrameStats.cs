@@ -11,6 +11,12 @@ public sealed class FrameStats
     private long foreignStart;
     private long frameStart;
     private long peakBytes;
+    private long frameAllocated;
+    private long steadyAllocated;
+    private long steadyForeign;
+    private int steadyFrames;
+    private int sceneLoads;
+    private int settling;
 
     /// <summary>
     /// Runs and measures <paramref name="frames"/> frames of 1/60 s; <paramref name="inFrame"/> runs inside
@@ -20,12 +26,28 @@ public sealed class FrameStats
     {
         var stats = new FrameStats();
         stats.Begin(foreignBytes);
-        for (var f = 0; f < frames; f++)
+        void Loaded(Scene scene)
         {
-            stats.FrameStart();
-            host.RunFrame(1f / 60f);
-            inFrame?.Invoke();
-            stats.FrameEnd();
+            stats.sceneLoads++;
+            stats.settling = LevelBenchmark.LeadIn;
+        }
+
+        host.Scenes.SceneLoaded += Loaded;
+        try
+        {
+            for (var f = 0; f < frames; f++)
+            {
+                var foreignBefore = Benchmarks.Foreign(host);
+                stats.FrameStart();
+                host.RunFrame(1f / 60f);
+                inFrame?.Invoke();
+                stats.FrameEnd();
+                stats.CountSteady(Benchmarks.Foreign(host) - foreignBefore);
+            }
+        }
+        finally
+        {
+            host.Scenes.SceneLoaded -= Loaded;
         }
 
         return stats;
@@ -46,12 +68,30 @@ public sealed class FrameStats
     public void FrameEnd()
     {
         var ms = Stopwatch.GetElapsedTime(frameStart).TotalMilliseconds;
-        allocated += GC.GetAllocatedBytesForCurrentThread() - frameAlloc;
+        frameAllocated = GC.GetAllocatedBytesForCurrentThread() - frameAlloc;
+        allocated += frameAllocated;
         frameMs.Add(ms);
         if (frameMs.Count % 60 == 0)
         {
             peakBytes = Math.Max(peakBytes, Environment.WorkingSet);
         }
+    }
+
+    /// <summary>
+    /// Steady play leaves out a scene load and the lead-in after it (the scripted run dying and restarting,
+    /// or reaching the exit and going home): those frames build a scene, as the first load does unmeasured.
+    /// </summary>
+    private void CountSteady(long foreignThisFrame)
+    {
+        if (settling > 0)
+        {
+            settling--;
+            return;
+        }
+
+        steadyFrames++;
+        steadyAllocated += frameAllocated;
+        steadyForeign += foreignThisFrame;
     }
 
     public (string, object)[] Summary(long foreignBytesNow)
@@ -68,6 +108,8 @@ public sealed class FrameStats
             ("update_ms_p99", p99),
             ("alloc_b_per_frame", total / frames),
             ("alloc_b_per_frame_own", Math.Max(0, total - foreign) / frames),
+            ("alloc_b_per_frame_own_steady", steadyFrames == 0 ? 0 : Math.Max(0, steadyAllocated - steadyForeign) / steadyFrames),
+            ("scene_loads", sceneLoads),
             ("peak_mb", peakBytes / (1024 * 1024)),
         ];
     }
