@@ -162,8 +162,8 @@ class Switches:
                 bx, by = pair(plan, t, "button", (0, -5))
                 overrides["Button"] = {"position": [num(bx), num(by)]}
             if s.get("back") in ("0", "off"):
-                for i in (0, 1):
-                    overrides[f"Truckle{i}"] = {"components": [{"type": "TruckleItemController", "isMoveBack": False}]}
+                # the group's flag governs: it sets every block's own at start, and keeps the button down
+                own.append({"type": "TrucklePushButtonItemController", "isMoveBack": False})
         elif what == "PlatformWheel":
             fields = {"type": "Rotate4ItemController"}
             if "speed" in s:

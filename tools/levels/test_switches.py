@@ -109,6 +109,16 @@ class Switches(unittest.TestCase):
         self.assertEqual([{"type": "PushButton", "platform": "@PushButton/Bridge"}], second["components"])
         self.assertEqual({"Bridge": {"active": False}}, second["overrides"])
 
+    def test_chained_blocks_without_back_are_set_so_on_their_group(self):
+        # the group hands its own flag to its blocks at start: a flag on a block alone is lost
+        text = GATE.replace("|#                    #|\n|#  S", "|#       \"            #|\n|#  S", 1)
+        for back, expected in (("", None), (" back=0", [{"type": "TrucklePushButtonItemController", "isMoveBack": False}])):
+            with self.subTest(back=back):
+                plan, grid, things = self.load(text.replace("objects:\n", f"objects:\n'\"' 8{back}\n", 1))
+                group = next(o for o in build(plan, grid, things)["objects"] if o.get("template") == "TruckleGroup")
+                self.assertEqual(expected, group.get("components"))
+                self.assertNotIn("overrides", group)
+
 
 if __name__ == "__main__":
     unittest.main()
