@@ -6,25 +6,27 @@ using Vexlar;
 namespace Game.Tests.Levels;
 
 /// <summary>
-/// The first thirty-five levels in one run, as a player meets them: the splash sends them to the first level
+/// The first forty levels in one run, as a player meets them: the splash sends them to the first level
 /// they have not won, each level is played from the moment it loads (with its winning script, a boss level
 /// by the boss test player on whatever dice the run has come to), and the home's Play button goes on to the
 /// next. Progress, the sword, the pet, hearts and coins carry over from level to level. A block can be
-/// played alone from its first level's arrival progress.
+/// played alone from its first level's arrival progress; a block made before the boss levels around it
+/// runs on its own to its last level.
 /// </summary>
 public class CampaignRunTests
 {
-    private const int Last = 35;
+    private const int Last = 40;
 
     /// <summary>A boss fight may cost a life; no other level may.</summary>
     private static readonly HashSet<string> BossLevels = [.. Enumerable.Range(1, Last / 10).Select(k => "Level" + (k * 10).ToString(CultureInfo.InvariantCulture))];
 
     [Theory]
-    [InlineData(1)]
-    [InlineData(11)]
-    [InlineData(21)]
-    [InlineData(31)]
-    public void A_player_wins_every_level_from_the_first_to_the_last_made_in_order(int first)
+    [InlineData(1, Last)]
+    [InlineData(11, Last)]
+    [InlineData(21, Last)]
+    [InlineData(31, Last)]
+    [InlineData(51, 59)]
+    public void A_player_wins_every_level_from_the_first_to_the_last_made_in_order(int first, int last)
     {
         using var run = first == 1 ? new LevelRun("spl") : LevelRun.FromArrival(first, scene: "spl");
         run.PlayEveryLevel();
@@ -56,7 +58,7 @@ public class CampaignRunTests
                 return false;
             }
 
-            if (GameConfig.LevelUnlocked >= Last)
+            if (GameConfig.LevelUnlocked >= last)
             {
                 return true;
             }
@@ -67,26 +69,26 @@ public class CampaignRunTests
             }
 
             return false;
-        }, 90f * (Last - first + 1));
+        }, 90f * (last - first + 1));
 
         var hero = FireController.TryGetInstance();
         var where = hero is null ? "" : string.Create(CultureInfo.InvariantCulture, $" (hero at x = {hero.Transform.Position.X:0.0})");
         Assert.True(done, $"the campaign stopped in {run.Scene}{where} with {GameConfig.LevelUnlocked} levels won; scenes: {string.Join(", ", loads)}");
         Assert.DoesNotContain(deaths, level => !BossLevels.Contains(level));
 
-        Assert.Equal(Numbered("Level", first), loads.Where(s => s != "Home"));
+        Assert.Equal(Numbered("Level", first, last), loads.Where(s => s != "Home"));
 
         // The last victory's result shows once the popup pages it brought (a rescued skin) are closed.
-        var last = "Lv_Com" + Last.ToString(CultureInfo.InvariantCulture);
+        var lastWon = "Lv_Com" + last.ToString(CultureInfo.InvariantCulture);
         run.RunUntil(() =>
         {
             run.Click(PopupClose());
-            return run.Events.Contains(last);
+            return run.Events.Contains(lastWon);
         }, 10f);
         run.Run(1f);
-        Assert.Equal(Numbered("Lv_Start", first), run.Events.Where(e => e.StartsWith("Lv_Start", StringComparison.Ordinal)));
-        Assert.Equal(Numbered("Lv_Com", first), run.Events.Where(e => e.StartsWith("Lv_Com", StringComparison.Ordinal)));
-        Assert.Equal(Last, run.PrefInt("LevelUnlocked"));
+        Assert.Equal(Numbered("Lv_Start", first, last), run.Events.Where(e => e.StartsWith("Lv_Start", StringComparison.Ordinal)));
+        Assert.Equal(Numbered("Lv_Com", first, last), run.Events.Where(e => e.StartsWith("Lv_Com", StringComparison.Ordinal)));
+        Assert.Equal(last, run.PrefInt("LevelUnlocked"));
         Assert.True(MainMenuManager.isWin);
 
         // The home's Play went through interstitials (closed after their countdown) on the way.
@@ -103,8 +105,8 @@ public class CampaignRunTests
         Assert.Equal(0, run.Errors);
     }
 
-    private static IEnumerable<string> Numbered(string prefix, int first) =>
-        Enumerable.Range(first, Last - first + 1).Select(n => prefix + n.ToString(CultureInfo.InvariantCulture));
+    private static IEnumerable<string> Numbered(string prefix, int first, int last) =>
+        Enumerable.Range(first, last - first + 1).Select(n => prefix + n.ToString(CultureInfo.InvariantCulture));
 
     /// <summary>The way out of the home page or chain popup shown over the home screen, if one is.</summary>
     private static Button? PopupClose()
