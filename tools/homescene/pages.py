@@ -283,15 +283,19 @@ CHEST_X = [-250, -30, 190, 410]
 CHEST_Y = [130, -140]
 
 
-def chest(i):
-    cid = "Chest%d" % i
+GEM_CHEST_TEMPLATE = "HomeGemChest"
+
+
+def chest():
+    """The gem chest template: the popup's grid names its copies "Chest" + i, in two rows of four."""
+    cid = "Chest"
     reward = lambda name, art, label: node(name, rect(size=(90, 90)), [image(art)],
                                            [node("Text", rect(pos=(0, -60), size=(160, 50)), [text(label, 36, YELLOW)])], active=False, id=cid + name)
     holder = node("Reward", rect(pos=(0, -23), size=(10, 10)), [], [
         reward("Coin", "ui/coin", "+0"), reward("Heart", "ui/heart", "+0"), reward("Magnet", "ui/magnet", "+0"),
         node("Skin", rect(size=(110, 110)), [image("hero/b0_head")], active=False, id=cid + "Skin"),
         node("Sword", rect(size=(110, 110)), [image("hero/sword_s1")], active=False, id=cid + "Sword")], id=cid + "Reward")
-    return node(cid, at((CHEST_X[i % 4], CHEST_Y[i // 4]), (200, 220)),
+    return node(cid, at((0, 0), (200, 220)),
                 [image(color="#00000000", raycast=True), call("@" + cid, "ItemBoxOpenChest", "OpenChest"),
                  {"type": "ItemBoxOpenChest", "skeletonBox": "@%sBox" % cid, "objReward": "@%sReward" % cid, "objCoinReward": "@%sCoin" % cid,
                   "objHeartReward": "@%sHeart" % cid, "objMagnetReward": "@%sMagnet" % cid, "objSkinReward": "@%sSkin" % cid, "objSwordReward": "@%sSword" % cid}],
@@ -308,6 +312,8 @@ def gem_popup():
     ads = wide_button("Ads", at((80, -340), (380, 90)), GREEN, "<b>+3 Gems</b>", call(me, "GemCompleted", "GetKeyChest"), 40, id="GemAds", active=False, icon="home/video")
     ads["components"].append({"type": "AdsDisplay", "channelID": "Home", "rewardID": "GetMoreKeyChest"})
     comp = {"type": "GemCompleted", "skeletonSkin": "@GemFigure", "headSkin": "@GemHead25", "gem1": "@Gem1", "gem2": "@Gem2", "gem3": "@Gem3",
-            "txt_Chose": "@GemChoose", "btn_AdsGem": "@GemAds", "btnClose": "@GemClose", "chests": ["@Chest%d" % i for i in range(8)]}
+            "txt_Chose": "@GemChoose", "btn_AdsGem": "@GemAds", "btnClose": "@GemClose", "chestGrid": "@GemChests"}
+    chests = cell_grid("Chests", GEM_CHEST_TEMPLATE, 8, 0, "Chest", (CHEST_X[0], CHEST_Y[0]), (CHEST_X[1] - CHEST_X[0], CHEST_Y[1] - CHEST_Y[0]), len(CHEST_X),
+                       id="GemChests")
     return popup_frame("GemPopup", "GEM CHESTS", SHOP_SIZE, call(me, "GemCompleted", "ClosePopup"),
-                       gems + [figure, prompt] + [chest(i) for i in range(8)] + [ads], comps=[comp], close_id="GemClose", close_active=False)
+                       gems + [figure, prompt, chests, ads], comps=[comp], close_id="GemClose", close_active=False)

@@ -6,7 +6,7 @@ buttons, so their frames carry no close button. Their buttons take the reward pa
 the ad action right of it, the other button left of it.
 """
 from homescene import node, rect, image, text, call, follow, GREEN, YELLOW, ORANGE, BLUE, WHITE
-from pages import popup_frame, at, SHOP_SIZE
+from pages import popup_frame, at, cell_grid, SHOP_SIZE
 from rewardpages import action, MAIN_ACTION, AD_ACTION, OTHER_ACTION
 
 SWORDS = ["hero/sword_s%d" % i for i in range(1, 13)]
@@ -52,8 +52,12 @@ BOX_X = [-20, 210, 440]
 BOX_Y = [190, -40, -270]
 
 
-def lottery_box(i):
-    bid = "LotteryBox%d" % i
+LOTTERY_BOX_TEMPLATE = "HomeLotteryBox"
+
+
+def lottery_box():
+    """The lottery box template: the popup's grid names its copies "LotteryBox" + i, in three rows of three."""
+    bid = "LotteryBox"
     open_b = node("Open", rect(stretch=True), [image(color="#00000000", raycast=True), {"type": "Button"},
                                                {"type": "ButtonFollow", "channelID": "Home", "buttonID": "OpenBoxLottery"},
                                                {"type": "AdsDisplay", "channelID": "Home", "rewardID": "OpenBoxLottery"}],
@@ -63,7 +67,7 @@ def lottery_box(i):
             "rewardHeart": "@%sHeart" % bid, "rewardHeartValueText": "@%sHeartText" % bid,
             "rewardMagnet": "@%sMagnet" % bid, "rewardMagnetValueText": "@%sMagnetText" % bid,
             "rewardSkin": "@%sSkin" % bid, "playerFire": "@%sSkinFig" % bid, "rewardSkill": "@%sSword" % bid}
-    return node(bid, at((BOX_X[i % 3], BOX_Y[i // 3]), (210, 210)),
+    return node(bid, at((0, 0), (210, 210)),
                 [image("rewards/day_cell", WHITE, imageType="Sliced", sliceBorder=30), comp,
                  {"type": "TweenAnimation", "animationType": "Scale", "endValue": [0.6, 0.6, 1], "isFrom": True, "duration": 0.3,
                   "ease": "OutBack", "autoPlay": False, "updateMode": "Unscaled"}],
@@ -82,12 +86,14 @@ def lottery_popup():
             node("Sword", rect(pos=(0, 0), size=(220, 220)), [image("hero/sword_s1")], active=False, id="LotteryBestSword")], id="LotteryBestHolder"),
         node("Q", rect(size=(200, 200)), [text("<b>?</b>", 150, YELLOW)], active=False, id="LotteryBestQ"),
         node("Hint", rect(anchor=(0.5, 0), pos=(0, 20), size=(360, 70), pivot=(0.5, 0)), [text("Every 4th box!", 32, WHITE)])])
+    boxes = cell_grid("Boxes", LOTTERY_BOX_TEMPLATE, 9, 0, "LotteryBox", (BOX_X[0], BOX_Y[0]), (BOX_X[1] - BOX_X[0], BOX_Y[1] - BOX_Y[0]), len(BOX_X),
+                      id="LotteryBoxes")
     table = [{"typeItemLottery": k, "rate": r, "valueReward": v} for k, r, v in LOTTERY_PRIZES]
-    comp = {"type": "LotteryController", "listItemLotteryConfigs": table, "listLottery": ["@LotteryBox%d" % i for i in range(9)],
+    comp = {"type": "LotteryController", "listItemLotteryConfigs": table, "boxes": "@LotteryBoxes",
             "bestPrizeFrameMaskCharacter": "@LotteryBestHolder", "bestPrizeFrameQuestionMark": "@LotteryBestQ",
             "bestPrizeShowSkillImage": "@LotteryBestSword", "playerFire": "@LotteryBestFig", "listSkillSprite": SWORDS,
             "closeButton": "@LotteryClose", "animator": me}
-    return popup_frame("LotteryPopup", "LUCKY BOXES", SHOP_SIZE, None, [best] + [lottery_box(i) for i in range(9)],
+    return popup_frame("LotteryPopup", "LUCKY BOXES", SHOP_SIZE, None, [best, boxes],
                        comps=[comp], close_id="LotteryClose", close_active=False)
 
 

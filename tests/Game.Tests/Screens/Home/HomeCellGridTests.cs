@@ -10,7 +10,7 @@ namespace Game.Tests.Screens.Home;
 [Collection("GameScenes")]
 public class HomeCellGridTests
 {
-    private static readonly string[] CellNames = ["LevelCell1", "PremiumCell0", "SkillCell11", "DiceCell0", "Goal0"];
+    private static readonly string[] CellNames = ["LevelCell1", "PremiumCell0", "SkillCell11", "DiceCell0", "Goal0", "Chest7", "LotteryBox0"];
 
     [Fact]
     public void The_cells_are_made_when_their_page_first_opens_once_and_where_the_grid_puts_them()
@@ -25,19 +25,28 @@ public class HomeCellGridTests
             t.Host.RunFor(0.3f, ShippedHome.Frame);
         }
 
+        // the chain's popups with cells, shown as the chain shows them
+        foreach (var popup in new[] { "GemPopup", "LotteryPopup" })
+        {
+            t.Host.AllObjects.Single(o => o.Name == popup).SetActive(true);
+            t.Host.RunFor(0.3f, ShippedHome.Frame);
+        }
+
         var levels = Single<SelectLevelPanel>(t);
         Assert.Equal(Enumerable.Range(1, 100), levels.itemSelectLevel.Select(c => c.level));
         var shop = Single<SkinShopMgr>(t);
         Assert.Equal((11, 7, 21, 12), (shop.skinPremiumItems.Count, shop.skinRescueItems.Count, shop.skinCoinItems.Count, shop.skinWeaponItems.Count));
         Assert.Equal(18, Single<DicePanel>(t).listRollDiceSlotItemControllers.Count);
         Assert.Equal(18, Single<AchievementsPanel>(t).listAchievementItemControllers.Count);
+        Assert.Equal((8, 9), (Single<GemCompleted>(t).chests.Count, Single<LotteryController>(t).listLottery.Count));
 
-        // name: centre relative to its page's grid (level pages of five by two, the shop's rows of seven, the board's ring clockwise)
+        // name: centre relative to its page's grid (level pages of five by two, the shop's rows of seven, the board's ring clockwise, the gem chests' rows of four, the lottery's of three)
         (string Name, float X, float Y)[] places =
         [
             ("LevelCell12", -220, 110), ("LevelCell16", -440, -130), ("LevelCell100", 440, -130),
             ("PremiumCell8", -59, 10), ("CoinCell20", 576, -120),
             ("DiceCell0", -545, 230), ("DiceCell6", 45, 116), ("DiceCell13", -427, -226), ("DiceCell17", -545, 116),
+            ("Chest5", -30, -140), ("LotteryBox7", 210, -270),
         ];
         foreach (var (name, x, y) in places)
         {
