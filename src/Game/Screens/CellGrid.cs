@@ -4,15 +4,15 @@ using System.Numerics;
 namespace Game.Screens;
 
 /// <summary>
-/// A page's repeated cells, copied from one cell template the first time the page asks for them, so a page
-/// the player rarely opens costs the scene's load nothing. Copy i is named <see cref="namePrefix"/> + (first + i)
+/// A page's repeated cells, copied from the cell template named <see cref="cell"/> the first time the page asks
+/// for them, so a page the player rarely opens costs the scene's load nothing (the template included). Copy i is named <see cref="namePrefix"/> + (first + i)
 /// and sits on a grid of <see cref="columns"/> from <see cref="origin"/> by <see cref="step"/>, or, with
 /// <see cref="ring"/>, round the edge of a columns × rows board clockwise from its top-left corner.
 /// With no columns the copies are left where a layout group puts them.
 /// </summary>
 public sealed class CellGrid : Component, ISceneDataCheck
 {
-    public GameObject? cell;
+    public string cell = string.Empty;
     public int count;
     public int first;
     public string namePrefix = string.Empty;
@@ -50,9 +50,9 @@ public sealed class CellGrid : Component, ISceneDataCheck
 
     public (string Field, string Problem)? CheckSceneData()
     {
-        if (cell is null)
+        if (cell.Length == 0)
         {
-            return ("cell", "no cell template");
+            return ("cell", "no cell template named");
         }
 
         if (count < 0)
@@ -104,14 +104,16 @@ public sealed class CellGrid : Component, ISceneDataCheck
     private List<GameObject> Make()
     {
         var list = new List<GameObject>(Math.Max(count, 0));
-        if (cell is null)
+        var template = GameObject.Host.Resources.LoadTemplate(cell);
+        if (template is null)
         {
+            Log.Error($"{Name}: CellGrid.cell: no template '{cell}'; the page shows no cells");
             return list;
         }
 
         for (var i = 0; i < count; i++)
         {
-            var go = Instantiate(cell, Transform);
+            var go = Instantiate(template, Transform);
             go.Name = namePrefix + (first + i).ToString(CultureInfo.InvariantCulture);
             if (columns > 0 && go.Transform is RectTransform rt)
             {

@@ -60,19 +60,29 @@ public class HomeCellGridTests
     }
 
     [Theory]
-    // count, columns, rows, ring: the field at fault (null: usable)
-    [InlineData(18, 6, 5, true, null)]
-    [InlineData(19, 6, 5, true, "count")]
-    [InlineData(4, 1, 5, true, "rows")]
-    [InlineData(-1, 5, 0, false, "count")]
-    [InlineData(0, 0, 0, false, null)]
-    public void A_grid_that_cannot_place_its_cells_names_the_field(int count, int columns, int rows, bool ring, string? field)
+    // template, count, columns, rows, ring: the field at fault (null: usable)
+    [InlineData("Cell", 18, 6, 5, true, null)]
+    [InlineData("Cell", 19, 6, 5, true, "count")]
+    [InlineData("Cell", 4, 1, 5, true, "rows")]
+    [InlineData("Cell", -1, 5, 0, false, "count")]
+    [InlineData("Cell", 0, 0, 0, false, null)]
+    [InlineData("", 3, 3, 0, false, "cell")]
+    public void A_grid_that_cannot_place_its_cells_names_the_field(string cell, int count, int columns, int rows, bool ring, string? field)
     {
         using var t = new GameTestHost();
         var grid = new GameObject("Grid").AddComponent<CellGrid>();
-        grid.cell = new GameObject("Cell");
-        (grid.count, grid.columns, grid.rows, grid.ring) = (count, columns, rows, ring);
+        (grid.cell, grid.count, grid.columns, grid.rows, grid.ring) = (cell, count, columns, rows, ring);
         Assert.Equal(field, grid.CheckSceneData()?.Field);
+    }
+
+    [Fact]
+    public void A_grid_whose_template_is_missing_makes_no_cells_and_says_so()
+    {
+        using var t = new GameTestHost();
+        var grid = new GameObject("Board").AddComponent<CellGrid>();
+        (grid.cell, grid.count, grid.columns) = ("NoSuchCell", 4, 2);
+        Assert.Empty(grid.Cells);
+        Assert.True(t.Host.Log.Contains("Board: CellGrid.cell: no template 'NoSuchCell'"));
     }
 
     private static T Single<T>(GameTestHost t)
