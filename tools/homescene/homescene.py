@@ -388,10 +388,23 @@ def scene():
     ]}
 
 
+def cell_templates():
+    """The pages' repeated cells, one template each; the pages' `CellGrid`s copy them when first opened."""
+    import pages  # noqa: E402
+    import rewardpages  # noqa: E402
+    import rewards  # noqa: E402
+    return {pages.GEM_CHEST_TEMPLATE: pages.chest(), rewards.LOTTERY_BOX_TEMPLATE: rewards.lottery_box(), pages.SHOP_CELL_TEMPLATE: pages.shop_cell(), pages.LEVEL_CELL_TEMPLATE: pages.level_cell(),
+            rewardpages.DICE_CELL_TEMPLATE: rewardpages.board_cell(), rewardpages.GOAL_ROW_TEMPLATE: rewardpages.goal_row()}
+
+
 def main():
     out = os.path.join("content", "scenes", "Home.json")
     write_json(out, scene())
     print("wrote", out)
+    for name, cell in cell_templates().items():
+        path = os.path.join("content", "templates", name + ".json")
+        write_json(path, {"objects": [cell]})
+        print("wrote", path)
 
 
 if __name__ == "__main__":

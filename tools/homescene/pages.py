@@ -49,9 +49,22 @@ def cell_pos(i):
     return (GRID_X0 + GRID_DX * (i % GRID_COLS), GRID_Y0 + GRID_DY * (i // GRID_COLS))
 
 
-def shop_cell(tab, i):
-    cid = "%sCell%d" % (tab, i)
-    return node(cid, at(cell_pos(i), (CELL, CELL)),
+def cell_grid(name, template, count, first, prefix, origin, step, columns, id=None, rect_=None, comps=(), rows=0, ring=False):
+    """An empty node whose `CellGrid` copies `template` `count` times when its page first asks (see the README's "Home screen")."""
+    g = {"type": "CellGrid", "cell": template, "count": count, "first": first, "namePrefix": prefix, "columns": columns,
+         "origin": list(origin), "step": list(step)}
+    if ring:
+        g.update(rows=rows, ring=True)
+    return node(name, rect_ or rect(size=(10, 10)), list(comps) + [g], id=id)
+
+
+SHOP_CELL_TEMPLATE = "HomeShopCell"
+
+
+def shop_cell():
+    """The shop's cell template: its copies are named tab + "Cell" + i and laid out by the grid of `cell_pos`."""
+    cid = "ShopCell"
+    return node(cid, at((0, 0), (CELL, CELL)),
                 [image("shop/cell", WHITE, raycast=True), call("@" + cid, "SkinShopItem", "ItemClick"),
                  {"type": "SkinShopItem", "playerFire": "@%sFig" % cid, "frameImage": "@" + cid, "lockSprite": "shop/cell", "clickSprite": "shop/cell_on",
                   "lockObject": "@%sLock" % cid, "checkObject": "@%sCheck" % cid, "headB25": "@%sHead" % cid,
@@ -76,7 +89,9 @@ def shop_page():
             node("Label", rect(stretch=True), [text("<b>" + label + "</b>", 34, WHITE)]),
         ] + ([node("Badge", rect(anchor=(1, 1), pos=(-4, -4), size=(34, 34), pivot=(1, 1)), [image("ui/circle", RED)], active=False, id=tab + "TabBadge")]
              if tab in ("Rescue", "Coin") else [])))
-        scrolls.append(node(tab + "Grid", rect(size=(10, 10)), [], [shop_cell(tab, i) for i in range(SHOP_CELLS[tab])], active=False, id=tab + "Grid"))
+        g = cell_grid(tab + "Grid", SHOP_CELL_TEMPLATE, SHOP_CELLS[tab], 0, tab + "Cell", cell_pos(0), (GRID_DX, GRID_DY), GRID_COLS, id=tab + "Grid")
+        g["active"] = False
+        scrolls.append(g)
     preview = node("Preview", at((PREVIEW_X, -30), (340, 600)), [image("ui/panel", "#3b3160", imageType="Sliced", sliceBorder=30)], [
         node("Hero", rect(pos=(0, -60), size=(10, 10)), [{"type": "SkeletonGraphic", "unitScale": 170}],
              [node("Head25", rect(pos=(0, 190), size=(10, 10)), active=False, id="ShopHead25")], id="ShopHero"),
@@ -101,8 +116,8 @@ def shop_page():
         low = tab.lower() if tab != "Skill" else "skill"
         mgr[low + "TabOn"] = "@%sTabOn" % tab
         mgr[low + "TabOff"] = "@%sTabOff" % tab
-    for tab, field in [("Premium", "skinPremiumItems"), ("Rescue", "skinRescueItems"), ("Coin", "skinCoinItems"), ("Skill", "skinWeaponItems")]:
-        mgr[field] = ["@%sCell%d" % (tab, i) for i in range(SHOP_CELLS[tab])]
+    for tab, field in [("Premium", "premiumCells"), ("Rescue", "rescueCells"), ("Coin", "coinCells"), ("Skill", "skillCells")]:
+        mgr[field] = "@%sGrid" % tab
     grid = node("Grid", at((0, 0), (10, 10)), [], scrolls)
     return popup_frame("SkinPage", "SHOP", SHOP_SIZE, sm("Close"), tabs + [grid, preview, select, get_b, try_b, buy],
                        comps=[mgr, {"type": "ScreenAnalytics", "screenID": "Popup_skin_shop", "trackingType": "Screen"}], close_id="ShopClose")
@@ -139,22 +154,28 @@ def level_cell_pos(level):
     return (LEVEL_COLS_X[i % 5], LEVEL_ROWS_Y[i // 5])
 
 
-def level_cell(level):
-    cid = "LevelCell%d" % level
-    return node(cid, at(level_cell_pos(level), (LEVEL_CELL, LEVEL_CELL)),
+LEVEL_CELL_TEMPLATE = "HomeLevelCell"
+
+
+def level_cell():
+    """The level select's cell template: the page's grid numbers its copies and places them at `level_cell_pos`."""
+    cid = "LevelCell"
+    return node(cid, at((0, 0), (LEVEL_CELL, LEVEL_CELL)),
                 [image("shop/level_green", WHITE, raycast=True), call("@" + cid, "ItemSelectLevelController", "Click"),
-                 {"type": "ItemSelectLevelController", "level": level, "levelType": "Coin", "bossAvatarParent": "@%sBoss" % cid, "bGParent": "@%sBg" % cid,
+                 {"type": "ItemSelectLevelController", "levelType": "Coin", "bossAvatarParent": "@%sBoss" % cid, "bGParent": "@%sBg" % cid,
                   "iconLock": "@%sLock" % cid, "frameAvatarImage": "@" + cid, "levelText": "@%sText" % cid,
                   "frameGraySprite": "shop/level_gray", "frameGreenSprite": "shop/level_green", "bossAvatarImage": "@%sBoss" % cid}],
                 [node("Bg", rect(pos=(0, -52), size=(52, 52)), [image("ui/coin")], id=cid + "Bg"),
                  node("Boss", rect(pos=(0, -44), size=(76, 76)), [image("ui/boss")], active=False, id=cid + "Boss"),
-                 node("Text", rect(pos=(0, 22), size=(170, 90)), [text("<b>%d</b>" % level, 64, WHITE)], id=cid + "Text"),
+                 node("Text", rect(pos=(0, 22), size=(170, 90)), [text("", 64, WHITE)], id=cid + "Text"),
                  node("Lock", rect(pos=(0, 10), size=(70, 70)), [image("shop/lock")], active=False, id=cid + "Lock")], id=cid)
 
 
 def level_page():
     me = "@SelectLevelPage"
-    pages = [node("Page%d" % p, rect(size=(10, 10)), [], [level_cell(p * 10 + i + 1) for i in range(10)]) for p in range(10)]
+    step = (LEVEL_COLS_X[1] - LEVEL_COLS_X[0], LEVEL_ROWS_Y[1] - LEVEL_ROWS_Y[0])
+    pages = [cell_grid("Page%d" % p, LEVEL_CELL_TEMPLATE, 10, p * 10 + 1, "LevelCell", level_cell_pos(1), step, len(LEVEL_COLS_X), id="LevelPage%d" % p)
+             for p in range(10)]
     view = node("Levels", at(LEVEL_VIEW_POS, LEVEL_VIEW_SIZE),
                 [{"type": "PagedScrollView", "content": "@LevelContent", "viewport": "@LevelViewport"}],
                 [node("Viewport", rect(stretch=True), [image(color="#00000000", raycast=True), {"type": "RectMask2D"}],
@@ -163,7 +184,7 @@ def level_page():
                                                [image("home/arrow", WHITE, raycast=True), call(me, "SelectLevelPanel", method)],
                                                id="Level" + name, scale=(-1, 1, 1) if flip else None)
     progress = node("Progress", at((0, -360), (400, 60)), [text("0/100", 40, YELLOW)], id="LevelProgressText")
-    comp = {"type": "SelectLevelPanel", "itemSelectLevel": ["@LevelCell%d" % n for n in range(1, 101)], "levelProgressText": "@LevelProgressText",
+    comp = {"type": "SelectLevelPanel", "cellPages": ["@LevelPage%d" % p for p in range(10)], "levelProgressText": "@LevelProgressText",
             "closeButton": "@SelectLevelClose", "arrowPageLeftButton": "@LevelLeft", "arrowPageRightButton": "@LevelRight",
             "simple": "@LevelPages", "animator": me, "levelData": "LevelProgressData"}
     return popup_frame("SelectLevelPage", "LEVELS", SHOP_SIZE, None,
@@ -262,15 +283,19 @@ CHEST_X = [-250, -30, 190, 410]
 CHEST_Y = [130, -140]
 
 
-def chest(i):
-    cid = "Chest%d" % i
+GEM_CHEST_TEMPLATE = "HomeGemChest"
+
+
+def chest():
+    """The gem chest template: the popup's grid names its copies "Chest" + i, in two rows of four."""
+    cid = "Chest"
     reward = lambda name, art, label: node(name, rect(size=(90, 90)), [image(art)],
                                            [node("Text", rect(pos=(0, -60), size=(160, 50)), [text(label, 36, YELLOW)])], active=False, id=cid + name)
     holder = node("Reward", rect(pos=(0, -23), size=(10, 10)), [], [
         reward("Coin", "ui/coin", "+0"), reward("Heart", "ui/heart", "+0"), reward("Magnet", "ui/magnet", "+0"),
         node("Skin", rect(size=(110, 110)), [image("hero/b0_head")], active=False, id=cid + "Skin"),
         node("Sword", rect(size=(110, 110)), [image("hero/sword_s1")], active=False, id=cid + "Sword")], id=cid + "Reward")
-    return node(cid, at((CHEST_X[i % 4], CHEST_Y[i // 4]), (200, 220)),
+    return node(cid, at((0, 0), (200, 220)),
                 [image(color="#00000000", raycast=True), call("@" + cid, "ItemBoxOpenChest", "OpenChest"),
                  {"type": "ItemBoxOpenChest", "skeletonBox": "@%sBox" % cid, "objReward": "@%sReward" % cid, "objCoinReward": "@%sCoin" % cid,
                   "objHeartReward": "@%sHeart" % cid, "objMagnetReward": "@%sMagnet" % cid, "objSkinReward": "@%sSkin" % cid, "objSwordReward": "@%sSword" % cid}],
@@ -287,6 +312,8 @@ def gem_popup():
     ads = wide_button("Ads", at((80, -340), (380, 90)), GREEN, "<b>+3 Gems</b>", call(me, "GemCompleted", "GetKeyChest"), 40, id="GemAds", active=False, icon="home/video")
     ads["components"].append({"type": "AdsDisplay", "channelID": "Home", "rewardID": "GetMoreKeyChest"})
     comp = {"type": "GemCompleted", "skeletonSkin": "@GemFigure", "headSkin": "@GemHead25", "gem1": "@Gem1", "gem2": "@Gem2", "gem3": "@Gem3",
-            "txt_Chose": "@GemChoose", "btn_AdsGem": "@GemAds", "btnClose": "@GemClose", "chests": ["@Chest%d" % i for i in range(8)]}
+            "txt_Chose": "@GemChoose", "btn_AdsGem": "@GemAds", "btnClose": "@GemClose", "chestGrid": "@GemChests"}
+    chests = cell_grid("Chests", GEM_CHEST_TEMPLATE, 8, 0, "Chest", (CHEST_X[0], CHEST_Y[0]), (CHEST_X[1] - CHEST_X[0], CHEST_Y[1] - CHEST_Y[0]), len(CHEST_X),
+                       id="GemChests")
     return popup_frame("GemPopup", "GEM CHESTS", SHOP_SIZE, call(me, "GemCompleted", "ClosePopup"),
-                       gems + [figure, prompt] + [chest(i) for i in range(8)] + [ads], comps=[comp], close_id="GemClose", close_active=False)
+                       gems + [figure, prompt, chests, ads], comps=[comp], close_id="GemClose", close_active=False)

@@ -6,7 +6,7 @@ middle, the ad action to its right and the other button to its left.
 import math
 
 from homescene import node, rect, image, text, call, wide_button, follow, DARK, GREEN, YELLOW, ORANGE, RED, BLUE, WHITE
-from pages import popup_frame, at, SHOP_SIZE
+from pages import popup_frame, at, cell_grid, SHOP_SIZE
 
 MAIN_ACTION = (0, -340)
 AD_ACTION = (400, -340)
@@ -127,8 +127,13 @@ def board_positions():
     return top + right + bottom + left
 
 
-def board_cell(i, pos):
-    cid = "DiceCell%d" % i
+DICE_CELL_TEMPLATE = "HomeDiceCell"
+DICE_CELLS = len(board_positions())
+
+
+def board_cell():
+    """The dice board's cell template: the board's ring grid names its copies "DiceCell" + i at `board_positions`."""
+    cid = "DiceCell"
     value = lambda name, icon: node(name, rect(size=(90, 90)), [], [
         node("Icon", rect(pos=(0, 12), size=(56, 56)), [image(icon)]),
         node("Value", rect(pos=(0, -30), size=(100, 36)), [text("0", 28, WHITE)], id="%s%sText" % (cid, name))], active=False, id=cid + name)
@@ -136,7 +141,7 @@ def board_cell(i, pos):
         node("Icon", rect(anchor=(0, 0.5), pos=(0, 0), size=(40, 40), pivot=(0, 0.5)), [image("ui/coin")], id=cid + "MoveIcon"),
         node("Value", rect(anchor=(0, 0.5), pos=(42, 0), size=(100, 50), pivot=(0, 0.5)), [text("+0", 30, YELLOW, "MiddleLeft")], id=cid + "MoveText")],
         active=False, id=cid + "Move")
-    return node(cid, at(pos, (CELL, CELL)), [image("rewards/cell_blue", WHITE),
+    return node(cid, at((0, 0), (CELL, CELL)), [image("rewards/cell_blue", WHITE),
                 {"type": "RollDiceSlotItemController", "startItemImage": "@" + cid, "rewardCoin": "@%sCoin" % cid, "rewardHeath": "@%sHeart" % cid,
                  "rewardMaget": "@%sMagnet" % cid, "rewardSkin": "@%sSkin" % cid, "rewardSword": "@%sSword" % cid,
                  "rewardCoinValueText": "@%sCoinText" % cid, "rewardHeathValueText": "@%sHeartText" % cid, "rewardMagetValueText": "@%sMagnetText" % cid,
@@ -155,7 +160,8 @@ LAP_CHESTS = [{"typeItemReward": "COIN", "valueReward": 3000}, {"typeItemReward"
 def dice_page():
     me = "@DicePage"
     dp = lambda m: call(me, "DicePanel", m)
-    cells = [board_cell(i, p) for i, p in enumerate(board_positions())]
+    board = cell_grid("Board", DICE_CELL_TEMPLATE, DICE_CELLS, 0, "DiceCell", board_positions()[0], (COLS_X[1] - COLS_X[0], ROWS_Y[1] - ROWS_Y[0]),
+                 len(COLS_X), id="DiceBoard", rows=len(ROWS_Y), ring=True)
     first = board_positions()[0]
     die = node("Die", at((BOARD_CX, 20), (10, 10)), [{"type": "SkeletonGraphic", "unitScale": 110}], id="DiceDie")
     glow = node("Glow", at((BOARD_CX, 86), (220, 220)), [image("ui/ring", YELLOW)], active=False, id="DiceGlow")
@@ -209,7 +215,7 @@ def dice_page():
         node("Skin", at((0, 60), (220, 220)), [], [node("Icon", rect(size=(200, 200)), [image("ui/avatars/avatar_0")], id="DiceRewardSkinIcon")], active=False, id="DiceRewardSkin"),
         node("Sword", at((0, 60), (220, 220)), [], [node("Icon", rect(size=(200, 200)), [image("hero/sword_s1")], id="DiceRewardSwordIcon")], active=False, id="DiceRewardSword"),
         x2, no, claim])
-    comp = {"type": "DicePanel", "diceRewardDataScriptable": "DiceRewardAsset", "listRollDiceSlotItemControllers": ["@DiceCell%d" % i for i in range(len(cells))],
+    comp = {"type": "DicePanel", "diceRewardDataScriptable": "DiceRewardAsset", "board": "@DiceBoard",
             "rollButton": "@DiceRoll", "closePanelButton": "@DiceClose", "getMoreDiceWithAdsButton": "@DiceMoreAds", "getMoreDiceWithCoinButton": "@DiceMoreCoins",
             "diceValueText": "@DiceCountText", "diceGetWithAdsText": "@DiceAdsText", "diceGetWithCoinText": "@DiceCoinAmount", "coinGetMoreDiceWithCoinText": "@DicePrice",
             "skeletonDice": "@DiceDie", "objNumberDice": "@DiceCount", "VFXGlow": "@DiceGlow", "charImage": "@DiceMarker", "skeleton": "@DiceHero",
@@ -221,7 +227,7 @@ def dice_page():
             "rewardHeartValueText": "@DiceRewardHeartText", "rewardMagnetValueText": "@DiceRewardMagnetText", "rewardX2ValueText": "@DiceX2Text",
             "itemIconButtonX2Image": "@DiceX2Icon", "charIconRewardImage": "@DiceRewardSkinIcon", "swordIconRewardImage": "@DiceRewardSwordIcon", "animator": me}
     return popup_frame("DicePage", "DICE BOARD", SHOP_SIZE, dp("ClosePanel"),
-                       cells + [glow, die, count, fireworks, hero, laps, hint, roll, ads, coins, panel], comps=[comp], close_id="DiceClose")
+                       [board, glow, die, count, fireworks, hero, laps, hint, roll, ads, coins, panel], comps=[comp], close_id="DiceClose")
 
 
 # --- the achievements --------------------------------------------------------------------------------
@@ -231,8 +237,12 @@ ROW_W, ROW_H = 1210, 120
 GOAL_VIEW = ((0, -45), (1230, 690))
 
 
-def goal_row(i):
-    rid = "Goal%d" % i
+GOAL_ROW_TEMPLATE = "HomeGoalRow"
+
+
+def goal_row():
+    """The achievements' row template: the content's grid names its copies "Goal" + i; its layout group stacks them."""
+    rid = "Goal"
     me = "@" + rid
     button = lambda name, x, color, label, icon2, id_icon, id_text: node(name, rect(pos=(x, 0), size=(170 if icon2 else 150, 80)),
         [image("ui/button", color, raycast=True, imageType="Sliced", sliceBorder=32), {"type": "Button"}],
@@ -271,13 +281,13 @@ def goal_row(i):
 def achievement_page():
     me = "@AchievementPage"
     (vx, vy), (vw, vh) = GOAL_VIEW
-    content = node("Content", rect(anchor=(0.5, 1), pos=(0, 0), size=(ROW_W, 10), pivot=(0.5, 1)),
-                   [{"type": "VerticalLayoutGroup", "spacing": 12, "padding": {"top": 10, "bottom": 10}, "childAlignment": "UpperCenter", "fitToContent": True}],
-                   [goal_row(i) for i in range(GOAL_ROWS)], id="GoalContent")
+    content = cell_grid("Content", GOAL_ROW_TEMPLATE, GOAL_ROWS, 0, "Goal", (0, 0), (0, 0), 0, id="GoalContent",
+                   rect_=rect(anchor=(0.5, 1), pos=(0, 0), size=(ROW_W, 10), pivot=(0.5, 1)),
+                   comps=[{"type": "VerticalLayoutGroup", "spacing": 12, "padding": {"top": 10, "bottom": 10}, "childAlignment": "UpperCenter", "fitToContent": True}])
     view = node("Goals", at((vx, vy), (vw, vh)), [image(color="#00000000", raycast=True), {"type": "RectMask2D"},
                                                   {"type": "ScrollRect", "content": "@GoalContent", "horizontal": False}],
                 [content], id="GoalView")
-    comp = {"type": "AchievementsPanel", "achievementScriptable": "AchievementAsset", "listAchievementItemControllers": ["@Goal%d" % i for i in range(GOAL_ROWS)],
+    comp = {"type": "AchievementsPanel", "achievementScriptable": "AchievementAsset", "rows": "@GoalContent",
             "contentObject": "@GoalContent", "closePanelButton": "@GoalClose", "animator": me}
     return popup_frame("AchievementPage", "GOALS", SHOP_SIZE, None, [view], comps=[comp], close_id="GoalClose")
 

@@ -1,13 +1,14 @@
 """The home's reward popups of the chain: the lottery boxes, the daily calendar and the word box.
 
 Each sits in the one popup frame (`pages.popup_frame`). The calendar and the word box are left by their own
-buttons, so their frames carry no close button. Button spots, relative to the frame's centre: the ad action
-left (-230), the main action right (230) or alone in the middle, along the frame's foot.
+buttons, so their frames carry no close button. Their buttons take the reward pages' action slots
+(`rewardpages.MAIN_ACTION`, `AD_ACTION`, `OTHER_ACTION`): the main action in the middle of the frame's foot,
+the ad action right of it, the other button left of it.
 """
-from homescene import node, rect, image, text, call, wide_button, follow, GREEN, YELLOW, ORANGE, BLUE, WHITE
-from pages import popup_frame, at, SHOP_SIZE, UNLOCK_SIZE
+from homescene import node, rect, image, text, call, follow, GREEN, YELLOW, ORANGE, BLUE, WHITE
+from pages import popup_frame, at, cell_grid, SHOP_SIZE
+from rewardpages import action, MAIN_ACTION, AD_ACTION, OTHER_ACTION
 
-AD_X, MAIN_X = -230, 230
 SWORDS = ["hero/sword_s%d" % i for i in range(1, 13)]
 
 # Prize tables: (kind, rate, values). The lottery's skin and sword entries stand at 3 and 4 (its best prizes
@@ -51,8 +52,12 @@ BOX_X = [-20, 210, 440]
 BOX_Y = [190, -40, -270]
 
 
-def lottery_box(i):
-    bid = "LotteryBox%d" % i
+LOTTERY_BOX_TEMPLATE = "HomeLotteryBox"
+
+
+def lottery_box():
+    """The lottery box template: the popup's grid names its copies "LotteryBox" + i, in three rows of three."""
+    bid = "LotteryBox"
     open_b = node("Open", rect(stretch=True), [image(color="#00000000", raycast=True), {"type": "Button"},
                                                {"type": "ButtonFollow", "channelID": "Home", "buttonID": "OpenBoxLottery"},
                                                {"type": "AdsDisplay", "channelID": "Home", "rewardID": "OpenBoxLottery"}],
@@ -62,7 +67,7 @@ def lottery_box(i):
             "rewardHeart": "@%sHeart" % bid, "rewardHeartValueText": "@%sHeartText" % bid,
             "rewardMagnet": "@%sMagnet" % bid, "rewardMagnetValueText": "@%sMagnetText" % bid,
             "rewardSkin": "@%sSkin" % bid, "playerFire": "@%sSkinFig" % bid, "rewardSkill": "@%sSword" % bid}
-    return node(bid, at((BOX_X[i % 3], BOX_Y[i // 3]), (210, 210)),
+    return node(bid, at((0, 0), (210, 210)),
                 [image("rewards/day_cell", WHITE, imageType="Sliced", sliceBorder=30), comp,
                  {"type": "TweenAnimation", "animationType": "Scale", "endValue": [0.6, 0.6, 1], "isFrom": True, "duration": 0.3,
                   "ease": "OutBack", "autoPlay": False, "updateMode": "Unscaled"}],
@@ -81,12 +86,14 @@ def lottery_popup():
             node("Sword", rect(pos=(0, 0), size=(220, 220)), [image("hero/sword_s1")], active=False, id="LotteryBestSword")], id="LotteryBestHolder"),
         node("Q", rect(size=(200, 200)), [text("<b>?</b>", 150, YELLOW)], active=False, id="LotteryBestQ"),
         node("Hint", rect(anchor=(0.5, 0), pos=(0, 20), size=(360, 70), pivot=(0.5, 0)), [text("Every 4th box!", 32, WHITE)])])
+    boxes = cell_grid("Boxes", LOTTERY_BOX_TEMPLATE, 9, 0, "LotteryBox", (BOX_X[0], BOX_Y[0]), (BOX_X[1] - BOX_X[0], BOX_Y[1] - BOX_Y[0]), len(BOX_X),
+                      id="LotteryBoxes")
     table = [{"typeItemLottery": k, "rate": r, "valueReward": v} for k, r, v in LOTTERY_PRIZES]
-    comp = {"type": "LotteryController", "listItemLotteryConfigs": table, "listLottery": ["@LotteryBox%d" % i for i in range(9)],
+    comp = {"type": "LotteryController", "listItemLotteryConfigs": table, "boxes": "@LotteryBoxes",
             "bestPrizeFrameMaskCharacter": "@LotteryBestHolder", "bestPrizeFrameQuestionMark": "@LotteryBestQ",
             "bestPrizeShowSkillImage": "@LotteryBestSword", "playerFire": "@LotteryBestFig", "listSkillSprite": SWORDS,
             "closeButton": "@LotteryClose", "animator": me}
-    return popup_frame("LotteryPopup", "LUCKY BOXES", SHOP_SIZE, None, [best] + [lottery_box(i) for i in range(9)],
+    return popup_frame("LotteryPopup", "LUCKY BOXES", SHOP_SIZE, None, [best, boxes],
                        comps=[comp], close_id="LotteryClose", close_active=False)
 
 
@@ -128,9 +135,9 @@ def day_cell(d):
 def daily_popup():
     me = "@DailyPopup"
     dr = lambda m: call(me, "DailyRewards", m)
-    claim = wide_button("Claim", at((MAIN_X, -330), (380, 96)), BLUE, "<b>Claim</b>", dr("Claim"), 44, id="DailyClaim", active=False)
-    x2 = wide_button("ClaimX2", at((AD_X, -330), (380, 96)), GREEN, "<b>Claim x2</b>", dr("ClaimX2"), 44, id="DailyClaimX2", icon="home/video")
-    item = wide_button("ClaimItem", at((AD_X, -330), (380, 96)), ORANGE, "<b>Claim</b>", dr("ClaimX2"), 44, id="DailyClaimItem", active=False, icon="home/video")
+    claim = action("Claim", MAIN_ACTION, BLUE, "<b>Claim</b>", dr("Claim"), "DailyClaim", active=False)
+    x2 = action("ClaimX2", AD_ACTION, GREEN, "<b>Claim x2</b>", dr("ClaimX2"), "DailyClaimX2", icon="home/video")
+    item = action("ClaimItem", AD_ACTION, ORANGE, "<b>Claim</b>", dr("ClaimX2"), "DailyClaimItem", active=False, icon="home/video")
     follow(claim, "Home", "ClaimDaily")
     follow(x2, "Home", "ClaimDailyX2", "ClaimDailyX2")
     follow(item, "Home", "ClaimDailySkin", "ClaimSkinDaily")
@@ -146,12 +153,12 @@ def word_popup():
     box = node("Box", at((0, -60), (300, 300)), [], [
         node("Figure", rect(pos=(0, -110), size=(10, 10)), [{"type": "SkeletonGraphic", "unitScale": 260}], id="WordBoxFig"),
         node("Prize", rect(pos=(0, 170), size=(10, 10)), [], prize_views("WordBox", 130))])
-    open_b = wide_button("Open", at((0, -300), (380, 96)), GREEN, "<b>Open</b>", wc("OpenButtonClick"), 44, id="WordOpen")
-    open_ad = wide_button("OpenAds", at((0, -300), (380, 96)), GREEN, "<b>Open</b>", wc("OpenWithAdsButtonClick"), 44, id="WordOpenAds", active=False, icon="home/video")
-    get_ad = wide_button("GetAds", at((AD_X, -300), (380, 96)), GREEN, "", wc("GetWithAdsButtonClick"), 44, id="WordGetAds", active=False, icon="home/video",
-                         children=[node("Value", rect(pos=(20, 0), size=(190, 70)), [text("<b>+0</b>", 44, WHITE, "MiddleRight")], id="WordGetValue"),
-                                   node("Item", rect(pos=(150, 0), size=(60, 60)), [image("ui/coin")], id="WordGetItem")])
-    no = wide_button("NoThanks", at((MAIN_X, -300), (380, 96)), BLUE, "No, thanks", wc("NoThanksButtonClick"), 40, id="WordNoThanks", active=False)
+    open_b = action("Open", MAIN_ACTION, GREEN, "<b>Open</b>", wc("OpenButtonClick"), "WordOpen")
+    open_ad = action("OpenAds", MAIN_ACTION, GREEN, "<b>Open</b>", wc("OpenWithAdsButtonClick"), "WordOpenAds", active=False, icon="home/video")
+    get_ad = action("GetAds", AD_ACTION, GREEN, "", wc("GetWithAdsButtonClick"), "WordGetAds", active=False, icon="home/video")
+    get_ad["children"] += [node("Value", rect(pos=(10, 0), size=(190, 70)), [text("<b>+0</b>", 40, WHITE, "MiddleRight")], id="WordGetValue"),
+                           node("Item", rect(pos=(135, 0), size=(56, 56)), [image("ui/coin")], id="WordGetItem")]
+    no = action("NoThanks", OTHER_ACTION, BLUE, "No, thanks", wc("NoThanksButtonClick"), "WordNoThanks", active=False, size=36)
     # its label is its first child
     no["children"] = no["children"][::-1]
     for b, reward in [(open_ad, "OpenBoxAdsWordCompleted"), (get_ad, "X2RewardWordCompleted")]:
@@ -163,7 +170,7 @@ def word_popup():
             "rewardSkill": "@WordBoxSword", "listSkillSprite": SWORDS, "openButton": "@WordOpen", "openWithAdsButton": "@WordOpenAds",
             "getWithAdsButton": "@WordGetAds", "adsRewardValueText": "@WordGetValue", "adsRewardItemImage": "@WordGetItem", "noThanksButton": "@WordNoThanks",
             "iconHeart": "ui/heart", "iconCoin": "ui/coin", "iconMagnet": "ui/magnet", "boxSkeleton": "@WordBoxFig", "animator": me}
-    return strip_close(popup_frame("WordPopup", "WORD COMPLETE!", UNLOCK_SIZE, None, [word, box, open_b, open_ad, get_ad, no], comps=[comp]))
+    return strip_close(popup_frame("WordPopup", "WORD COMPLETE!", SHOP_SIZE, None, [word, box, open_b, open_ad, get_ad, no], comps=[comp]))
 
 
 def chain_popups():

@@ -9,6 +9,9 @@ public sealed class AchievementsPanel : Component
 {
     public AchievementAsset? achievementScriptable;
     public List<AchievementItemController> listAchievementItemControllers = [];
+
+    /// <summary>The rows' grid: its rows join the list when the page first opens.</summary>
+    public Game.Screens.CellGrid? rows;
     public GameObject? contentObject;
     public Button? closePanelButton;
     public Animator? animator;
@@ -27,6 +30,11 @@ public sealed class AchievementsPanel : Component
         }
 
         bound = true;
+        if (rows != null)
+        {
+            listAchievementItemControllers.AddRange(rows.CellsOf<AchievementItemController>());
+        }
+
         closePanelButton?.onClick.AddListener(ClosePanelButton);
         if (achievementScriptable is null)
         {

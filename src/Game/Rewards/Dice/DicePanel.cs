@@ -19,6 +19,9 @@ public sealed partial class DicePanel : Component
 
     public DiceRewardAsset? diceRewardDataScriptable;
     public List<RollDiceSlotItemController> listRollDiceSlotItemControllers = [];
+
+    /// <summary>The board's ring grid: its cells join the list when the page first opens.</summary>
+    public CellGrid? board;
     public Button? rollButton;
     public Button? closePanelButton;
     public Button? getMoreDiceWithAdsButton;
@@ -86,6 +89,11 @@ public sealed partial class DicePanel : Component
         }
 
         created = true;
+        if (board != null)
+        {
+            listRollDiceSlotItemControllers.AddRange(board.CellsOf<RollDiceSlotItemController>());
+        }
+
         listRollDiceSlotItemAnchorPos = [.. listRollDiceSlotItemControllers.Select(c => c.Transform is RectTransform rt ? rt.anchoredPosition : Vector2.Zero)];
         layouts = diceRewardDataScriptable?.UsableLayouts(listRollDiceSlotItemControllers.Count, Log.Error) ?? [];
         if (diceRewardDataScriptable is null)

@@ -36,11 +36,20 @@ public sealed class GemCompleted : SingletonBehaviour<GemCompleted>
     public GameObject? btnClose;
     public List<ItemBoxOpenChest> chests = [];
 
+    /// <summary>The chests' grid: its chests join the list when the popup first opens.</summary>
+    public CellGrid? chestGrid;
+
     /// <summary>Closed this visit with gems still held: the home's chain then passes this popup by.</summary>
     public bool closedWithGemsLeft;
 
     protected override void OnEnable()
     {
+        if (chestGrid != null)
+        {
+            chests.AddRange(chestGrid.CellsOf<ItemBoxOpenChest>());
+            chestGrid = null;
+        }
+
         openCount = 0;
         DrawPrizes();
         SetShowGem(GameConfig.NumberGems);

@@ -29,6 +29,9 @@ public sealed partial class LotteryController : SingletonBehaviour<LotteryContro
     public bool isShowBanner;
 
     public List<LotterySlotController> listLottery = [];
+
+    /// <summary>The boxes' grid: its boxes join the list when the popup first opens.</summary>
+    public CellGrid? boxes;
     public GameObject? bestPrizeFrameMaskCharacter;
     public GameObject? bestPrizeFrameQuestionMark;
     public Image? bestPrizeShowSkillImage;
@@ -48,6 +51,12 @@ public sealed partial class LotteryController : SingletonBehaviour<LotteryContro
 
     protected override void OnEnable()
     {
+        if (boxes != null)
+        {
+            listLottery.AddRange(boxes.CellsOf<LotterySlotController>());
+            boxes = null;
+        }
+
         if (!PrizeDraw.Usable(this, CheckTable()))
         {
             StepAside();

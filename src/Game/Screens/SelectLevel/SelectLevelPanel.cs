@@ -10,6 +10,9 @@ public sealed class SelectLevelPanel : Component
     public const int PerPage = 10;
 
     public List<ItemSelectLevelController> itemSelectLevel = [];
+
+    /// <summary>The pages' cell grids: their cells, numbered from each grid's first, join <see cref="itemSelectLevel"/> when the page first opens.</summary>
+    public List<CellGrid> cellPages = [];
     public Text? levelProgressText;
     public Button? closeButton;
     public Button? arrowPageLeftButton;
@@ -25,6 +28,17 @@ public sealed class SelectLevelPanel : Component
     protected override void Start()
     {
         started = true;
+        foreach (var page in cellPages)
+        {
+            var cells = page.CellsOf<ItemSelectLevelController>();
+            for (var i = 0; i < cells.Count; i++)
+            {
+                cells[i].level = page.first + i;
+            }
+
+            itemSelectLevel.AddRange(cells);
+        }
+
         closeButton?.onClick.AddListener(CloseButtonClick);
         simple?.onPageChanged.AddListener(_ => CheckArrow());
         Init();

@@ -48,6 +48,12 @@ public sealed partial class SkinShopMgr : SingletonBehaviour<SkinShopMgr>
     public List<SkinShopItem> skinCoinItems = [];
     public List<SkinShopItem> skinWeaponItems = [];
 
+    // The tabs' cell grids: their cells fill the lists above when the shop first opens.
+    public CellGrid? premiumCells;
+    public CellGrid? rescueCells;
+    public CellGrid? coinCells;
+    public CellGrid? skillCells;
+
     public GameObject? lockWeaponObject;
     public SkeletonGraphic? playerFire;
     public GameObject? headB25;
@@ -58,9 +64,11 @@ public sealed partial class SkinShopMgr : SingletonBehaviour<SkinShopMgr>
     public Animator? animator;
 
     private bool eventHooked;
+    private bool cellsMade;
 
     protected override void OnEnable()
     {
+        MakeCells();
         // Taken first: the first preview below posts the shop update, on which the home recomputes its badge tab.
         var preview = HomeSkinUI.TryGetInstance();
         var tab = preview != null && preview.skinShopTabIndex >= 0 ? preview.skinShopTabIndex : 0;
@@ -98,6 +106,28 @@ public sealed partial class SkinShopMgr : SingletonBehaviour<SkinShopMgr>
         {
             banners.ShowTwoBanner(banners.IsTwoBannerInHome ? TwoBannerLevelPlayManager.TypeShowBanner.ShowAll : TwoBannerLevelPlayManager.TypeShowBanner.ShowOnlyBottom,
                 AnalyticID.LocationTracking.none);
+        }
+    }
+
+    private void MakeCells()
+    {
+        if (cellsMade)
+        {
+            return;
+        }
+
+        cellsMade = true;
+        Fill(skinPremiumItems, premiumCells);
+        Fill(skinRescueItems, rescueCells);
+        Fill(skinCoinItems, coinCells);
+        Fill(skinWeaponItems, skillCells);
+
+        static void Fill(List<SkinShopItem> items, CellGrid? grid)
+        {
+            if (grid != null)
+            {
+                items.AddRange(grid.CellsOf<SkinShopItem>());
+            }
         }
     }
 
