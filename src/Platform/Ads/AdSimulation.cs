@@ -149,18 +149,25 @@ public sealed partial class AdSimulation : IFrameSystem
 
     public void ClearCalls() => calls.Clear();
 
-    internal void Record(string line) => calls.Add(line);
+    // The Android bridge records from its callback worker too.
+    internal void Record(string line)
+    {
+        lock (calls)
+        {
+            calls.Add(line);
+        }
+    }
 
     internal void Request(string line)
     {
         Requests++;
-        calls.Add(line);
+        Record(line);
     }
 
     internal void Answer(string line)
     {
         Answers++;
-        calls.Add(line);
+        Record(line);
     }
 
     /// <summary>Runs an action after some seconds of real time, on the main loop.</summary>
