@@ -5,7 +5,7 @@ namespace Platform.Android;
 /// <summary>
 /// The simulated Android native banner: (activity, callback, position, height, collapsible, template,
 /// ad-choice position). Shown once loaded, it draws as a strip of its height at its edge; each show reports an
-/// impression and a paid event; expanding and collapsing report a state change.
+/// impression and a paid event; expanding and collapsing (by a show too) report a state change.
 /// </summary>
 internal sealed class SimulatedNativeBanner : SimulatedNativeAd
 {
@@ -67,10 +67,15 @@ internal sealed class SimulatedNativeBanner : SimulatedNativeAd
             return null;
         }
 
+        var changed = expanded != expand;
         expanded = expand;
         strip.Visible = true;
         Raise("onAdImpression");
         RaisePaid();
+        if (changed)
+        {
+            Raise("onStateChanged");
+        }
         return null;
     }
 }

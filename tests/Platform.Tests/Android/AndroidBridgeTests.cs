@@ -140,7 +140,7 @@ public class AndroidBridgeTests
         sim.FailShows = true;
         banner.Call("show");
         t.Host.RunFrame(1f / 60f);
-        Assert.Equal(["loaded", "impression", "paid 3 12500 EUR", "state changed", "failed to show"], proxy.Calls);
+        Assert.Equal(["loaded", "impression", "paid 3 12500 EUR", "state changed", "state changed", "failed to show"], proxy.Calls);
         banner.Call("destroy");
         Assert.Empty(sim.Screen.Banners);
     }
