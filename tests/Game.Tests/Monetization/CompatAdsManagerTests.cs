@@ -13,7 +13,10 @@ public class CompatAdsManagerTests
         {
             var settings = new Dictionary<string, string>
             {
-                [AdSimulation.ModeSetting] = fill, [AdSimulation.LatencySetting] = "0.1", [AdSimulation.CountdownSetting] = "1", [AdSimulation.AutoCloseSetting] = "0",
+                [AdSimulation.ModeSetting] = fill,
+                [AdSimulation.LatencySetting] = "0.1",
+                [AdSimulation.CountdownSetting] = "1",
+                [AdSimulation.AutoCloseSetting] = "0",
             };
             if (placeholders)
             {

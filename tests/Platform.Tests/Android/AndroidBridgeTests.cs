@@ -7,7 +7,10 @@ public class AndroidBridgeTests
 {
     private static ServiceHost Host(string fill = "fill", string android = "1") => new(new Dictionary<string, string>
     {
-        [AdSimulation.ModeSetting] = fill, [AdSimulation.LatencySetting] = "0.2", [AdSimulation.AutoCloseSetting] = "0", [AndroidBridge.Setting] = android,
+        [AdSimulation.ModeSetting] = fill,
+        [AdSimulation.LatencySetting] = "0.2",
+        [AdSimulation.AutoCloseSetting] = "0",
+        [AndroidBridge.Setting] = android,
     });
 
     private static JavaObject FullScreen(RecordingProxy proxy, bool manual = false) =>

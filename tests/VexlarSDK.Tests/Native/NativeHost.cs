@@ -14,7 +14,10 @@ internal sealed class NativeHost : IDisposable
             Headless = true,
             Settings = new Dictionary<string, string>
             {
-                [AdSimulation.ModeSetting] = fill, [AdSimulation.LatencySetting] = "0.1", [AdSimulation.AutoCloseSetting] = "0", [AndroidBridge.Setting] = android,
+                [AdSimulation.ModeSetting] = fill,
+                [AdSimulation.LatencySetting] = "0.1",
+                [AdSimulation.AutoCloseSetting] = "0",
+                [AndroidBridge.Setting] = android,
             },
         });
 
