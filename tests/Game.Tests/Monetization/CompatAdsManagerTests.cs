@@ -71,14 +71,18 @@ public class CompatAdsManagerTests
     public void A_show_before_any_load_loads_the_first_id_and_shows_it_when_loaded()
     {
         using var f = new Fixture();
-        var shows = 0;
-        f.M.OnNativeFullscreenShow = () => shows++;
+        var shows = new List<int>();
+        f.M.OnNativeFullscreenShow = () => shows.Add(Environment.CurrentManagedThreadId);
         f.M.SetFullScreenIds(["a", "b"]);
         f.M.ShowNativeFullScreen();
         f.Run();
         Assert.Equal(["a"], f.Loads("fullscreen"));
         Assert.True(f.M.IsNativeFullscreenShowing());
-        Assert.Equal(1, shows);
+
+        // The client called back on the Android side's worker; the owner hears it on the main loop.
+        Assert.Equal([Environment.CurrentManagedThreadId], shows);
+        Assert.NotEmpty(AndroidBridge.Of(f.Host).CallbackThreads);
+        Assert.DoesNotContain(Environment.CurrentManagedThreadId, AndroidBridge.Of(f.Host).CallbackThreads);
         Assert.True(f.Host.Hold.IsRequested);
     }
 
