@@ -145,7 +145,13 @@ public sealed partial class AdSimulation : IFrameSystem
     internal static AdSimulation Current =>
         Of(EngineHost.Current ?? throw new InvalidOperationException("the simulated ad SDKs need a running engine host"));
 
-    public int Count(string prefix) => calls.Count(c => c.StartsWith(prefix, StringComparison.Ordinal));
+    public int Count(string prefix)
+    {
+        lock (calls)
+        {
+            return calls.Count(c => c.StartsWith(prefix, StringComparison.Ordinal));
+        }
+    }
 
     public void ClearCalls() => calls.Clear();
 
