@@ -23,6 +23,7 @@ public sealed partial class EngineHost : IDisposable
         Log.SetClock(() => Time.RealTime);
         Random = new RandomSource(options.Seed);
         Dispatcher = new MainLoopDispatcher();
+        SynchronizationContext = new MainLoopSynchronizationContext(Dispatcher);
         Objects = new ObjectRegistry(this);
         Routines = new RoutineScheduler(this);
         Invokes = new InvokeScheduler(this);
@@ -54,6 +55,9 @@ public sealed partial class EngineHost : IDisposable
     public RandomSource Random { get; }
 
     public MainLoopDispatcher Dispatcher { get; }
+
+    /// <summary>The main loop as a synchronisation context; current while a frame runs.</summary>
+    public MainLoopSynchronizationContext SynchronizationContext { get; }
 
     public ResourceSystem Resources { get; }
 
@@ -137,8 +141,11 @@ public sealed partial class EngineHost : IDisposable
     public void RunFrame(float realDelta)
     {
         var previous = current;
+        var previousContext = System.Threading.SynchronizationContext.Current;
         current = this;
         InFrame = true;
+        SynchronizationContext.Enter();
+        System.Threading.SynchronizationContext.SetSynchronizationContext(SynchronizationContext);
         try
         {
             Dispatcher.Drain(Log);
@@ -166,6 +173,7 @@ public sealed partial class EngineHost : IDisposable
         }
         finally
         {
+            System.Threading.SynchronizationContext.SetSynchronizationContext(previousContext);
             InFrame = false;
             current = previous ?? this;
         }

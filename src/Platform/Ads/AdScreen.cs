@@ -8,7 +8,7 @@ namespace Platform.Ads;
 /// A full-screen ad holds the game from its show to its close, as the phone's app is paused under one: the
 /// game's clock, input and sound stand still, and the key or click that closes it never reaches the game.
 /// </summary>
-public sealed class AdScreen : IDrawSource
+public sealed partial class AdScreen : IDrawSource
 {
     public const float CloseSize = 90f;
     public const float LogoRadius = 55f;
@@ -84,6 +84,7 @@ public sealed class AdScreen : IDrawSource
     {
         if (Showing is null)
         {
+            TickNative(host.Input.State);
             return;
         }
 
@@ -137,7 +138,7 @@ public sealed class AdScreen : IDrawSource
             var y = b.Top ? size.Y - b.Height : 0f;
             Corner(ref list.AddRect(DrawSpace.Screen, layer, order, Matrix3x2.CreateTranslation(0, y), new Vector2(size.X, b.Height), Color.FromHex("#2b2f3a")));
             Corner(ref list.AddRect(DrawSpace.Screen, layer, order + 1, Matrix3x2.CreateTranslation(0, y), new Vector2(size.X, b.Height), Color.FromHex("#f2c94c"), filled: false, lineWidth: 3f));
-            list.AddText(DrawSpace.Screen, layer, order + 2, b.Top ? "AD - top banner" : "AD - bottom banner", Matrix3x2.CreateTranslation(size.X * 0.5f, y + (b.Height * 0.5f)), 34f, Color.White);
+            list.AddText(DrawSpace.Screen, layer, order + 2, b.Label ?? (b.Top ? "AD - top banner" : "AD - bottom banner"), Matrix3x2.CreateTranslation(size.X * 0.5f, y + (b.Height * 0.5f)), 34f, Color.White);
         }
 
         if (AudioLogo is { } logo)
@@ -147,6 +148,8 @@ public sealed class AdScreen : IDrawSource
             list.AddCircle(DrawSpace.Screen, layer, order + 4, m, LogoRadius, Color.White, filled: false, lineWidth: 4f);
             list.AddText(DrawSpace.Screen, layer, order + 5, AudioLogoPaused ? "II" : "AD", m, 30f, Color.White);
         }
+
+        EmitNative(list, size, layer, order + 6);
 
         if (Showing is not { } v)
         {

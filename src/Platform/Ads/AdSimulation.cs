@@ -145,22 +145,35 @@ public sealed partial class AdSimulation : IFrameSystem
     internal static AdSimulation Current =>
         Of(EngineHost.Current ?? throw new InvalidOperationException("the simulated ad SDKs need a running engine host"));
 
-    public int Count(string prefix) => calls.Count(c => c.StartsWith(prefix, StringComparison.Ordinal));
+    public int Count(string prefix)
+    {
+        lock (calls)
+        {
+            return calls.Count(c => c.StartsWith(prefix, StringComparison.Ordinal));
+        }
+    }
 
     public void ClearCalls() => calls.Clear();
 
-    internal void Record(string line) => calls.Add(line);
+    // The Android bridge records from its callback worker too.
+    internal void Record(string line)
+    {
+        lock (calls)
+        {
+            calls.Add(line);
+        }
+    }
 
     internal void Request(string line)
     {
         Requests++;
-        calls.Add(line);
+        Record(line);
     }
 
     internal void Answer(string line)
     {
         Answers++;
-        calls.Add(line);
+        Record(line);
     }
 
     /// <summary>Runs an action after some seconds of real time, on the main loop.</summary>

@@ -12,6 +12,9 @@ public sealed class BannerStrip(string sdk, string adUnitId, bool top, float hei
     /// <summary>Canvas units.</summary>
     public float Height { get; } = height;
 
+    /// <summary>The strip's caption; by default its edge.</summary>
+    public string? Label { get; init; }
+
     /// <summary>Loaded and shown, not hidden or destroyed.</summary>
     public bool Visible { get; internal set; }
 }

@@ -7,9 +7,7 @@ namespace Game.Monetization;
 // The native full-screen ad that may open beneath an interstitial, and its revenue.
 public sealed partial class API
 {
-    private NativeAdsSeam Native => new(compatAdsManager);
-
-    public bool HaveNativeFullShowing => Native.IsNativeFullscreenShowing();
+    public bool HaveNativeFullShowing => compatAdsManager != null && compatAdsManager.IsNativeFullscreenShowing();
 
     public bool IsCanShowNativeFullScreen
     {
@@ -37,26 +35,25 @@ public sealed partial class API
 
     public void InitNativeAd()
     {
-        var native = Native;
-        if (!native.Present)
+        if (compatAdsManager == null)
         {
             return;
         }
 
-        native.SetupAdapters();
-        native.SetCallback("OnNativeFullscreenHide", OnNativeFullscreenHide);
+        compatAdsManager.SetupAdapters();
+        compatAdsManager.OnNativeFullscreenHide = OnNativeFullscreenHide;
+        compatAdsManager.OnNativeFullscreenPaid = value => OnNativeFullscreenPaid(value.Value, value.CurrencyCode);
     }
 
     public void InitIdNativeAd()
     {
-        var native = Native;
-        if (!native.Present || nativeAdFullConfig is null)
+        if (compatAdsManager == null || nativeAdFullConfig is null)
         {
             return;
         }
 
-        native.SetFullScreenIds(nativeAdFullConfig.ListIdNativeFull);
-        native.LoadNativeFullscreen();
+        compatAdsManager.SetFullScreenIds(nativeAdFullConfig.ListIdNativeFull);
+        compatAdsManager.LoadNativeFullscreen();
     }
 
     /// <summary>The displayed callback of every interstitial, called right before the ad shows.</summary>
@@ -72,20 +69,22 @@ public sealed partial class API
         ShowNativeFullScreen(() =>
         {
             currentCountInterShowNative = 0;
-            Native.SetCallback("OnNativeFullscreenShow", null);
+            if (compatAdsManager != null)
+            {
+                compatAdsManager.OnNativeFullscreenShow = null;
+            }
         });
     }
 
     public void ShowNativeFullScreen(Action successCallback)
     {
-        if (!IsCanShowNativeFullScreen)
+        if (!IsCanShowNativeFullScreen || compatAdsManager == null)
         {
             return;
         }
 
-        var native = Native;
-        native.SetCallback("OnNativeFullscreenShow", successCallback);
-        native.ShowNativeFullScreen();
+        compatAdsManager.OnNativeFullscreenShow = successCallback;
+        compatAdsManager.ShowNativeFullScreen();
     }
 
     public void OnCheckTimeScaleInterClose(bool success) => currentTimeScale = Time.TimeScale;
@@ -97,9 +96,13 @@ public sealed partial class API
             return;
         }
 
-        var native = Native;
-        native.StartNativeFullscreenCountdown();
-        if (native.IsNativeFullscreenShowing())
+        if (compatAdsManager == null)
+        {
+            return;
+        }
+
+        compatAdsManager.StartNativeFullscreenCountdown();
+        if (compatAdsManager.IsNativeFullscreenShowing())
         {
             Time.TimeScale = 0f;
             GameObject.Host.Audio.MasterVolume = 0f;
@@ -108,9 +111,9 @@ public sealed partial class API
 
     public void OnShowFullSetupNative(bool success)
     {
-        if (success)
+        if (success && compatAdsManager != null)
         {
-            Native.StartNativeFullscreenCountdown();
+            compatAdsManager.StartNativeFullscreenCountdown();
         }
     }
 
@@ -138,9 +141,6 @@ public sealed partial class API
         AnalyticsBackend.Send("ad_impression", common);
         AnalyticsBackend.Send("ad_impression_admob", common);
         AnalyticsBackend.Send("ad_revenue_sdk", [new AnalyticsParameter("level", GameConfig.CurrentLevel.ToString(System.Globalization.CultureInfo.InvariantCulture)), .. common]);
-        AnalyticsBackend.Sink?.Append(AnalyticsRecord.AdRevenue, "admob_sdk", [
-            new AnalyticsParameter("revenue", value), new AnalyticsParameter("currency", "USD"),
-            new AnalyticsParameter("network", "admob"), new AnalyticsParameter("placement", "rewarded_inter"),
-        ]);
+        AdRevenueAttribution.Track(new AdRevenueRecord("admob_sdk", value, "USD", Network: "admob", Placement: "rewarded_inter"));
     }
 }

@@ -30,8 +30,8 @@ public sealed partial class API : SingletonBehaviour<API>
     public AdsManager? adsManager;
     public AdmobManager? admobAdsManager;
 
-    /// <summary>The native ads manager; reached by name until it is built.</summary>
-    public Component? compatAdsManager;
+    /// <summary>The native ads manager (native full-screen ads after interstitials).</summary>
+    public CompatAdsManager? compatAdsManager;
 
     [NonSerialized]
     public VexlarSettings? vexlarSettings;

@@ -5,4 +5,10 @@ public sealed class LoadAdError(int code, string message) : AdError(code, messag
 {
     public const int InternalError = 0;
     public const int NoFill = 3;
+
+    /// <summary>Built from a platform client's load-error object.</summary>
+    public LoadAdError(ILoadAdErrorClient client)
+        : this(client?.GetCode() ?? throw new ArgumentNullException(nameof(client)), client.GetMessage())
+    {
+    }
 }
