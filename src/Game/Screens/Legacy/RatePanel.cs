@@ -52,11 +52,11 @@ public sealed class RatePanel : Component
         if (canRate)
         {
             GameConfig.Rated = true;
-            GameObject.SetActive(false);
+            Hide();
             StoreLink.Open();
         }
 
-        GameObject.SetActive(false);
+        Hide();
     }
 
     public void btnYesRateManu()
@@ -68,8 +68,21 @@ public sealed class RatePanel : Component
     public void BtnLaterRate()
     {
         LegacyPrefs.Click();
-        GameObject.SetActive(false);
+        Hide();
         LegacyPrefs.Show("CompletedPage");
+    }
+
+    /// <summary>Hides the popup; when it is the page on show, the home page takes its place, so the screen is never left without one.</summary>
+    private void Hide()
+    {
+        if (Quenlit.UIManager.TryGetInstance() is { } ui && GetComponent<UIPanel>() is { } panel
+            && ui.pages.Find(p => p.name == ui.currentPage) is { } page && page.panels.Contains(panel))
+        {
+            ui.ShowDefaultPage();
+            return;
+        }
+
+        GameObject.SetActive(false);
     }
 
     private void Light(int upTo)
