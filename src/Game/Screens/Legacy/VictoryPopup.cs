@@ -155,7 +155,7 @@ public sealed partial class VictoryPopup : Component
 
     public void CloseButtonClick()
     {
-        if (GameConfig.CurrentLevel < LevelRemote.Game.LevelShowInter || API.TryGetInstance() is not { } api)
+        if (!AsksInterstitial(GameConfig.CurrentLevel, LevelRemote.Game.LevelShowInter) || API.TryGetInstance() is not { } api)
         {
             LevelLoader.LoadHome();
             return;
@@ -163,6 +163,9 @@ public sealed partial class VictoryPopup : Component
 
         api.ShowFull(_ => LevelLoader.LoadHome(), LocationTracking.Victory, null, true, true, API.LoadingType.Inter);
     }
+
+    /// <summary>Whether leaving at this level asks for an interstitial first (from the remote level on).</summary>
+    public static bool AsksInterstitial(int level, int levelShowInter) => level >= levelShowInter;
 
     /// <summary>The slot whose edges hold x, or -1 outside every slot.</summary>
     public static int SlotAt(IReadOnlyList<float> edges, float x)
