@@ -1,8 +1,8 @@
 using Engine;
 using Game.Core;
-using Vexlar;
 using Game.Screens;
 using Game.Screens.Legacy;
+using Vexlar;
 using static Game.Monetization.AnalyticID;
 
 namespace Game.Rewards.Quests;

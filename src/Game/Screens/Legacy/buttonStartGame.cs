@@ -1,7 +1,7 @@
 using Engine;
 using Game.Core;
-using Vexlar;
 using Pathmere;
+using Vexlar;
 
 namespace Game.Screens.Legacy;
 
