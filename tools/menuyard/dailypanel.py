@@ -57,7 +57,7 @@ def bonus_tab():
     countdown = node("Countdown", at((MAIN_ACTION[0], MAIN_ACTION[1]), (420, 70)), [image("home/pill"), text("00 : 00 : 00", 36, YELLOW)],
                      id="BonusCountdown", active=False)
     hint = node("Hint", at((0, -170), (1100, 60)), [text("Come back every day: the gifts grow toward day 7", 32, WHITE)])
-    return node("Bonus", rect(stretch=True), [], [glow] + [day_cell(i) for i in range(7)] + [hint, claim, countdown], id="BonusTab")
+    return node("Bonus", rect(stretch=True), [], [day_cell(i) for i in range(7)] + [glow, hint, claim, countdown], id="BonusTab")
 
 
 def track(t):
@@ -94,9 +94,9 @@ def box_panel(i):
 
 def mission_tab():
     rows = [part for t in range(3) for part in track(t)]
-    points = node("Points", at((-300, BOX_Y), (600, 40)), [image("ui/bar", "#2a2340", imageType="Sliced", sliceBorder=20)], [
+    points = node("Points", at((-220, BOX_Y), (600, 40)), [image("ui/bar", "#2a2340", imageType="Sliced", sliceBorder=20)], [
         node("Fill", rect(stretch=True), [image("ui/bar", GREEN, imageType="Filled", fillMethod="Horizontal", fillAmount=0)], id="PointFill"),
-        node("Label", rect(anchor=(0, 0.5), pos=(-10, 0), size=(160, 44), pivot=(1, 0.5)), [text("Points", 28, WHITE, "MiddleRight")]),
+        node("Label", rect(anchor=(0, 0.5), pos=(0, 40), size=(200, 40), pivot=(0, 0.5)), [text("Points", 28, WHITE, "MiddleLeft")]),
         node("Count", rect(stretch=True), [text("0", 28, WHITE)], id="PointText")])
     ads = action("Ads", AD_ACTION, ORANGE, "<b>+1 ad</b>", call("@DailyPanel", "dailyMission", "watchAds"), "MissionAds", icon="home/video")
     return node("Missions", rect(stretch=True), [], rows + [points] + [gift_box(i) for i in range(4)] + [ads] + [box_panel(i) for i in range(4)],

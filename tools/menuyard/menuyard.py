@@ -17,7 +17,7 @@ sys.path.insert(0, os.path.join(HERE, "..", "homescene"))
 sys.path.insert(0, HERE)
 
 from riglib import write_json  # noqa: E402
-from homescene import node, rect, image, text, call, wide_button, round_button, shadowed, bar, fly_in, toast_layer, YELLOW  # noqa: E402
+from homescene import node, rect, image, text, call, wide_button, round_button, shadowed, bar, fly_in, toast_layer, YELLOW, RED  # noqa: E402
 import dailypanel  # noqa: E402
 import menupages  # noqa: E402
 import mappage  # noqa: E402
@@ -32,7 +32,7 @@ ROW = [("Map", "home/map", "Map", "buttonStartGame", "OnPressMap"),
        ("Shop", "home/shirt", "Shop", "buttonStartGame", "Shop"),
        ("Rate", "ui/star", "Rate", "buttonStartGame", "Rate"),
        ("TimeReward", "home/wheel", "Time reward", "buttonStartGame", "OnPressTimeRewardBtn"),
-       ("Quit", "ui/skip", "Quit", "buttonStartGame", "quitGame")]
+       ("Quit", "ui/circle", "Quit", "buttonStartGame", "quitGame")]
 TIPS = ["Jump twice to clear the wide gaps.", "Stars on the map show how well a level went.",
         "Claim the daily bonus every day: the seventh day pays the most.", "Missions refresh at midnight.",
         "A life is spent each time a level starts."]
@@ -48,6 +48,10 @@ def home_page():
         row.append(round_button(name, rect(pos=(row_x(i), ROW_Y), size=(128, 128)), icon, label, call(CANVAS, comp, method), id="Row" + name,
                                 badge_id="DailyBadge" if name == "Daily" else None,
                                 animator=name == "Daily"))
+    # the quit button's icon: a red disc with a cross
+    quit_icon = row[-1]["children"][0]
+    quit_icon["components"][1]["color"] = RED
+    quit_icon["children"] = [node("X", rect(stretch=True), [text("<b>X</b>", 52, "#ffffff")])]
     title = node("Title", rect(pos=(0, 230), size=(680, 151)), [image("home/ribbon")],
                  [shadowed("Name", "<b>EMBERBLADE</b>", 74, rect(pos=(0, 10), size=(620, 96)), YELLOW)])
     tip = node("Tip", rect(pos=(0, 40), size=(1300, 60)), [text("Tip : ", 34, "#ffffff"),
@@ -55,7 +59,7 @@ def home_page():
     stars = node("Stars", rect(pos=(0, -70), size=(1200, 60)), [], [
         node(n, rect(pos=(x, 0), size=(380, 60)), [text(label, 32, YELLOW)], id="Star" + n)
         for n, x, label in [("Forest", -400, "Forest"), ("Frozen", 0, "Frozen"), ("Desert", 400, "Desert")]])
-    version = node("Version", rect(anchor=(1, 0), pos=(-30, 110), size=(300, 40), pivot=(1, 0)), [text("v1.0.0", 26, "#ffffff", "MiddleRight")], id="VersionText")
+    version = node("Version", rect(anchor=(1, 0), pos=(-30, 16), size=(300, 40), pivot=(1, 0)), [text("v1.0.0", 26, "#ffffff", "MiddleRight")], id="VersionText")
     gear = node("Settings", rect(anchor=(1, 1), pos=(-30, -22), size=(118, 118), pivot=(1, 1)),
                 [image("home/round", "#ffffff", raycast=True), call(CANVAS, "buttonStartGame", "OnPressSettingButton")],
                 [node("Icon", rect(pos=(0, 5), size=(78, 78)), [image("home/gear")])], id="SettingsButton")

@@ -78,9 +78,14 @@ public static class QuestBook
             ready = true;
         }
 
-        progress = ((int)Value(item.Counter)).ToString(CultureInfo.InvariantCulture) + item.Suffix;
+        progress = Progress(item);
         return true;
     }
+
+    /// <summary>The shown progress of a track's drawn quest ("3/4"); empty for an item outside the table.</summary>
+    public static string Progress(int track) => ItemOf(track) is { } item ? Progress(item) : string.Empty;
+
+    private static string Progress(QuestItem item) => ((int)Value(item.Counter)).ToString(CultureInfo.InvariantCulture) + item.Suffix;
 
     /// <summary>Pays a claim and marks the track claimed; 2 more points when it leaves all three claimed.</summary>
     public static void Claim(int track)

@@ -85,7 +85,7 @@ public sealed class UIQuest : Component
 
     private void UpdateTrack(int track)
     {
-        if (!QuestBook.Refresh(track, out var ready, out var progress))
+        if (!QuestBook.Refresh(track, out var ready, out _))
         {
             return;
         }
@@ -95,7 +95,7 @@ public sealed class UIQuest : Component
             ShowTrackState(track, 1);
         }
 
-        dailyMission.Instance?.WriteProgress(track, progress);
+        dailyMission.Instance?.changeText();
     }
 
     private static GameObject? At(List<GameObject?> list, int i) => i >= 0 && i < list.Count ? list[i] : null;

@@ -21,8 +21,6 @@ public sealed class dailyMission : Component
     public List<GameObject?> panelbox = [];
     public DateTime timeResetQuest;
 
-    private readonly string[] progress = [string.Empty, string.Empty, string.Empty];
-
     public dailyMission() => Instance = this;
 
     protected override void Start()
@@ -83,15 +81,10 @@ public sealed class dailyMission : Component
             if (ui.Detail(t) is { } detail)
             {
                 var line = item >= 0 && item < details[t].Count ? details[t][item] : string.Empty;
-                detail.text = progress[t].Length > 0 ? line + "  " + progress[t] : line;
+                var progress = QuestBook.Progress(t);
+                detail.text = progress.Length > 0 ? line + "  " + progress : line;
             }
         }
-    }
-
-    public void WriteProgress(int track, string text)
-    {
-        progress[track] = text;
-        changeText();
     }
 
     public void watchAds() =>
