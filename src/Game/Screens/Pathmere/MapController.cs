@@ -82,6 +82,7 @@ public sealed class MapController : Component
             return;
         }
 
+        ReportGaps(mapMaker.biomes);
         var biomes = mapMaker.biomes.Where(b => b != null).Select(b => b!).ToList();
         if (mapMaker.mapType == MapType.Vertical)
         {
@@ -107,6 +108,27 @@ public sealed class MapController : Component
         if (scrollToActiveButton)
         {
             StartCoroutine(ScrollToActive());
+        }
+    }
+
+    /// <summary>Empty biome entries and button references are left out; each is named so the scene can be mended.</summary>
+    private void ReportGaps(List<Biome?> biomes)
+    {
+        for (var i = 0; i < biomes.Count; i++)
+        {
+            if (biomes[i] is not { } biome)
+            {
+                Log.Error($"scenes/{GameObject.Scene.Name}.json: MapMaker.biomes[{i}] is empty");
+                continue;
+            }
+
+            for (var j = 0; j < biome.levelButtons.Count; j++)
+            {
+                if (biome.levelButtons[j] == null)
+                {
+                    Log.Error($"scenes/{GameObject.Scene.Name}.json: MapMaker.biomes[{i}].levelButtons[{j}] names no level button");
+                }
+            }
         }
     }
 

@@ -192,4 +192,16 @@ public class LegacyMenuTests
         MenuYard.Find<ChangeForceJump2>(run).EndEdit(entry);
         Assert.Equal(expected, GameConfig.ValueJump2);
     }
+
+    [Fact]
+    public void A_map_entry_that_names_no_button_is_an_error_naming_file_and_field_and_is_left_out()
+    {
+        using var run = MenuYard.Open(h => h.Prefs.SetInt("LevelUnlock", 3));
+        var map = MenuYard.Find<MapController>(run);
+        map.mapMaker!.biomes![1]!.levelButtons[2] = null;
+        MenuYard.Show(run, "MapPage");
+        Assert.True(run.LogContains("scenes/MenuYard.json: MapMaker.biomes[1].levelButtons[2] names no level button"));
+        Assert.Equal(99, map.MapLevelButtons.Count);
+        Assert.Equal(3, Preferences.GetInt("LevelUnlock"));
+    }
 }
