@@ -204,4 +204,28 @@ public class LegacyMenuTests
         Assert.Equal(99, map.MapLevelButtons.Count);
         Assert.Equal(3, Preferences.GetInt("LevelUnlock"));
     }
+
+    [Fact]
+    public void The_tutorial_tells_its_steps_for_2_s_and_waits_for_each_move()
+    {
+        using var run = MenuYard.Open();
+        MenuYard.Show(run, "SettingPage");
+        var tutorial = MenuYard.Find<Tutorial01>(run);
+        tutorial.GameObject.SetActive(true);
+        run.Run(0.1f);
+        Assert.True(tutorial.step[0]!.ActiveSelf);
+
+        run.Run(3f);
+        Assert.False(tutorial.endstep1);
+        run.Test.Axis(1f);
+        run.Run(0.1f);
+        run.Test.Axis(0f);
+        Assert.True(tutorial.step[1]!.ActiveSelf);
+        run.Run(1.5f);
+        Assert.False(tutorial.endstep2);
+        run.Run(0.6f);
+        Assert.True(tutorial.endstep2);
+        Assert.True(tutorial.step[2]!.ActiveSelf);
+        Assert.False(tutorial.step[1]!.ActiveSelf);
+    }
 }
