@@ -24,6 +24,7 @@ GENERATORS=(
   rewardart/rewardart.py
   rewardgen/rewardgen.py
   homescene/homescene.py
+  menuyard/menuyard.py
   levelprogress/levelprogress.py
   frozengen/frozengen.py
   beamgen/beamgen.py

@@ -62,6 +62,11 @@ public static class GameRunner
             var frames = command.Frames ?? int.MaxValue;
             for (var i = 0; i < frames; i++)
             {
+                if (host.QuitRequested)
+                {
+                    break;
+                }
+
                 if (window is null)
                 {
                     host.RunFrame(HeadlessFrame);

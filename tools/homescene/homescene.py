@@ -139,6 +139,26 @@ def bar(name, x, icon, target_id, data_type, click, id_text, extra_children=(), 
                       [image("home/plus", WHITE, raycast=True), click], id=name + "Add")] + list(extra_children))
 
 
+def fly_in():
+    """The fly-in layer: the reward badge and the coins that fly from it into the top bars."""
+    coins = [node("Coin%d" % i, rect(pos=(0, 0), size=(64, 64)), [image("ui/coin")], active=False, id="FlyCoin%d" % i) for i in range(10)]
+    return node("FlyIn", rect(stretch=True),
+               [{"type": "AddingItemsAds", "content": "@Badge", "itemImage": "@BadgeIcon", "itemCountText": "@BadgeCount",
+                 "itemSprites": ["ui/coin", "ui/heart", "ui/magnet"], "coinObjects": ["@FlyCoin%d" % i for i in range(10)],
+                 "heartFlying": "HeartFake", "magnetFlying": "MagnetFake",
+                 "coinTarget": "@CoinTarget", "heartTarget": "@HeartTarget", "magnetTarget": "@MagnetTarget"}],
+               [node("Badge", rect(pos=(0, 120), size=(320, 110)), [image("home/pill")], [
+                   node("Icon", rect(anchor=(0, 0.5), pos=(10, 4), size=(100, 100), pivot=(0, 0.5)), [image("ui/coin")], id="BadgeIcon"),
+                   node("Count", rect(anchor=(0, 0.5), pos=(116, 2), size=(200, 80), pivot=(0, 0.5)), [text("+0", 56, YELLOW, "MiddleLeft")], id="BadgeCount"),
+               ], active=False, id="Badge")] + coins)
+
+
+def toast_layer():
+    """The toasts' line over the middle of the screen."""
+    return node("Toasts", rect(anchor=(0.5, 0.5), pos=(0, 200), size=(900, 100)),
+                  [{"type": "ToastMgr", "posSpawnToast": "@Toasts", "toastDisplayItemPrefab": "ToastDisplayItem"}], id="Toasts")
+
+
 def scene():
     menu = "@HomeCanvas"
     mm = lambda m, a=None: call(menu, "MainMenuManager", m, a)
@@ -321,19 +341,8 @@ def scene():
 
     follow(coin_request["children"][3], "RequestCoin", "CoinInRequest", "CoinInRequest")
 
-    coins = [node("Coin%d" % i, rect(pos=(0, 0), size=(64, 64)), [image("ui/coin")], active=False, id="FlyCoin%d" % i) for i in range(10)]
-    fly = node("FlyIn", rect(stretch=True),
-               [{"type": "AddingItemsAds", "content": "@Badge", "itemImage": "@BadgeIcon", "itemCountText": "@BadgeCount",
-                 "itemSprites": ["ui/coin", "ui/heart", "ui/magnet"], "coinObjects": ["@FlyCoin%d" % i for i in range(10)],
-                 "heartFlying": "HeartFake", "magnetFlying": "MagnetFake",
-                 "coinTarget": "@CoinTarget", "heartTarget": "@HeartTarget", "magnetTarget": "@MagnetTarget"}],
-               [node("Badge", rect(pos=(0, 120), size=(320, 110)), [image("home/pill")], [
-                   node("Icon", rect(anchor=(0, 0.5), pos=(10, 4), size=(100, 100), pivot=(0, 0.5)), [image("ui/coin")], id="BadgeIcon"),
-                   node("Count", rect(anchor=(0, 0.5), pos=(116, 2), size=(200, 80), pivot=(0, 0.5)), [text("+0", 56, YELLOW, "MiddleLeft")], id="BadgeCount"),
-               ], active=False, id="Badge")] + coins)
-
-    toasts = node("Toasts", rect(anchor=(0.5, 0.5), pos=(0, 200), size=(900, 100)),
-                  [{"type": "ToastMgr", "posSpawnToast": "@Toasts", "toastDisplayItemPrefab": "ToastDisplayItem"}], id="Toasts")
+    fly = fly_in()
+    toasts = toast_layer()
 
     import pages  # noqa: E402  (the pages use this file's builders)
     import rewards  # noqa: E402

@@ -31,6 +31,18 @@ public sealed class UrlOpener
     /// <summary>Whether accepted addresses reach the system's opener (off headless).</summary>
     public bool LaunchesBrowser { get; set; }
 
+    /// <summary>How the phone's store links start; the desktop opens them as web addresses.</summary>
+    public const string MarketPrefix = "market://details?id=";
+
+    /// <summary>The game's own application id: a store link naming it opens the game's store page.</summary>
+    public string ApplicationId { get; set; } = string.Empty;
+
+    /// <summary>The game's store page when the launch settings give none.</summary>
+    public string StoreFallback { get; set; } = string.Empty;
+
+    /// <summary>The web store's address of an app, less the id.</summary>
+    public string WebStorePrefix { get; set; } = string.Empty;
+
     /// <summary>The store address from the launch settings, or null.</summary>
     public string? StoreUrl => host.Options.Settings.TryGetValue(StoreSetting, out var url) && url.Length > 0 ? url : null;
 
@@ -43,6 +55,7 @@ public sealed class UrlOpener
     /// <summary>False (logged) for anything but an http or https address.</summary>
     public bool Open(string? url)
     {
+        url = MapStoreLink(url);
         if (!IsWebAddress(url))
         {
             host.Log.Warning($"not opening '{url}': only http and https addresses are opened");
@@ -57,6 +70,26 @@ public sealed class UrlOpener
         }
 
         return true;
+    }
+
+    /// <summary>
+    /// A store link as the desktop opens it: the game's own id goes to its store page (the "store-url" setting,
+    /// else <see cref="StoreFallback"/>), any other id to the web store; anything else is left as it is.
+    /// </summary>
+    public string? MapStoreLink(string? url)
+    {
+        if (url is null || !url.StartsWith(MarketPrefix, StringComparison.Ordinal))
+        {
+            return url;
+        }
+
+        var id = url[MarketPrefix.Length..];
+        if (id.Length > 0 && id == ApplicationId)
+        {
+            return StoreUrl ?? StoreFallback;
+        }
+
+        return id.Length > 0 && WebStorePrefix.Length > 0 ? WebStorePrefix + Uri.EscapeDataString(id) : url;
     }
 
     private void Launch(string url)

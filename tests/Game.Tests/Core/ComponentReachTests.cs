@@ -28,7 +28,6 @@ public partial class ComponentReachTests
         // Older screens nothing reaches.
         ["SoundMasterController"] = "the sound controller of the older level-map screen",
         ["CreateLevel"] = "builds the older level grid",
-        ["selectLevel"] = "a cell of the older level grid",
         ["UIShowingBanner"] = "data that nothing reads",
         ["CanvasIpad"] = "no behaviour",
         ["testScrollview"] = "no behaviour",

@@ -72,6 +72,12 @@ public sealed class VexlarSettings : DataAsset
     public bool useAdverty;
     public string advertyApiKey = string.Empty;
 
+    /// <summary>The game's application id, as its store links name it.</summary>
+    public string applicationId = string.Empty;
+
+    /// <summary>The web store's page of an app, less the id (how the desktop opens another app's store link).</summary>
+    public string webStorePrefix = string.Empty;
+
     static VexlarSettings() => Game.Core.StaticState.Register(() => VexlarSettingsFile = VexlarSettingFileNameAndroid);
 
     public static string GetSettingName => VexlarSettingFileNameAndroid;

@@ -1,0 +1,7 @@
+namespace Pathmere;
+
+public enum MapType
+{
+    Vertical = 0,
+    Horizontal = 1,
+}
