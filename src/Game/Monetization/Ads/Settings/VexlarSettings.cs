@@ -5,7 +5,7 @@ namespace Game.Monetization;
 /// key and token of the game lives here (content/data/VexlarSettings.json), never in code. Read-only at
 /// run time.
 /// </summary>
-public sealed class VexlarSettings : DataAsset
+public sealed partial class VexlarSettings : DataAsset
 {
     public const string VexlarSettingFileNameAndroid = "VexlarSettings";
     public const string VexlarSettingFileNameAmazon = "VexlarSettingsAmazon";
