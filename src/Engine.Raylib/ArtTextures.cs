@@ -59,6 +59,11 @@ public sealed unsafe class ArtTextures(ArtCatalog catalog, Action<string> warn, 
 
     private ArtTexture Load(string name)
     {
+        if (name.StartsWith(Engine.Texture.KeyPrefix, StringComparison.Ordinal))
+        {
+            return LoadMade(name);
+        }
+
         var path = Catalog.PathOf(name);
         var image = SvgRasterizer.Rasterize(path, RasterScale, out var problem);
         if (image is null)
@@ -70,6 +75,29 @@ public sealed unsafe class ArtTextures(ArtCatalog catalog, Action<string> warn, 
 
         var artSize = Catalog.TryGetSize(name, out var known) ? known : new Vector2(image.Width, image.Height) / RasterScale;
         return new ArtTexture(Upload(image), artSize, false);
+    }
+
+    /// <summary>A texture made from bytes at run time, drawn at its own pixel size.</summary>
+    private ArtTexture LoadMade(string key)
+    {
+        string? problem = "released";
+        RgbaImage? image = null;
+        var size = new Vector2(100f, 100f);
+        if (Engine.Texture.TryFind(key, out var made))
+        {
+            size = made.Size;
+            image = made.Format == TextureFormat.Png
+                ? SvgRasterizer.DecodePng(made.Bytes, out problem)
+                : SvgRasterizer.Rasterize(made.Bytes, RasterScale, out problem);
+        }
+
+        if (image is null)
+        {
+            warn($"texture '{key}': {problem}; drawing a placeholder");
+            return new ArtTexture(Placeholder(), size, true);
+        }
+
+        return new ArtTexture(Upload(image), size, false);
     }
 
     private static Texture2D Upload(RgbaImage image)

@@ -50,33 +50,36 @@ public sealed class ArtCatalog(string artRoot)
         try
         {
             using var reader = XmlReader.Create(path, new XmlReaderSettings { DtdProcessing = DtdProcessing.Ignore, XmlResolver = null });
-            if (reader.MoveToContent() != XmlNodeType.Element || reader.LocalName != "svg")
-            {
-                return null;
-            }
-
-            var w = ParseLength(reader.GetAttribute("width"));
-            var h = ParseLength(reader.GetAttribute("height"));
-            if (w is > 0 && h is > 0)
-            {
-                return new Vector2(w.Value, h.Value);
-            }
-
-            var box = reader.GetAttribute("viewBox")?.Split([' ', ','], StringSplitOptions.RemoveEmptyEntries);
-            if (box is { Length: 4 }
-                && float.TryParse(box[2], NumberStyles.Float, CultureInfo.InvariantCulture, out var bw)
-                && float.TryParse(box[3], NumberStyles.Float, CultureInfo.InvariantCulture, out var bh)
-                && bw > 0 && bh > 0)
-            {
-                return new Vector2(bw, bh);
-            }
-
-            return null;
+            return ReadSize(reader);
         }
         catch (Exception e) when (e is IOException or XmlException or UnauthorizedAccessException)
         {
             return null;
         }
+    }
+
+    /// <summary>The size of the SVG the reader is at the start of, or null.</summary>
+    public static Vector2? ReadSize(XmlReader reader)
+    {
+        if (reader.MoveToContent() != XmlNodeType.Element || reader.LocalName != "svg")
+        {
+            return null;
+        }
+
+        var w = ParseLength(reader.GetAttribute("width"));
+        var h = ParseLength(reader.GetAttribute("height"));
+        if (w is > 0 && h is > 0)
+        {
+            return new Vector2(w.Value, h.Value);
+        }
+
+        var box = reader.GetAttribute("viewBox")?.Split([' ', ','], StringSplitOptions.RemoveEmptyEntries);
+        return box is { Length: 4 }
+            && float.TryParse(box[2], NumberStyles.Float, CultureInfo.InvariantCulture, out var bw)
+            && float.TryParse(box[3], NumberStyles.Float, CultureInfo.InvariantCulture, out var bh)
+            && bw > 0 && bh > 0
+            ? new Vector2(bw, bh)
+            : null;
     }
 
     private static float? ParseLength(string? text)

@@ -84,7 +84,6 @@ public class FirebaseRemoteTests
     public void Without_a_file_the_defaults_stay_and_the_data_still_come_in()
     {
         using var t = new GameTestHost();
-        FirebaseRemote.OnSetDefault += defaults => defaults["moregameInfor"] = "[]";
         var remote = RemoteRun.PlaceServices(t);
         RemoteRun.RunUntilReady(t.Host);
 
@@ -93,7 +92,8 @@ public class FirebaseRemoteTests
         Assert.Equal(remote.game_remoteDF.RescueSkinList, remote.Getgame_remote().RescueSkinList);
         Assert.True(t.Host.Log.Contains("Tag Vexlar log Fetch encountered an error."));
         Assert.True(t.Host.Log.Contains("Tag Vexlar log Fetch failed for unknown reason"));
-        Assert.Equal("[]", RemoteConfigService.Of(t.Host).GetValue("moregameInfor").StringValue);
+        // The cross promotion adds its key through the defaults hook: its empty default list.
+        Assert.Equal("{\"Moregames\":[]}", RemoteConfigService.Of(t.Host).GetValue("moregameInfor").StringValue);
         Assert.Equal(0, t.Host.Log.ErrorCount);
     }
 

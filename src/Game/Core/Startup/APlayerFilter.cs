@@ -14,8 +14,6 @@ public sealed class APlayerFilter : Component
     /// <summary>The geo-IP service's address; empty means no lookup.</summary>
     public const string IPSiteSetting = "geoip-url";
 
-    private static readonly HttpClient Http = new() { Timeout = TimeSpan.FromSeconds(10) };
-
     public List<SystemLanguage> RestrictLanguages = [SystemLanguage.Chinese, SystemLanguage.ChineseSimplified, SystemLanguage.ChineseTraditional];
 
     public List<string> RestrictRegions = ["cn", "zh"];
@@ -65,13 +63,14 @@ public sealed class APlayerFilter : Component
         var site = host.Options.Settings.TryGetValue(IPSiteSetting, out var s) && s.Length > 0 ? s : IPSite;
         if (RestrictRegionsByIP.Count > 0 && site.Length > 0 && Utility.HasInternet())
         {
-            var lookup = Lookup(site);
-            while (!lookup.IsCompleted)
+            // Through the web stand-in: a failed lookup only means the address does not restrict.
+            using var lookup = WebStandIn.Of(host).Get(site).SendWebRequest();
+            while (!lookup.isDone)
             {
                 yield return null;
             }
 
-            if (Matches(lookup.Result, RestrictRegionsByIP))
+            if (Matches(CountryOf(lookup), RestrictRegionsByIP))
             {
                 Stop("address");
                 yield break;
@@ -106,25 +105,24 @@ public sealed class APlayerFilter : Component
         return false;
     }
 
-    /// <summary>The country code of this network address, or null on any failure (not restricted then).</summary>
-    private static async Task<string?> Lookup(string site)
+    /// <summary>The country code of the answer, or null on any failure (not restricted then).</summary>
+    private static string? CountryOf(WebRequest lookup)
     {
+        if (lookup.result != WebResult.Success || string.IsNullOrWhiteSpace(lookup.text))
+        {
+            return null;
+        }
+
         try
         {
-            var text = await Http.GetStringAsync(site).ConfigureAwait(false);
-            if (string.IsNullOrWhiteSpace(text))
-            {
-                return null;
-            }
-
-            using var doc = JsonDocument.Parse(text);
+            using var doc = JsonDocument.Parse(lookup.text);
             return doc.RootElement.ValueKind == JsonValueKind.Object
                 && doc.RootElement.TryGetProperty("country_code", out var code)
                 && code.ValueKind == JsonValueKind.String
                 ? code.GetString()
                 : null;
         }
-        catch (Exception e) when (e is HttpRequestException or TaskCanceledException or JsonException or InvalidOperationException or UriFormatException)
+        catch (JsonException)
         {
             return null;
         }

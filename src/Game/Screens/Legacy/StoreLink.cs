@@ -12,7 +12,7 @@ public static class StoreLink
         var opener = UrlOpener.Of(host);
         var settings = VexlarSettings.LoadInstance();
         opener.ApplicationId = settings?.applicationId ?? string.Empty;
-        opener.WebStorePrefix = settings?.webStorePrefix ?? string.Empty;
+        opener.WebStorePrefix = settings?.StoreLinkPrefix ?? string.Empty;
         opener.StoreFallback = API.StoreLinkGame();
         return opener.Open(UrlOpener.MarketPrefix + opener.ApplicationId);
     }

@@ -5,7 +5,7 @@ namespace Game.Monetization;
 /// key and token of the game lives here (content/data/VexlarSettings.json), never in code. Read-only at
 /// run time.
 /// </summary>
-public sealed class VexlarSettings : DataAsset
+public sealed partial class VexlarSettings : DataAsset
 {
     public const string VexlarSettingFileNameAndroid = "VexlarSettings";
     public const string VexlarSettingFileNameAmazon = "VexlarSettingsAmazon";
@@ -74,9 +74,6 @@ public sealed class VexlarSettings : DataAsset
 
     /// <summary>The game's application id, as its store links name it.</summary>
     public string applicationId = string.Empty;
-
-    /// <summary>The web store's page of an app, less the id (how the desktop opens another app's store link).</summary>
-    public string webStorePrefix = string.Empty;
 
     static VexlarSettings() => Game.Core.StaticState.Register(() => VexlarSettingsFile = VexlarSettingFileNameAndroid);
 

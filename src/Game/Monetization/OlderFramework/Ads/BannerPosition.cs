@@ -1,0 +1,13 @@
+namespace Zembrane.Ads;
+
+/// <summary>Where the older framework's banner sits.</summary>
+public enum BannerPosition
+{
+    Top = 0,
+    Bottom = 1,
+    TopLeft = 2,
+    TopRight = 3,
+    BottomLeft = 4,
+    BottomRight = 5,
+    Center = 6,
+}
