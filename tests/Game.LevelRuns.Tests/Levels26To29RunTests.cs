@@ -1,5 +1,3 @@
-using Game.Core;
-
 namespace Game.Tests.Levels;
 
 /// <summary>
@@ -14,16 +12,5 @@ public class Levels26To29RunTests
     [InlineData(27)]
     [InlineData(28)]
     [InlineData(29)]
-    public void The_winning_run_goes_home_won_without_a_hit_or_a_swing(int level)
-    {
-        var scene = "Level" + level;
-        var script = LevelRun.WinScript(scene);
-        Assert.DoesNotContain("Attack", script, StringComparison.Ordinal);
-        using var run = LevelRun.FromArrival(level, script);
-        Assert.Equal(level - 1, GameConfig.LevelUnlocked);
-        var lowest = WinningRun.PlayToWin(run, level);
-        Assert.Equal(3, lowest);
-        Assert.Contains("Lv_Start" + level, run.Events);
-        WinningRun.AssertWentHomeWon(run, level);
-    }
+    public void The_winning_run_goes_home_won_without_a_hit_or_a_swing(int level) => WinningRun.WinsWithoutAHitOrASwing(level);
 }

@@ -7,6 +7,30 @@ namespace Game.Tests.Levels;
 /// <summary>The steps the block-by-block level runs share: playing a level to its win and the way home after it.</summary>
 internal static class WinningRun
 {
+    /// <summary>The skin each rescue level's cage holds, which the home then shows as new.</summary>
+    private static readonly Dictionary<int, int> RescuedSkins = new() { [25] = 25, [35] = 6, [45] = 8, [55] = 24 };
+
+    /// <summary>
+    /// The level's winning script never swings, and played from the level's arrival progress it wins without a hit
+    /// (a rescue level's cage giving its skin), goes home as a win and logs no error.
+    /// </summary>
+    public static void WinsWithoutAHitOrASwing(int level)
+    {
+        var script = LevelRun.WinScript("Level" + level);
+        Assert.DoesNotContain("Attack", script, StringComparison.Ordinal);
+        using var run = LevelRun.FromArrival(level, script);
+        Assert.Equal(level - 1, GameConfig.LevelUnlocked);
+        var lowest = PlayToWin(run, level);
+        if (RescuedSkins.TryGetValue(level, out var skin))
+        {
+            Assert.Equal(skin, run.PrefInt("NewSkinID"));
+        }
+
+        Assert.Equal(3, lowest);
+        Assert.Contains("Lv_Start" + level, run.Events);
+        AssertWentHomeWon(run, level);
+    }
+
     /// <summary>Plays the level from its start until it is won (150 s at most) and returns the hero's lowest health on the way.</summary>
     public static int PlayToWin(LevelRun run, int level)
     {
