@@ -20,6 +20,11 @@ public sealed class LevelPlay : IDisposable
     {
         var host = Benchmarks.QuietHost(command);
         GameBootstrap.Prepare(host, scene);
+        // The garbage of the plays before (the warm-up makes and drops many hosts) is collected first, so the
+        // load is not charged with a collection it did not cause.
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
         var start = Stopwatch.GetTimestamp();
         if (!host.Scenes.LoadScene(scene))
         {
