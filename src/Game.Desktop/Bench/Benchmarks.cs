@@ -38,8 +38,18 @@ public static class Benchmarks
     }
 
     /// <summary>A quiet in-memory host for measuring.</summary>
-    public static EngineHost QuietHost(CommandLine command) =>
-        new(new HostOptions { LogToConsole = false, Seed = command.Seed ?? 1, Settings = command.Settings() });
+    public static EngineHost QuietHost(CommandLine command)
+    {
+        var host = new EngineHost(new HostOptions { LogToConsole = false, Seed = command.Seed ?? 1, Settings = command.Settings() });
+
+        // The headless audio keeps a record of its calls for tests; a window's device keeps none, so neither does a measured play.
+        if (host.Audio is NullAudioDevice audio)
+        {
+            audio.RecordLimit = 0;
+        }
+
+        return host;
+    }
 
     public static long Foreign(EngineHost host) => host.GetSystem<IForeignAllocations>()?.ForeignAllocatedBytes ?? 0;
 }

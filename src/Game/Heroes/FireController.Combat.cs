@@ -25,6 +25,12 @@ public sealed partial class FireController
     /// <summary>The hero shows sword <paramref name="idSkill"/>, unlocked or not (a sword try).</summary>
     public void SetSkill(int idSkill) => playerAnimationControl.SetSkllPlayer(idSkill);
 
+    // Made once: a swing asks for its completion every time, and a method group or lambda would be a new delegate each.
+    private Action? groundAttackEnded;
+    private Action? airAttackEnded;
+    private Action? attackEndDone;
+    private Action? swordLandingDone;
+
     // Tested as held, so a held button chains the next swing as soon as one ends.
     private void AttackInput()
     {
@@ -41,11 +47,11 @@ public sealed partial class FireController
         checkAnimEndAttack = true;
         if (m_Grounded)
         {
-            playerAnimationControl.SetAnimationAttack(CharacterState.PlayerAttack[indexAnimAttack], GroundAttackEnded);
+            playerAnimationControl.SetAnimationAttack(CharacterState.PlayerAttack[indexAnimAttack], groundAttackEnded ??= GroundAttackEnded);
         }
         else
         {
-            playerAnimationControl.SetAnimationAttack(CharacterState.Jump_Attack, AirAttackEnded);
+            playerAnimationControl.SetAnimationAttack(CharacterState.Jump_Attack, airAttackEnded ??= AirAttackEnded);
         }
     }
 
@@ -96,12 +102,12 @@ public sealed partial class FireController
         if (timeCountDownCombo != -1f && checkAnimEndAttack && m_Grounded)
         {
             var name = horizontalMove != 0f ? CharacterState.Attack_End_Run : CharacterState.Attack_End;
-            playerAnimationControl.SetAnimationEndAttack(name, 1f, () => checkAnimEndAttack = false);
+            playerAnimationControl.SetAnimationEndAttack(name, 1f, attackEndDone ??= () => checkAnimEndAttack = false);
         }
     }
 
     private void PlaySwordLanding() =>
-        playerAnimationControl.SetAnimationAttack(CharacterState.JumpDown_Sword_end, () =>
+        playerAnimationControl.SetAnimationAttack(CharacterState.JumpDown_Sword_end, swordLandingDone ??= () =>
         {
             checkAnimEndAttack = false;
             checkJumpAttack = false;
