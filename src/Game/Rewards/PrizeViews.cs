@@ -12,6 +12,45 @@ internal static class PrizeViews
     public static readonly Vector2 AmountAt = new(0, -20);
     public static readonly Vector2 ItemAt = new(0, -80);
 
+    /// <summary>
+    /// Pays a prize and shows it at its spot: coins, lives and magnet seconds as an amount; a skin or sword is
+    /// unlocked and selected. <paramref name="from"/> posts the updates.
+    /// </summary>
+    public static void Credit(Component from, TypeItem kind, int value, in PrizeSpots spots)
+    {
+        var amount = value.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        switch (kind)
+        {
+            case TypeItem.HEART:
+                Show(spots.Heart, AmountAt, spots.HeartText, "+" + amount);
+                GameConfig.Heart += value;
+                from.PostEvent(EventID.UpdateHeath);
+                break;
+            case TypeItem.MAGNET:
+                Show(spots.Magnet, AmountAt, spots.MagnetText, amount + "s");
+                GameConfig.MagnetTime += value;
+                break;
+            case TypeItem.SKIN:
+                Show(spots.Skin, ItemAt);
+                Dress(spots.SkinFigure, value);
+                GameConfig.UnlockSkin(value);
+                GameConfig.SelectedSkin = value;
+                from.PostEvent(EventID.UpdateShopSkin);
+                break;
+            case TypeItem.SKILL:
+                ShowSword(spots.Sword, spots.SwordSprites, value);
+                Show(spots.Sword?.GameObject, ItemAt);
+                GameConfig.UnlockSkill(value);
+                GameConfig.SelectedSkill = value;
+                from.PostEvent(EventID.UpdateShopSkin);
+                break;
+            default:
+                Show(spots.Coin, AmountAt, spots.CoinText, "+" + amount);
+                GameConfig.Gold += value;
+                break;
+        }
+    }
+
     public static void Hide(params GameObject?[] views)
     {
         foreach (var v in views)

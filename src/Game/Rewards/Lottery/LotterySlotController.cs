@@ -69,36 +69,11 @@ public sealed class LotterySlotController : Component
         yield return new WaitForSecondsRealtime(GetTimeDurationBoxAnimation("open"));
         textQuestionMark?.SetActive(false);
         AudioManager.TryGetInstance()?.Shot("OpenBox");
-        var amount = value.ToString(CultureInfo.InvariantCulture);
-        switch (type)
+        // The lottery's kinds are the common prize kinds, value for value; a number that names none pays nothing.
+        if (Enum.IsDefined(type))
         {
-            case TypeItemLottery.COIN:
-                PrizeViews.Show(rewardCoin, PrizeViews.AmountAt, rewardCoinValueText, "+" + amount);
-                GameConfig.Gold += value;
-                break;
-            case TypeItemLottery.HEART:
-                PrizeViews.Show(rewardHeart, PrizeViews.AmountAt, rewardHeartValueText, "+" + amount);
-                GameConfig.Heart += value;
-                this.PostEvent(EventID.UpdateHeath);
-                break;
-            case TypeItemLottery.MAGNET:
-                PrizeViews.Show(rewardMagnet, PrizeViews.AmountAt, rewardMagnetValueText, amount + "s");
-                GameConfig.MagnetTime += value;
-                break;
-            case TypeItemLottery.SKIN:
-                PrizeViews.Show(rewardSkin, PrizeViews.ItemAt);
-                PrizeViews.Dress(playerFire, value);
-                GameConfig.UnlockSkin(value);
-                GameConfig.SelectedSkin = value;
-                this.PostEvent(EventID.UpdateShopSkin);
-                break;
-            case TypeItemLottery.SKILL:
-                PrizeViews.ShowSword(rewardSkill, listSkillSprite, value);
-                PrizeViews.Show(rewardSkill?.GameObject, PrizeViews.ItemAt);
-                GameConfig.UnlockSkill(value);
-                GameConfig.SelectedSkill = value;
-                this.PostEvent(EventID.UpdateShopSkin);
-                break;
+            PrizeViews.Credit(this, (TypeItem)type, value, new PrizeSpots(rewardCoin, rewardCoinValueText, rewardHeart, rewardHeartValueText,
+                rewardMagnet, rewardMagnetValueText, rewardSkin, playerFire, rewardSkill, listSkillSprite));
         }
 
         this.PostEvent(EventID.UpdateCoin);

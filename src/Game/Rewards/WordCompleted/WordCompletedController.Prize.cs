@@ -39,40 +39,9 @@ public sealed partial class WordCompletedController
         _ => null,
     };
 
-    private void Credit(TypeItem kind, int v)
-    {
-        var amount = v.ToString(CultureInfo.InvariantCulture);
-        switch (kind)
-        {
-            case TypeItem.HEART:
-                PrizeViews.Show(rewardHeart, PrizeViews.AmountAt, rewardHeartValueText, "+" + amount);
-                GameConfig.Heart += v;
-                this.PostEvent(EventID.UpdateHeath);
-                break;
-            case TypeItem.MAGNET:
-                PrizeViews.Show(rewardMagnet, PrizeViews.AmountAt, rewardMagnetValueText, amount + "s");
-                GameConfig.MagnetTime += v;
-                break;
-            case TypeItem.SKIN:
-                PrizeViews.Show(rewardSkin, PrizeViews.ItemAt);
-                PrizeViews.Dress(rewardSkinFigure, v);
-                GameConfig.UnlockSkin(v);
-                GameConfig.SelectedSkin = v;
-                this.PostEvent(EventID.UpdateShopSkin);
-                break;
-            case TypeItem.SKILL:
-                PrizeViews.ShowSword(rewardSkill, listSkillSprite, v);
-                PrizeViews.Show(rewardSkill?.GameObject, PrizeViews.ItemAt);
-                GameConfig.UnlockSkill(v);
-                GameConfig.SelectedSkill = v;
-                this.PostEvent(EventID.UpdateShopSkin);
-                break;
-            default:
-                PrizeViews.Show(rewardCoin, PrizeViews.AmountAt, rewardCoinValueText, "+" + amount);
-                GameConfig.Gold += v;
-                break;
-        }
-    }
+    private void Credit(TypeItem kind, int v) =>
+        PrizeViews.Credit(this, kind, v, new PrizeSpots(rewardCoin, rewardCoinValueText, rewardHeart, rewardHeartValueText,
+            rewardMagnet, rewardMagnetValueText, rewardSkin, rewardSkinFigure, rewardSkill, listSkillSprite));
 
     private void FollowUp()
     {
