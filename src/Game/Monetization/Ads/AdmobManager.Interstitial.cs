@@ -10,11 +10,8 @@ public partial class AdmobManager
 {
     public override bool IsInterAdReady(bool withInterval)
     {
-        var hub = TrackingManager.TryGetInstance();
-        hub?.TrackAds(AdsType.interstitial, interstitial is not null ? MonetizationState.server_ready : MonetizationState.server_failed, mInterPlaceID, DictInterTracking(null, null));
-        var intervalPassed = isIntervalShowInter();
-        hub?.TrackAds(AdsType.interstitial, withInterval && !intervalPassed ? MonetizationState.interval_failed : MonetizationState.interval_ready, mInterPlaceID, DictInterTracking(null, null));
-        return interstitial is not null && adsInitializationCompleted && interstitial.CanShowAd() && (intervalPassed || !withInterval);
+        var intervalLets = TrackInterReadiness(interstitial is not null, withInterval);
+        return interstitial is not null && adsInitializationCompleted && interstitial.CanShowAd() && intervalLets;
     }
 
     public override void ShowAdsInterstitial(Action<bool> callback, Action<bool>? displayedCallBack, LocationTracking interPlaceID, Dictionary<string, object>? addingTracking, bool showWithInterval, API.LoadingType loadingType)

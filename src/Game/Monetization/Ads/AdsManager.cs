@@ -248,6 +248,18 @@ public partial class AdsManager : Component
     private void TrackAds(AdsType type, MonetizationState state, LocationTracking location, Dictionary<string, object> extras) =>
         Hub?.TrackAds(type, state, location, extras);
 
+    /// <summary>
+    /// The readiness "ads" events of an interstitial (the network's answer, then the interval) every network's
+    /// check sends; true when the interval lets it show now.
+    /// </summary>
+    protected bool TrackInterReadiness(bool serverReady, bool withInterval)
+    {
+        TrackAds(AdsType.interstitial, serverReady ? MonetizationState.server_ready : MonetizationState.server_failed, mInterPlaceID, DictInterTracking(null, null));
+        var intervalPassed = isIntervalShowInter();
+        TrackAds(AdsType.interstitial, withInterval && !intervalPassed ? MonetizationState.interval_failed : MonetizationState.interval_ready, mInterPlaceID, DictInterTracking(null, null));
+        return intervalPassed || !withInterval;
+    }
+
     protected static Dictionary<string, object> DictTracking(Dictionary<string, object>? stored, string? adNetwork, string? error)
     {
         var d = stored is null ? new Dictionary<string, object>() : new Dictionary<string, object>(stored);

@@ -12,12 +12,8 @@ public partial class IronScrManager
 
     public override bool IsInterAdReady(bool withInterval)
     {
-        var hub = TrackingManager.TryGetInstance();
         var ready = LevelPlay.IsInterstitialReady();
-        hub?.TrackAds(AdsType.interstitial, ready ? MonetizationState.server_ready : MonetizationState.server_failed, mInterPlaceID, DictInterTracking(null, null));
-        var intervalPassed = isIntervalShowInter();
-        hub?.TrackAds(AdsType.interstitial, withInterval && !intervalPassed ? MonetizationState.interval_failed : MonetizationState.interval_ready, mInterPlaceID, DictInterTracking(null, null));
-        return ready && (intervalPassed || !withInterval) && adsInitializationCompleted;
+        return TrackInterReadiness(ready, withInterval) && ready && adsInitializationCompleted;
     }
 
     public override bool IsRewardAdReady() => adsInitializationCompleted && LevelPlay.IsRewardedVideoAvailable();
