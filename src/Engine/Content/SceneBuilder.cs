@@ -41,17 +41,7 @@ internal sealed class SceneBuilder : IReferenceResolver
 
     public IReadOnlyList<GameObject> Roots => roots;
 
-    public static JsonDocument Parse(string file, string json)
-    {
-        try
-        {
-            return JsonDocument.Parse(json, ParseOptions);
-        }
-        catch (JsonException e)
-        {
-            throw new ContentException(file, null, null, $"not valid JSON (line {(e.LineNumber ?? 0) + 1}): {e.Message}");
-        }
-    }
+    public static JsonDocument Parse(string file, string json) => Parsed(file, () => JsonDocument.Parse(json, ParseOptions));
 
     /// <summary>Parses a file's bytes as they are (UTF-8, an optional byte-order mark): a big scene skips two transcodings.</summary>
     public static JsonDocument Parse(string file, byte[] utf8)
@@ -62,9 +52,14 @@ internal sealed class SceneBuilder : IReferenceResolver
             bytes = bytes[3..];
         }
 
+        return Parsed(file, () => JsonDocument.Parse(bytes, ParseOptions));
+    }
+
+    private static JsonDocument Parsed(string file, Func<JsonDocument> parse)
+    {
         try
         {
-            return JsonDocument.Parse(bytes, ParseOptions);
+            return parse();
         }
         catch (JsonException e)
         {
@@ -235,15 +230,14 @@ internal sealed class SceneBuilder : IReferenceResolver
         var path = parent is null ? name ?? fallbackPath : $"{parentPath ?? PathOf(parent)}/{name ?? fallbackPath}";
         // JSON lets a key stand twice and keeps the last; in hand-edited content that is always a mistake.
         // One set serves every object: the check ends before the children are made.
-        var seen = seenKeys;
-        seen.Clear();
+        seenKeys.Clear();
         foreach (var p in e.EnumerateObject())
         {
             if (!ObjectKeys.Contains(p.Name))
             {
                 Error(path, p.Name, "unknown key");
             }
-            else if (!seen.Add(p.Name))
+            else if (!seenKeys.Add(p.Name))
             {
                 Error(path, p.Name, "given twice");
             }
