@@ -1,5 +1,6 @@
 """What a fan `F` adds to the hero's reach. Its updraft lifts anything inside its column at 3 units a second,
-so a hero that gets into the column (walking, dropping or jumping in) rises to hover with its feet 4.4 to 4.95
+so a hero that gets into the column over its base (walking, dropping or jumping in: the base is too high a
+step to walk onto) rises to hover with its feet 4.4 to 4.95
 over the fan's foot, anywhere its body overlaps the 1.2 wide column (so a cell to either side too): it stands
 nowhere on the way and cannot jump, but it can step out sideways at any height, onto a ledge whose top is at
 most 4 over the fan's foot, or into the next column (a row of fans, a cell apart at most, is a bridge)."""
@@ -16,7 +17,7 @@ def floors(grid, things):
             continue
         c, j = cell_of(grid, t)
         column = set()
-        for k in range(HOVER + 1):
+        for k in range(1, HOVER + 1):  # the fan's own cell holds its base, a step too high to walk onto
             if grid.solid(c, j + k) or grid.solid(c, j + k + 1):
                 break
             column.add((c, j + k))
