@@ -22,11 +22,14 @@ def check(plan, grid, things):
     if boss is not None:
         check_arena(plan, grid, boss)
     from beams import FrozenView
+    from fans import floors as fan_floors
     from frozen import floors as timed_floors
     from switches import reach as switch_reach
-    timed = timed_floors(grid, things)
+    columns, hover = fan_floors(grid, things)
+    timed = timed_floors(grid, things) + columns
     reach, seen = switch_reach(plan, grid, things,
-                               lambda g, floors: Reach(FrozenView(g), jump_of(plan), things, plan, more=list(floors) + timed),
+                               lambda g, floors: Reach(FrozenView(g), jump_of(plan), things, plan, more=list(floors) + timed,
+                                                       hover=hover),
                                cell_of(grid, starts[0]))
     for t in keys + exits:
         if not reach.touches(seen, t):
@@ -96,8 +99,9 @@ def check_arena(plan, grid, boss):
 class Reach:
     """Tiles the hero can stand on from the start, by walking, dropping and single jumps of its reach."""
 
-    def __init__(self, grid, jump, things=(), plan=None, ground=None, more=()):
+    def __init__(self, grid, jump, things=(), plan=None, ground=None, more=(), hover=()):
         self.grid = grid
+        self.hover = hover  # cells in a fan's updraft: the hero is carried up there, and jumps from none
         self.height, self.far = jump["height"], jump["far"]
         speed = REACH["speed"]
         self.speed = speed
@@ -226,7 +230,7 @@ class Reach:
                 if self.stands(a, b):
                     yield a, b
         for a in range(max(0, c - self.span), min(g.w, c + self.span + 1)):
-            if a == c:
+            if a == c or (c, j) in self.hover:
                 continue
             for b in self.floors[a]:
                 if b <= j + self.up and self.jump_ok(c, j, a, b):
@@ -255,4 +259,5 @@ class Reach:
                 return True
         if not self.free(c, j - 1):
             return False
-        return any(self.jump_ok(a, b, c, j - 1) for a, b in seen if abs(a - c) <= self.far + 1)
+        return any(self.jump_ok(a, b, c, j - 1) for a, b in seen
+                   if abs(a - c) <= self.far + 1 and (a, b) not in self.hover)
