@@ -236,11 +236,47 @@ def boss6(plan, need):
     return [trigger(num(plan.number("trigger")), "TriggerPlayerBoss"), boss]
 
 
-BUILDERS = {1: boss1, 2: boss2, 3: boss3, 4: boss4, 5: boss5, 6: boss6}
+# Boss 9's raised hand in its own units (its rig's hand is there): its own bolts start from it.
+HAND9 = (-0.75, 0.55)
+
+
+def boss9(plan, need):
+    floor = need["floor"]
+    x_lo, x_hi = plan.numbers("flight x", 2)
+    y_lo, y_hi = plan.numbers("flight y", 2)
+    bx, by = plan.numbers("boss at", 2, [(x_lo + x_hi) / 2, (y_lo + y_hi) / 2])
+    places = [{"id": f"spawn{i}", "name": f"SpawnEnemy{i}", "position": [num(plan.number(f"spawn {i}")), num(floor + 0.05)]}
+              for i in (1, 2)]
+    # The summon warnings hang over their points (the boss puts them at y = -0.2) as signs.
+    signs = [{"id": f"noti{i}", "name": f"Noti{i}", "active": False, "position": [0, -0.2],
+              "components": [{"type": "SpriteRenderer", "sprite": "boss/b9_sign", "sortingLayerName": "Effects"}]}
+             for i in (1, 2)]
+    bolt = {"id": "bolt", "template": "VFXLightningBoss9", "name": "BossBolt"}
+    hit = {"name": "HitBox", "position": [0, 0.05], "components": list(hit_box([0.8, 0.9]))}
+    hand = {"id": "hand", "name": "Hand", "position": list(HAND9)}
+    boss = rig("Boss_09", "boss_09", "idle", [num(bx), num(by)],
+               {"type": "Rigidbody2D", "bodyType": "Kinematic", "mass": 20, "gravityScale": 0, "freezeRotation": True},
+               {"type": "BoxCollider2D", "size": [1.3, 1.5], "offset": [0, 0.1]},
+               {"posYFlyMax": num(y_hi), "posYFlyMin": num(y_lo), "posXFlyMin": num(x_lo), "posXFlyMax": num(x_hi),
+                "anim_Attack1": "attack1", "anim_Attack2": "attack2", "anim_AttackNormal": "attack_normal",
+                "anim_Idle": "idle", "anim_Run": "run", "anim_Stun": "stun", "anim_Stun1": "stun1", "anim_Stun2": "stun2",
+                "anim_StunLoop": "stun_loop", "anim_StunHit": "stun_hit", "speedFlyNormal": 1, "speedFlyRun": 3,
+                "transSpawFire": "@hand", "lightningFire": "@bolt", "posYGround": num(floor), "ObjEnemy": ["E6", "E5"],
+                "transSpawEnemy1": "@spawn1", "transSpawEnemy2": "@spawn2", "noti1": "@noti1", "noti2": "@noti2",
+                "timeDelaySpawVFXAttack3": 0.2},
+               [hit, hand])
+    # Its stun shows no marker.
+    del boss["components"][-1]["stunObj"]
+    return places + signs + [bolt, trigger(num(plan.number("trigger")), "TriggerPlayerBoss", floor), boss]
+
+
+BUILDERS = {1: boss1, 2: boss2, 3: boss3, 4: boss4, 5: boss5, 6: boss6, 9: boss9}
 
 # What each fight takes from the pools beyond what every fight does: (name, VFX or not, copies made at load).
 POOLS = {3: [("EnchanctB3", True, 1), ("ExplosionBulletB3", True, 3), ("Crack", False, 2), ("BulletB3", False, 3)],
-         4: [("Axe_Boss", False, 3), ("WindSlash", False, 1)]}
+         4: [("Axe_Boss", False, 3), ("WindSlash", False, 1)],
+         # A sweep has at most three bolts out at once; a bolt made on demand would size itself before it is placed.
+         9: [("VFXLightningBoss9", True, 3), ("VFXBoomBoss9", True, 3)]}
 
 
 def boss_objects(plan, boss):

@@ -74,8 +74,11 @@ def check_arena(plan, grid, boss):
     if not open_cols:
         raise plan.error(plan.map_line, "the arena has no open floor")
     left, right = grid.ox + open_cols[0], grid.ox + open_cols[-1] + 1
-    if open_cols != list(range(open_cols[0], open_cols[-1] + 1)) or (left, right) != (0, need["width"]):
-        raise plan.error(plan.map_line, f"boss {boss} needs one open floor from x = 0 to {need['width']}, "
+    # Most arenas open at x = 0; one whose attacks fall at fixed places lies where they fall.
+    lo_x = need.get("left", 0)
+    hi_x = lo_x + need["width"]
+    if open_cols != list(range(open_cols[0], open_cols[-1] + 1)) or (left, right) != (lo_x, hi_x):
+        raise plan.error(plan.map_line, f"boss {boss} needs one open floor from x = {lo_x:g} to {hi_x:g}, "
                                         f"this arena is open from {left:g} to {right:g}")
     floors = {round(grid.oy, 2) + next(j for j in range(grid.h) if not grid.solid(c, j)) for c in open_cols}
     floors = {round(f, 2) for f in floors}
@@ -86,14 +89,14 @@ def check_arena(plan, grid, boss):
         x = plan.number(post)
         if x is None:
             raise plan.error(line, f"boss {boss} needs the place '{post}: X' in the header")
-        if not 0 < x < need["width"]:
-            raise plan.error(plan.header[post][1], f"'{post}' at x = {x:g} is off the arena floor (0 to {need['width']})")
-    lo, hi = need.get("range", (0, need["width"]))
-    if lo < 0 or hi > need["width"]:
+        if not lo_x < x < hi_x:
+            raise plan.error(plan.header[post][1], f"'{post}' at x = {x:g} is off the arena floor ({lo_x:g} to {hi_x:g})")
+    lo, hi = need.get("range", (lo_x, hi_x))
+    if lo < lo_x or hi > hi_x:
         raise plan.error(line, f"boss {boss}'s jump range {lo} to {hi} leaves the arena")
     at = plan.numbers("boss at", 2)
-    if at is not None and not 0 < at[0] < need["width"]:
-        raise plan.error(plan.header["boss at"][1], f"the boss at x = {at[0]:g} is off the arena floor (0 to {need['width']})")
+    if at is not None and not lo_x < at[0] < hi_x:
+        raise plan.error(plan.header["boss at"][1], f"the boss at x = {at[0]:g} is off the arena floor ({lo_x:g} to {hi_x:g})")
 
 
 class Reach:

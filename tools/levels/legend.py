@@ -154,4 +154,6 @@ BOSSES = {
     5: {"floor": 0, "width": 21, "posts": ["trigger", "end left", "end right"]},
     # Boss 6's flight and surf are kinematic and pass through walls: their ends stay well inside.
     6: {"floor": 0, "width": 21, "posts": ["trigger", "flight min", "flight max"]},
+    # Boss 9's sweeps strike fixed columns x = -5.5 to 4.5 at a fixed height: its arena is built on them.
+    9: {"floor": -3.68, "left": -7, "width": 13, "posts": ["trigger", "spawn 1", "spawn 2"]},
 }

@@ -7,7 +7,7 @@ namespace Game.Tests.Bosses;
 /// <summary>
 /// A flat arena (ground top at y = 0 from x = -20 to 20, walls at both ends), the hero from the real
 /// template, the pools a fight takes from, a bar on a canvas, a camera with the boss shake presets, and
-/// one boss given as a scene object (id "boss") running on the scripted test skeleton.
+/// one boss given as a scene object (id "boss") running on the scripted test skeleton (or a rig of its own).
 /// </summary>
 public sealed class BossFixture : SceneFixture
 {
@@ -45,7 +45,7 @@ public sealed class BossFixture : SceneFixture
         { "template": "Hero", "name": "Hero", "position": [HEROX, 0.1] },
     """;
 
-    public BossFixture(string boss, float heroX = -15f, int seed = 1, IReadOnlyDictionary<string, string>? settings = null)
+    public BossFixture(string boss, float heroX = -15f, int seed = 1, IReadOnlyDictionary<string, string>? settings = null, SkeletonData? rig = null)
         : base(new GameTestHost(seed, settings))
     {
         Host.Resources.AddTemplate("BossTestBurst", """{ "objects": [ { "name": "Burst" } ] }""");
@@ -53,7 +53,7 @@ public sealed class BossFixture : SceneFixture
         var scene = "{ \"objects\": [" + Common.Replace("HEROX", heroX.ToString(System.Globalization.CultureInfo.InvariantCulture), StringComparison.Ordinal) + boss + "] }";
         Test.LoadScene("BossArena", scene);
         Boss = EngineObject.FindObjectOfType<BossBase>()!;
-        Boss.skeletonAnimation?.Initialize(TestSkeleton.Data);
+        Boss.skeletonAnimation?.Initialize(rig ?? TestSkeleton.Data);
         Skeleton.AnimationState.Start += e => Played.Add(e.Animation.Name);
         Skeleton.AnimationState.Event += (_, e) => Events.Add(e.Name);
         Hero = FireController.Instance;
