@@ -24,7 +24,8 @@ def check(plan, grid, things):
     from beams import FrozenView
     from frozen import floors as timed_floors
     from switches import reach as switch_reach
-    timed = timed_floors(grid, things)
+    from traps import fan_floors
+    timed = timed_floors(grid, things) + fan_floors(plan, grid, things)
     reach, seen = switch_reach(plan, grid, things,
                                lambda g, floors: Reach(FrozenView(g), jump_of(plan), things, plan, more=list(floors) + timed),
                                cell_of(grid, starts[0]))
