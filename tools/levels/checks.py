@@ -25,7 +25,7 @@ def check(plan, grid, things):
     from fans import floors as fan_floors
     from frozen import floors as timed_floors
     from switches import reach as switch_reach
-    columns, hover = fan_floors(grid, things)
+    columns, hover = fan_floors(plan, grid, things)
     timed = timed_floors(grid, things) + columns
     reach, seen = switch_reach(plan, grid, things,
                                lambda g, floors: Reach(FrozenView(g), jump_of(plan), things, plan, more=list(floors) + timed,

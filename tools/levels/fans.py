@@ -5,25 +5,41 @@ over the fan's foot, anywhere its body overlaps the 1.2 wide column (so a cell t
 nowhere on the way and cannot jump, but it can step out sideways at any height, onto a ledge whose top is at
 most 4 over the fan's foot, or into the next column (a row of fans, a cell apart at most, is a bridge)."""
 from checks import cell_of
+from traps import FAN_BASE, fan_height
 
-HOVER = 4  # the hover's floor, in rows over the fan's own cell
 
-
-def floors(grid, things):
-    """The fans' columns as groups of cells (each one ride up) and every such cell, where no jump starts."""
+def floors(plan, grid, things):
+    """The fans' columns as groups of cells (each one ride up) and every such cell, where no jump starts.
+    The hover's floor is the column's top (its `height=`, 4 by default), in rows over the fan's own cell."""
     groups, hover = [], set()
     for t in things:
         if t.what != "Fan":
             continue
         c, j = cell_of(grid, t)
         column = set()
-        for k in range(1, HOVER + 1):  # the fan's own cell holds its base, a step too high to walk onto
+        for k in range(1, int(FAN_BASE + fan_height(plan, t)) + 1):  # the fan's own cell holds its base, a step too high to walk onto
             if grid.solid(c, j + k) or grid.solid(c, j + k + 1):
                 break
             column.add((c, j + k))
         if column:
             top = max(b for _, b in column)
-            column |= {(a, top) for a in (c - 1, c + 1) if not grid.solid(a, top) and not grid.solid(a, top + 1)}
-            groups.append(column)
+            exits = {(a, top) for a in (c - 1, c + 1) if not grid.solid(a, top) and not grid.solid(a, top + 1)}
+            column |= exits
             hover |= column
+            column |= drift_landings(grid, c, exits)
+            groups.append(column)
     return groups, hover
+
+
+def drift_landings(grid, c, exits):
+    """Where a hero stepping out of the column's top lands, still running outward as it falls: no farther
+    out than one cell a row fallen, plus one (it cannot jump there, but it drifts well)."""
+    out = set()
+    for e, top in exits:
+        side = 1 if e > c else -1
+        for b in range(top - 1, 0, -1):
+            for d in range(0, top - b + 2):
+                a = e + side * d
+                if 0 <= a < grid.w and grid.solid(a, b - 1) and not grid.solid(a, b) and not grid.solid(a, b + 1):
+                    out.add((a, b))
+    return out
