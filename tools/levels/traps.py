@@ -105,6 +105,9 @@ def trap(plan, grid, t, numbered):
         from lifts import hangs
         left, right, spread = hangs(plan, t)
         overrides = {"Left": {"position": [num(-spread), num(-left)]}, "Right": {"position": [num(spread), num(-right)]}}
+        if "spread" in s:
+            # the chain over the wheel reaches from rope to rope
+            overrides["TopChain"] = {"components": [{"type": "SpriteRenderer", "size": [num(2 * spread + 0.2), 0.2]}]}
     elif t.what == "SpikedWheel" and "speed" in s:
         own.append({"type": "Rotate_Object", "RotateSpeed": int(number(plan, t, "speed"))})
     elif t.what in HAZARDS:
