@@ -133,6 +133,8 @@ class Reach:
                         self.rides.setdefault(cell, set()).update(cells)
                         if t.what == "MovingPlatform":
                             carries.setdefault(cell, set()).update(cells)
+            from lifts import learn as learn_lifts
+            learn_lifts(self, plan, things)
             for t in things:
                 if t.what in ("Crate", "RollingBox"):
                     # a crate on a platform goes where the platform goes, and is pushed off from there

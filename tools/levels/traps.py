@@ -123,6 +123,13 @@ def trap(plan, grid, t, numbered):
         overrides = {"Bottom": {"position": [0, num(-down)]},
                      "Thread": {"position": [0, num(-down / 2)],
                                 "components": [{"type": "SpriteRenderer", "size": [0.06, num(down)]}]}}
+    elif t.what == "RopeElevators" and any(k in s for k in ("left", "right", "spread")):
+        from lifts import hangs
+        left, right, spread = hangs(plan, t)
+        overrides = {"Left": {"position": [num(-spread), num(-left)]}, "Right": {"position": [num(spread), num(-right)]}}
+        if "spread" in s:
+            # the chain over the wheel reaches from rope to rope
+            overrides["TopChain"] = {"components": [{"type": "SpriteRenderer", "size": [num(2 * spread + 0.2), 0.2]}]}
     elif t.what == "SpikedWheel" and "speed" in s:
         own.append({"type": "Rotate_Object", "RotateSpeed": int(number(plan, t, "speed"))})
     elif t.what == "Fan" and "height" in s:
