@@ -154,4 +154,6 @@ BOSSES = {
     5: {"floor": 0, "width": 21, "posts": ["trigger", "end left", "end right"]},
     # Boss 6's flight and surf are kinematic and pass through walls: their ends stay well inside.
     6: {"floor": 0, "width": 21, "posts": ["trigger", "flight min", "flight max"]},
+    # Boss 7 flies over its flight area (x from min to max, y from low to high); its fire rain falls on the floor.
+    7: {"floor": 0, "width": 21, "posts": ["trigger", "flight min", "flight max"]},
 }
