@@ -86,23 +86,24 @@ def boss7():
         "attack_normal": {"duration": 1.0, "bones": {
             **{b: {"rotate": rot((0, 0), (0.25, v), (0.8, v), (1.0, 0))} for b, v in scream.items()},
             "body": {"translate": mov((0, 0, 0), (0.3, 0.04, 0.02), (0.4, -0.04, 0), (0.5, 0.04, 0.02), (0.6, -0.04, 0), (1.0, 0, 0))}}},
-        # The claws rake forward and down while the body rears back.
-        "attack1": {"duration": 1.0, "bones": {
-            **flap(1.0, 40, -10),
-            "legF": {"rotate": rot((0, 0), (0.35, 50), (0.5, -80), (0.8, -80), (1.0, 0))},
-            "legB": {"rotate": rot((0, 0), (0.35, 40), (0.5, -60), (0.8, -60), (1.0, 0))},
-            "head": {"rotate": rot((0, 0), (0.35, -20), (0.5, 10), (1.0, 0))},
-            "jaw": {"rotate": rot((0, 0), (0.35, 25), (0.6, 25), (1.0, 0))}},
-            "events": [{"time": 0.35, "name": "hit_on"}, {"time": 0.45, "name": "attack"}, {"time": 0.6, "name": "hit_off"},
-                       {"time": 0.7, "name": "attack end"}]},
+        # The claws rake forward and down while the body rears back: a slow wind-up and a long recovery, so
+        # a hero who stepped away sees them coming and has time to strike once they are in again.
+        "attack1": {"duration": 1.4, "bones": {
+            **flap(0.7, 40, -10),
+            "legF": {"rotate": rot((0, 0), (0.45, 50), (0.6, -80), (0.9, -80), (1.4, 0))},
+            "legB": {"rotate": rot((0, 0), (0.45, 40), (0.6, -60), (0.9, -60), (1.4, 0))},
+            "head": {"rotate": rot((0, 0), (0.45, -20), (0.6, 10), (1.4, 0))},
+            "jaw": {"rotate": rot((0, 0), (0.45, 25), (0.7, 25), (1.4, 0))}},
+            "events": [{"time": 0.45, "name": "hit_on"}, {"time": 0.5, "name": "attack"}, {"time": 0.65, "name": "hit_off"},
+                       {"time": 0.9, "name": "attack end"}]},
         # A lunge with the jaws: the head snaps forward, claws out.
-        "attack2": {"duration": 1.1, "bones": {
-            **flap(0.55, 30, -20),
-            "head": {"rotate": rot((0, 0), (0.4, -25), (0.55, 18), (0.8, 18), (1.1, 0)),
-                     "translate": mov((0, 0, 0), (0.4, 0.15, 0), (0.55, -0.35, -0.1), (0.8, -0.35, -0.1), (1.1, 0, 0))},
-            "jaw": {"rotate": rot((0, 0), (0.4, 40), (0.55, 5), (0.65, 40), (0.8, 5), (1.1, 0))},
-            "legF": {"rotate": rot((0, 0), (0.5, -60), (0.8, -60), (1.1, 0))}},
-            "events": [{"time": 0.45, "name": "hit_on"}, {"time": 0.75, "name": "hit_off"}, {"time": 0.85, "name": "attack end"}]},
+        "attack2": {"duration": 1.4, "bones": {
+            **flap(0.7, 30, -20),
+            "head": {"rotate": rot((0, 0), (0.45, -25), (0.6, 18), (0.85, 18), (1.4, 0)),
+                     "translate": mov((0, 0, 0), (0.45, 0.15, 0), (0.6, -0.35, -0.1), (0.85, -0.35, -0.1), (1.4, 0, 0))},
+            "jaw": {"rotate": rot((0, 0), (0.45, 40), (0.6, 5), (0.7, 40), (0.85, 5), (1.4, 0))},
+            "legF": {"rotate": rot((0, 0), (0.55, -60), (0.85, -60), (1.4, 0))}},
+            "events": [{"time": 0.5, "name": "hit_on"}, {"time": 0.8, "name": "hit_off"}, {"time": 1.0, "name": "attack end"}]},
         "stun": {"duration": 0.6, "bones": ease_to({}, folded, 0.6)},
         "stun_loop": {"duration": 1.0, "bones": {
             **hold(folded, 1.0),
