@@ -243,7 +243,7 @@ BUILDERS = {1: boss1, 2: boss2, 3: boss3, 4: boss4, 5: boss5, 6: boss6,
 # What each fight takes from the pools beyond what every fight does: (name, VFX or not, copies made at load).
 POOLS = {3: [("EnchanctB3", True, 1), ("ExplosionBulletB3", True, 3), ("Crack", False, 2), ("BulletB3", False, 3)],
          4: [("Axe_Boss", False, 3), ("WindSlash", False, 1)],
-         7: [("VFXBoomBoss7", True, 3)]}
+         7: [("VFXBoomBoss7", True, 7)]}
 
 
 def boss_objects(plan, boss):

@@ -164,7 +164,7 @@ public sealed partial class Boss_07
         _timeCountDown = timeCountDownStun;
         SetAnimation(anim_StunLoop, true, 1f, null);
         var p = Transform.Position;
-        Transform.TweenMove(new Vector3(p.X, p.Y - StunSink, p.Z), speedFlyNormal).SetSpeedBased();
+        Fly(new Vector2(p.X, p.Y - StunSink), speedFlyNormal, false, null);
     }
 
     protected override void Update()

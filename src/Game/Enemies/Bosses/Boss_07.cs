@@ -69,6 +69,8 @@ public sealed partial class Boss_07 : BossBase, ISceneDataCheck
     private Action? fell;
     private Action? flightDone;
     private Action? afterFlight;
+    private Tweener? flight;
+    private Ease defaultEase;
 
     /// <summary>The centre of the flight area, where the fire rain is called.</summary>
     public Vector2 FlightCentre => new((posXFlyMin + posXFlyMax) / 2f, (posYFlyMin + posYFlyMax) / 2f);
@@ -230,18 +232,22 @@ public sealed partial class Boss_07 : BossBase, ISceneDataCheck
         }
     }
 
-    /// <summary>A speed-based flight to <paramref name="to"/>; its arrival continues the cycle (never once defeated).</summary>
-    private void Fly(Vector2 to, float unitsPerSecond, bool linear, Action arrived)
+    /// <summary>
+    /// A speed-based flight to <paramref name="to"/>; its arrival continues the cycle (never once defeated).
+    /// One kept tween serves every flight, so a fight makes no garbage as it goes.
+    /// </summary>
+    private void Fly(Vector2 to, float unitsPerSecond, bool linear, Action? arrived)
     {
         posFlyTarget = to;
         afterFlight = arrived;
-        var tween = Transform.TweenMove(new Vector3(to, 0f), unitsPerSecond).SetSpeedBased();
-        if (linear)
+        var target = new Vector3(to, 0f);
+        if (!flight.PlayAgainTo(target, unitsPerSecond))
         {
-            tween.SetEase(Ease.Linear);
+            flight = Transform.TweenMove(target, unitsPerSecond).SetSpeedBased().SetAutoKill(false).OnComplete(flightDone ??= FlightDone);
+            defaultEase = flight.Ease;
         }
 
-        tween.OnComplete(flightDone ??= FlightDone);
+        flight!.SetEase(linear ? Ease.Linear : defaultEase);
     }
 
     private void FlightDone()
