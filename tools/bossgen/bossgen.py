@@ -18,6 +18,7 @@ from riglib import rotate_keys as rot, xy_keys as mov, xy_keys as scl  # noqa: E
 sys.path.insert(0, os.path.dirname(os.path.abspath(__file__)))
 from bosses56 import boss5, boss6  # noqa: E402
 from bosses9 import boss9  # noqa: E402
+from bosses7 import boss7  # noqa: E402
 
 
 def art(name, w, h, body):
@@ -360,3 +361,4 @@ if __name__ == "__main__":
     boss5()
     boss6()
     boss9()
+    boss7()

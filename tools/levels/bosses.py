@@ -3,6 +3,7 @@ stars, its extras (boss 1's spikes, boss 2's posts, summon points and warning ma
 of the defeat, the fight's pools and the boss's health bar. Places come from the plan's header (the
 settings legend.BOSSES names for each boss); the fight's tuning is written here."""
 
+from boss7 import boss7
 from legend import BOSSES
 
 HEALTH, DAMAGE, STUN = 150, 10, 5
@@ -270,11 +271,13 @@ def boss9(plan, need):
     return places + signs + [bolt, trigger(num(plan.number("trigger")), "TriggerPlayerBoss", floor), boss]
 
 
-BUILDERS = {1: boss1, 2: boss2, 3: boss3, 4: boss4, 5: boss5, 6: boss6, 9: boss9}
+BUILDERS = {1: boss1, 2: boss2, 3: boss3, 4: boss4, 5: boss5, 6: boss6,
+            7: boss7, 9: boss9}
 
 # What each fight takes from the pools beyond what every fight does: (name, VFX or not, copies made at load).
 POOLS = {3: [("EnchanctB3", True, 1), ("ExplosionBulletB3", True, 3), ("Crack", False, 2), ("BulletB3", False, 3)],
          4: [("Axe_Boss", False, 3), ("WindSlash", False, 1)],
+         7: [("VFXBoomBoss7", True, 7)],
          # A sweep has at most three bolts out at once; a bolt made on demand would size itself before it is placed.
          9: [("VFXLightningBoss9", True, 3), ("VFXBoomBoss9", True, 3)]}
 

@@ -156,4 +156,6 @@ BOSSES = {
     6: {"floor": 0, "width": 21, "posts": ["trigger", "flight min", "flight max"]},
     # Boss 9's sweeps strike fixed columns x = -5.5 to 4.5 at a fixed height: its arena is built on them.
     9: {"floor": -3.68, "left": -7, "width": 13, "posts": ["trigger", "spawn 1", "spawn 2"]},
+    # Boss 7 flies over its flight area (x from min to max, y from low to high); its fire rain falls on the floor.
+    7: {"floor": 0, "width": 21, "posts": ["trigger", "flight min", "flight max"]},
 }

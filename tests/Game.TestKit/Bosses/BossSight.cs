@@ -108,6 +108,7 @@ public sealed class BossSight(BossBase boss)
         var seen = new Dictionary<GameObject, Vector2>();
         See(EngineObject.FindObjectsOfType<BossArrow>(), Shots);
         See(EngineObject.FindObjectsOfType<AxeController>(), Shots);
+        See(EngineObject.FindObjectsOfType<FireBoss7>(), Shots);
         See(EngineObject.FindObjectsOfType<BulletController>(), Flyers);
         See(EngineObject.FindObjectsOfType<WindEff>(), Flyers);
 

@@ -14,6 +14,7 @@ public static class BossStrategies
         [typeof(Boss_05)] = () => new Boss05Strategy(),
         [typeof(Boss_06)] = () => new Boss06Strategy(),
         [typeof(Boss_09)] = () => new Boss09Strategy(),
+        [typeof(Boss_07)] = () => new Boss07Strategy(),
     };
 
     public static BossStrategy For(BossBase boss) =>

@@ -25,7 +25,8 @@ public sealed class BossFixture : SceneFixture
               { "name": "SwordHit", "prefabType": "VFX", "namePrefab": "SwordHit", "prefab": "SwordHit" },
               { "name": "BombVFX", "prefabType": "VFX", "namePrefab": "BombVFX", "prefab": "BossTestBurst" },
               { "name": "EnchanctB3", "prefabType": "VFX", "namePrefab": "EnchanctB3", "prefab": "EnchanctB3" },
-              { "name": "ExplosionBulletB3", "prefabType": "VFX", "namePrefab": "ExplosionBulletB3", "prefab": "BossTestBurst" } ],
+              { "name": "ExplosionBulletB3", "prefabType": "VFX", "namePrefab": "ExplosionBulletB3", "prefab": "BossTestBurst" },
+              { "name": "VFXBoomBoss7", "prefabType": "VFX", "namePrefab": "VFXBoomBoss7", "prefab": "VFXBoomBoss7" } ],
             "gameObjectPoolingInfo": [
               { "name": "HeathAttack", "prefabType": "GAMEOBJECT", "namePrefab": "HeathAttack", "prefab": "HeathAttack" },
               { "name": "KeyBoss", "prefabType": "GAMEOBJECT", "namePrefab": "KeyBoss", "prefab": "KeyBoss" },
