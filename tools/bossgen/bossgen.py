@@ -17,6 +17,7 @@ from riglib import rotate_keys as rot, xy_keys as mov, xy_keys as scl  # noqa: E
 
 sys.path.insert(0, os.path.dirname(os.path.abspath(__file__)))
 from bosses56 import boss5, boss6  # noqa: E402
+from bosses8 import boss8  # noqa: E402
 
 
 def art(name, w, h, body):
@@ -358,3 +359,4 @@ if __name__ == "__main__":
     boss4()
     boss5()
     boss6()
+    boss8()

@@ -154,4 +154,6 @@ BOSSES = {
     5: {"floor": 0, "width": 21, "posts": ["trigger", "end left", "end right"]},
     # Boss 6's flight and surf are kinematic and pass through walls: their ends stay well inside.
     6: {"floor": 0, "width": 21, "posts": ["trigger", "flight min", "flight max"]},
+    # Boss 8's crash warning lies at a fixed height: its arena's floor sits there.
+    8: {"floor": -0.32, "width": 21, "posts": ["trigger", "run min", "run max"]},
 }
