@@ -7,7 +7,7 @@ namespace Game.Tests.Bosses;
 /// <summary>
 /// A flat arena (ground top at y = 0 from x = -20 to 20, walls at both ends), the hero from the real
 /// template, the pools a fight takes from, a bar on a canvas, a camera with the boss shake presets, and
-/// one boss given as a scene object (id "boss") running on the scripted test skeleton.
+/// one boss given as a scene object (id "boss") running on the scripted test skeleton (or the one given).
 /// </summary>
 public sealed class BossFixture : SceneFixture
 {
@@ -32,7 +32,9 @@ public sealed class BossFixture : SceneFixture
               { "name": "Crack", "prefabType": "GAMEOBJECT", "namePrefab": "Crack", "prefab": "Crack" },
               { "name": "BulletB3", "prefabType": "GAMEOBJECT", "namePrefab": "BulletB3", "prefab": "BulletB3" },
               { "name": "Axe_Boss", "prefabType": "GAMEOBJECT", "namePrefab": "Axe_Boss", "prefab": "Axe_Boss" },
-              { "name": "WindSlash", "prefabType": "GAMEOBJECT", "namePrefab": "WindSlash", "prefab": "WindSlash" } ] } ] },
+              { "name": "WindSlash", "prefabType": "GAMEOBJECT", "namePrefab": "WindSlash", "prefab": "WindSlash" },
+              { "name": "BananaBoss8", "prefabType": "GAMEOBJECT", "namePrefab": "BananaBoss8", "prefab": "BananaBoss8" },
+              { "name": "EffBanana", "prefabType": "GAMEOBJECT", "namePrefab": "EffBanana", "prefab": "EffBanana" } ] } ] },
         { "name": "BarCanvas", "transform": "RectTransform", "components": [ { "type": "Canvas" } ], "children": [
           { "id": "barGroup", "name": "Bar", "transform": "RectTransform", "components": [ { "type": "RectTransform", "sizeDelta": [600, 60] } ], "children": [
             { "name": "Back", "transform": "RectTransform", "components": [ { "type": "RectTransform", "sizeDelta": [600, 51] } ], "children": [
@@ -45,7 +47,7 @@ public sealed class BossFixture : SceneFixture
         { "template": "Hero", "name": "Hero", "position": [HEROX, 0.1] },
     """;
 
-    public BossFixture(string boss, float heroX = -15f, int seed = 1, IReadOnlyDictionary<string, string>? settings = null)
+    public BossFixture(string boss, float heroX = -15f, int seed = 1, IReadOnlyDictionary<string, string>? settings = null, SkeletonData? skeleton = null)
         : base(new GameTestHost(seed, settings))
     {
         Host.Resources.AddTemplate("BossTestBurst", """{ "objects": [ { "name": "Burst" } ] }""");
@@ -53,7 +55,7 @@ public sealed class BossFixture : SceneFixture
         var scene = "{ \"objects\": [" + Common.Replace("HEROX", heroX.ToString(System.Globalization.CultureInfo.InvariantCulture), StringComparison.Ordinal) + boss + "] }";
         Test.LoadScene("BossArena", scene);
         Boss = EngineObject.FindObjectOfType<BossBase>()!;
-        Boss.skeletonAnimation?.Initialize(TestSkeleton.Data);
+        Boss.skeletonAnimation?.Initialize(skeleton ?? TestSkeleton.Data);
         Skeleton.AnimationState.Start += e => Played.Add(e.Animation.Name);
         Skeleton.AnimationState.Event += (_, e) => Events.Add(e.Name);
         Hero = FireController.Instance;

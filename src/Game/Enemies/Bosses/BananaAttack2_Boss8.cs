@@ -53,7 +53,8 @@ public sealed class BananaAttack2_Boss8 : Component
 
     protected override void OnTriggerEnter2D(Collider2D other)
     {
-        if (!ProjectileKit.IsTarget(other, m_WhatIsTarget))
+        // Only what it can strike counts: the hero's own sensors (its magnet, its ground check) share its layer.
+        if (!ProjectileKit.IsTarget(other, m_WhatIsTarget) || other.IsTrigger)
         {
             return;
         }
