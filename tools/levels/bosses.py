@@ -247,7 +247,8 @@ def boss8(plan, need):
                           "position": [num(hi - i * (hi - lo) / 10), num(floor)]} for i in range(11)]}
     warning = {"id": "warning", "name": "WarningJump", "active": False, "position": [num(bx), num(floor)],
                "children": [art("boss/warning", "Effects", [0, 0.2])]}
-    hit = {"name": "HitBox", "position": [0, 1.0], "components": list(hit_box([0.9, 1.2]))}
+    # Low in its belly, so a jump clears it.
+    hit = {"name": "HitBox", "position": [0, 0.9], "components": list(hit_box([0.8, 1.0]))}
 
     # The slam reaches 1.5 in front of the boss's centre, the crash 2 to either side; each hides 0.3 s after it shows.
     def blow(key, name, x, size):
