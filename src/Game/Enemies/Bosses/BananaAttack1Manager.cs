@@ -9,7 +9,7 @@ namespace Game.Enemies.Bosses;
 /// </summary>
 public sealed class BananaAttack1Manager : Component, ISceneDataCheck
 {
-    /// <summary>The lowest index a wave starts from: 4 up, or 6 down.</summary>
+    /// <summary>The bananas a wave can reach: index 0 to 10.</summary>
     public const int Count = 11;
 
     public GameObject?[] bananas = [];
