@@ -81,8 +81,8 @@ def boss8():
     up = {"armF": -165, "armB": 165, "head": -10}
     crouch = {"hip": -0.35, "torso": 12, "armF": -60, "armB": 60, "legF": -25, "legB": 25}
     tuck = {"armF": -150, "armB": 150, "legF": -40, "legB": 40, "head": -12}
-    # Face down where it crashed: the torso thrown forward onto the sand, arms out in front.
-    lying = {"hip": -0.55, "torso": 70, "head": -40, "armF": 95, "armB": 70, "legF": -50, "legB": -20}
+    # Slumped where it crashed: on its knees, the torso thrown forward, its fists on the sand in front.
+    lying = {"hip": -0.45, "torso": 55, "head": -30, "armF": -75, "armB": -60, "legF": 60, "legB": 45}
     animations = {
         "idle": {"duration": 1.2, "bones": {"torso": {"scale": scl((0, 1, 1), (0.6, 1.03, 0.97), (1.2, 1, 1))},
                                             "armF": {"rotate": rot((0, 0), (0.6, 5), (1.2, 0))},
@@ -118,7 +118,7 @@ def boss8():
         "stun2": {"duration": 0.8, "bones": {**ease_to(tuck, lying, 0.8),
                                              "hip": {"translate": mov((0, 0, -0.3), (0.15, 0, -0.1), (0.8, 0, lying["hip"]))}},
                   "events": [{"time": 0.05, "name": "attack stun"}]},
-        "stun_loop": {"duration": 1.2, "bones": {**hold(lying, 1.2), "head": {"rotate": rot((0, -40), (0.6, -32), (1.2, -40))}}},
+        "stun_loop": {"duration": 1.2, "bones": {**hold(lying, 1.2), "head": {"rotate": rot((0, -30), (0.6, -22), (1.2, -30))}}},
         "stun_hit": {"duration": 0.7, "bones": ease_to(lying, {}, 0.7)},
     }
     skeleton("content/skeletons/boss_08.json", bones, slots, skin, animations,
