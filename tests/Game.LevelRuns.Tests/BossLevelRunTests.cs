@@ -22,6 +22,7 @@ public class BossLevelRunTests
     [InlineData(60, "Home")]
     [InlineData(90, "Home")]
     [InlineData(70, "Home")]
+    [InlineData(80, "Home")]
     public void The_boss_level_is_won_from_its_script(int level, string next)
     {
         var scene = "Level" + level;

@@ -19,6 +19,7 @@ sys.path.insert(0, os.path.dirname(os.path.abspath(__file__)))
 from bosses56 import boss5, boss6  # noqa: E402
 from bosses9 import boss9  # noqa: E402
 from bosses7 import boss7  # noqa: E402
+from bosses8 import boss8  # noqa: E402
 
 
 def art(name, w, h, body):
@@ -362,3 +363,4 @@ if __name__ == "__main__":
     boss6()
     boss9()
     boss7()
+    boss8()

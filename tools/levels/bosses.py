@@ -271,15 +271,57 @@ def boss9(plan, need):
     return places + signs + [bolt, trigger(num(plan.number("trigger")), "TriggerPlayerBoss", floor), boss]
 
 
+def boss8(plan, need):
+    floor = need["floor"]
+    bx, by = plan.numbers("boss at", 2, [16, floor + 0.05])
+    lo, hi = plan.number("run min"), plan.number("run max")
+    # The wave's bananas evenly from the right run end (index 0) to the left one (index 10), standing on the floor.
+    wave = {"id": "wave", "name": "BananaWave", "components": [{"type": "BananaAttack1Manager", "bananas": [f"@banana{i}" for i in range(11)],
+                                                                 "timeDelayShowNext": 0.5}],
+            "children": [{"template": "BananaBoss8Wave", "id": f"banana{i}", "name": f"Banana{i}", "active": False,
+                          "position": [num(hi - i * (hi - lo) / 10), num(floor)]} for i in range(11)]}
+    warning = {"id": "warning", "name": "WarningJump", "active": False, "position": [num(bx), num(floor)],
+               "children": [art("boss/warning", "Effects", [0, 0.2])]}
+    # Low in its belly, so a jump clears it.
+    hit = {"name": "HitBox", "position": [0, 0.9], "components": list(hit_box([0.8, 1.0]))}
+
+    # The slam reaches 1.5 in front of the boss's centre, the crash 2 to either side; each hides 0.3 s after it shows.
+    def blow(key, name, x, size):
+        return {"id": key, "name": name, "active": False, "position": [x, size[1] / 2],
+                "components": [*hit_box(size), {"type": "DelayDespawVFX", "timeDelay": 0.3}]}
+    sensor = {"id": "sensor", "name": "LandingSensor", "active": False, "position": [0, 0.1],
+              "components": [{"type": "BoxCollider2D", "isTrigger": True, "size": [0.8, 0.3]},
+                             {"type": "TriggerGroundJump_Boss8", "boss": "@boss"}]}
+    hand = {"id": "hand", "name": "Hand", "position": [-1.0, 2.6]}
+    boss = rig("Boss_08", "boss_08", "idle", [num(bx), num(by)],
+               {"type": "Rigidbody2D", "mass": 30, "gravityScale": 1, "freezeRotation": True},
+               {"type": "CapsuleCollider2D", "size": [2, 3], "offset": [0, 1.5], "friction": 0},
+               {"posXMove_Max": num(hi), "posXMove_Min": num(lo), "anim_Attack1": "attack1", "anim_Attack2": "attack2",
+                "anim_AttackNormal": "attack_normal", "anim_Idle": "idle", "anim_Run": "run", "anim_Stun": "stun",
+                "anim_Stun1": "stun1", "anim_Stun2": "stun2", "anim_StunLoop": "stun_loop", "anim_StunHit": "stun_hit",
+                "m_MovementSmoothing": 0.05, "speedMax": 4, "attack1Manager": "@wave", "triggerAttack1": "@slam",
+                "shake": "@cam", "posSpawBananaAttack2": "@hand", "posYJumpMax": num(floor + plan.number("jump height")),
+                "speedJumpUp": 6, "notifiJump": "@warning", "triggerGround": "@sensor", "coll2D": "@boss",
+                "triggerAttack3": "@crash", "landingOffsetX": LANDING8},
+               [hit, blow("slam", "Slam", -0.75, [1.5, 1.6]), blow("crash", "Crash", 0, [4, 1.2]), sensor, hand])
+    # Its stun shows no marker.
+    del boss["components"][-1]["stunObj"]
+    return [wave, warning, trigger(num(plan.number("trigger")), "TriggerPlayerBoss", floor), boss]
+
+
+# Where boss 8's rig lies once it has crashed (its fallen torso reaches forward): its collider's x offset then.
+LANDING8 = -0.8
+
 BUILDERS = {1: boss1, 2: boss2, 3: boss3, 4: boss4, 5: boss5, 6: boss6,
-            7: boss7, 9: boss9}
+            7: boss7, 8: boss8, 9: boss9}
 
 # What each fight takes from the pools beyond what every fight does: (name, VFX or not, copies made at load).
 POOLS = {3: [("EnchanctB3", True, 1), ("ExplosionBulletB3", True, 3), ("Crack", False, 2), ("BulletB3", False, 3)],
          4: [("Axe_Boss", False, 3), ("WindSlash", False, 1)],
          7: [("VFXBoomBoss7", True, 7)],
          # A sweep has at most three bolts out at once; a bolt made on demand would size itself before it is placed.
-         9: [("VFXLightningBoss9", True, 3), ("VFXBoomBoss9", True, 3)]}
+         9: [("VFXLightningBoss9", True, 3), ("VFXBoomBoss9", True, 3)],
+         8: [("BananaBoss8", False, 2), ("EffBanana", False, 4)]}
 
 
 def boss_objects(plan, boss):

@@ -158,4 +158,6 @@ BOSSES = {
     9: {"floor": -3.68, "left": -7, "width": 13, "posts": ["trigger", "spawn 1", "spawn 2"]},
     # Boss 7 flies over its flight area (x from min to max, y from low to high); its fire rain falls on the floor.
     7: {"floor": 0, "width": 21, "posts": ["trigger", "flight min", "flight max"]},
+    # Boss 8's crash warning lies at a fixed height: its arena's floor sits there.
+    8: {"floor": -0.32, "width": 21, "posts": ["trigger", "run min", "run max"]},
 }

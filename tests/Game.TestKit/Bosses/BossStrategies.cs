@@ -15,6 +15,7 @@ public static class BossStrategies
         [typeof(Boss_06)] = () => new Boss06Strategy(),
         [typeof(Boss_09)] = () => new Boss09Strategy(),
         [typeof(Boss_07)] = () => new Boss07Strategy(),
+        [typeof(Boss_08)] = () => new Boss08Strategy(),
     };
 
     public static BossStrategy For(BossBase boss) =>

@@ -33,7 +33,9 @@ public sealed class BossFixture : SceneFixture
               { "name": "Crack", "prefabType": "GAMEOBJECT", "namePrefab": "Crack", "prefab": "Crack" },
               { "name": "BulletB3", "prefabType": "GAMEOBJECT", "namePrefab": "BulletB3", "prefab": "BulletB3" },
               { "name": "Axe_Boss", "prefabType": "GAMEOBJECT", "namePrefab": "Axe_Boss", "prefab": "Axe_Boss" },
-              { "name": "WindSlash", "prefabType": "GAMEOBJECT", "namePrefab": "WindSlash", "prefab": "WindSlash" } ] } ] },
+              { "name": "WindSlash", "prefabType": "GAMEOBJECT", "namePrefab": "WindSlash", "prefab": "WindSlash" },
+              { "name": "BananaBoss8", "prefabType": "GAMEOBJECT", "namePrefab": "BananaBoss8", "prefab": "BananaBoss8" },
+              { "name": "EffBanana", "prefabType": "GAMEOBJECT", "namePrefab": "EffBanana", "prefab": "EffBanana" } ] } ] },
         { "name": "BarCanvas", "transform": "RectTransform", "components": [ { "type": "Canvas" } ], "children": [
           { "id": "barGroup", "name": "Bar", "transform": "RectTransform", "components": [ { "type": "RectTransform", "sizeDelta": [600, 60] } ], "children": [
             { "name": "Back", "transform": "RectTransform", "components": [ { "type": "RectTransform", "sizeDelta": [600, 51] } ], "children": [
