@@ -254,7 +254,8 @@ def hung_chains():
                  box([2, 1], [0, -0.5], friction=0.6)] + ([] if lift else [{"type": "dauxich"}])
         template(name, obj(name, None, [{"type": "ChainHang", "links": "@links", "load": "@block"}], [
             obj("Links", [0, -0.55], links, id="links", tag="xich"),
-            obj("Block", [0, -1.1], block, [sprite("Art", "truckle", [0, -0.5], drawMode="Tiled", size=[2, 1])],
+            # over the water too: a block let down into a pool is a stepping stone at its surface
+            obj("Block", [0, -1.1], block, [sprite("Art", "truckle", [0, -0.5], layer="Foreground", order=5, drawMode="Tiled", size=[2, 1])],
                 id="block", tag="Ground", layer="Ground")]))
     hung("ChainBlock", False)
     hung("ChainLift", True)
