@@ -76,6 +76,13 @@ class Switches:
                     target not in self.by_name or self.by_name[target].what != "PushButton"):
                 raise plan.error(t.line, f"with={target}: no push button of that name in this level")
 
+        for t in self.items:
+            by = t.settings.get("by")
+            if t.what == "Chain" and "block" in t.settings and (
+                    by not in self.by_name or self.by_name[by].what not in (*BUTTONS, "Lever")):
+                raise plan.error(t.line, f"a hung block needs by=NAME, the button or lever that starts the chains (named "
+                                         f"here: {sorted(n for n, o in self.by_name.items() if o.what in (*BUTTONS, 'Lever'))})")
+
     def name(self, t):
         return self.names[id(t)]
 
@@ -204,10 +211,6 @@ class Switches:
         length = chain_length(plan, t)
         if not on(t, "lift") and length >= CHAIN_LONG or on(t, "lift") and length <= CHAIN_SHORT:
             raise plan.error(t.line, f"a chain of length {length} cannot {'shrink' if on(t, 'lift') else 'grow'}")
-        by = s.get("by")
-        if by not in self.by_name or self.by_name[by].what not in (*BUTTONS, "Lever"):
-            raise plan.error(t.line, f"a hung block needs by=NAME, the button or lever that starts the chains (named here: "
-                                     f"{sorted(n for n, o in self.by_name.items() if o.what in (*BUTTONS, 'Lever'))})")
         what = "ChainLift" if on(t, "lift") else "ChainBlock"
         # drawn a little longer than the block hangs, so a block at rest on its stop is not held off it
         drawn = length + SLACK
