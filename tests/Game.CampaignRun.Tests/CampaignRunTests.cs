@@ -6,28 +6,24 @@ using Vexlar;
 namespace Game.Tests.Levels;
 
 /// <summary>
-/// The first forty levels in one run, as a player meets them: the splash sends them to the first level
+/// Every level made so far in one run, as a player meets them: the splash sends them to the first level
 /// they have not won, each level is played from the moment it loads (with its winning script, a boss level
 /// by the boss test player on whatever dice the run has come to), and the home's Play button goes on to the
-/// next. Progress, the sword, the pet, hearts and coins carry over from level to level. A block can be
-/// played alone from its first level's arrival progress; a block made before the boss levels around it
-/// runs on its own to its last level.
+/// next. Progress, the sword, the pet, hearts and coins carry over from level to level. The later stretches
+/// are played alone from their first level's arrival progress as well, so a fault in one shows without
+/// the levels before.
 /// </summary>
 public class CampaignRunTests
 {
-    private const int Last = 40;
+    private const int Last = 75;
 
     /// <summary>A boss fight may cost a life; no other level may.</summary>
     private static readonly HashSet<string> BossLevels = [.. Enumerable.Range(1, Last / 10).Select(k => "Level" + (k * 10).ToString(CultureInfo.InvariantCulture))];
 
     [Theory]
     [InlineData(1, Last)]
-    [InlineData(11, Last)]
-    [InlineData(21, Last)]
-    [InlineData(31, Last)]
-    [InlineData(51, 59)]
-    [InlineData(65, 69)]
-    [InlineData(71, 75)]
+    [InlineData(41, Last)]
+    [InlineData(61, Last)]
     public void A_player_wins_every_level_from_the_first_to_the_last_made_in_order(int first, int last)
     {
         using var run = first == 1 ? new LevelRun("spl") : LevelRun.FromArrival(first, scene: "spl");

@@ -87,7 +87,7 @@ LEGEND = {
     "_": ("switch", "PushButton", "stand"),  # bridge=DX,DY to=DX,DY buttons=N with=NAME cinematic=1
     "g": ("switch", "GateButtonRed", "stand"),   # its gate: gate=DX,DY open=H, or a 'G' with of=NAME
     "j": ("switch", "GateButtonBlue", "stand"),  # the same, the blue family
-    "q": ("switch", "GateButtonAmber", "stand"),  # the same, timed: time=S
+    "q": ("switch", "GateButtonAmber", "stand"),  # the same, timed: time=S; open=DX,DY slides a gate aside, stop=1 a hung block rests on it
     "G": ("switch", "Gate", "stand"),        # a gate drawn where it stands: of=NAME (its button or lever)
     "Q": ("switch", "GearButton", "stand"),  # gear=DX,DY (the gear's centre from the button's foot)
     "|": ("switch", "Lever", "stand"),       # gate=DX,DY open=H cinematic=1; mirror=DX,DY: a LeverMirror
@@ -95,7 +95,7 @@ LEGEND = {
     "$": ("switch", "PlatformWheel", "float"),  # speed= dir= (-1 clockwise)
     ":": ("switch", "OneWayPlatform", "top"),   # over its cell and the next to the right; rotation=
     "'": ("switch", "BeamGate", "float"),    # open=DX,DY
-    "R": ("switch", "Chain", "hang"),
+    "R": ("switch", "Chain", "hang"),        # block=W,H length=L lift=1 by=NAME: a block hung from it (ChainBlock, ChainLift)
     # the frozen pieces (tools/levels/frozen.py)
     "*": ("frozen", "IceFloe", "top"),     # vanishing floe, drawn in a pool's top row: stands 2.5 s, gone 7 s
     "%": ("frozen", "FlyBrick", "stand"),  # crumbling brick filling its cell: shakes 3 s once landed on; delay=S

@@ -76,6 +76,13 @@ class Switches:
                     target not in self.by_name or self.by_name[target].what != "PushButton"):
                 raise plan.error(t.line, f"with={target}: no push button of that name in this level")
 
+        for t in self.items:
+            by = t.settings.get("by")
+            if t.what == "Chain" and "block" in t.settings and (
+                    by not in self.by_name or self.by_name[by].what not in (*BUTTONS, "Lever")):
+                raise plan.error(t.line, f"a hung block needs by=NAME, the button or lever that starts the chains (named "
+                                         f"here: {sorted(n for n, o in self.by_name.items() if o.what in (*BUTTONS, 'Lever'))})")
+
     def name(self, t):
         return self.names[id(t)]
 
@@ -119,11 +126,14 @@ class Switches:
                 own.append(fields)
         elif what in BUTTONS or what == "Lever":
             places = self.gate_places(t)
-            rise = number(plan, t, "open", GATE_OPEN)
+            aside, rise = opening(plan, t)
             gx, gy = places[0][0] - t.x, places[0][1] - t.y
             mid = gy + GATE_HEIGHT / 2
             overrides = {"Gate": {"position": [num(gx), num(mid)]}, "GateShut": {"position": [num(gx), num(mid)]},
-                         "GateOpen": {"position": [num(gx), num(mid + rise)]}}
+                         "GateOpen": {"position": [num(gx + aside), num(mid + rise)]}}
+            if on(t, "stop"):
+                # a hung block rests on this gate: the chains move once it slides away
+                overrides["Gate"]["tag"] = "pos"
             cls = {"GateButtonRed": "controllerRope", "GateButtonBlue": "ControllRope3",
                    "GateButtonAmber": "controllerRope2", "Lever": "gatCan"}[what]
             fields = {"type": cls}
@@ -132,7 +142,7 @@ class Switches:
                 gate = f"{name} Gate 2"
                 extra = [{"template": "Gate", "name": gate, "position": [num(x2), num(y2)]},
                          {"name": gate + " Shut", "position": [num(x2), num(y2 + GATE_HEIGHT / 2)]},
-                         {"name": gate + " Open", "position": [num(x2), num(y2 + GATE_HEIGHT / 2 + rise)]}]
+                         {"name": gate + " Open", "position": [num(x2 + aside), num(y2 + GATE_HEIGHT / 2 + rise)]}]
                 fields["Rope_2" if what == "GateButtonAmber" else "Rope2"] = f"@{gate}"
                 if what != "Lever":
                     fields["pos1_2"], fields["pos2_2"] = f"@{gate} Shut", f"@{gate} Open"
@@ -176,6 +186,8 @@ class Switches:
             o["position"][0] = num(t.x + 0.5)
             if "rotation" in s:
                 o["rotation"] = num(number(plan, t, "rotation", 0))
+        elif what == "Chain" and "block" in s:
+            return [self.hung_chain(t)]
         elif what == "BeamGate" and "open" in s:
             ox, oy = pair(plan, t, "open", (0, 2.3))
             overrides = {"Open": {"position": [num(ox), num(oy)]}}
@@ -184,6 +196,29 @@ class Switches:
         if overrides:
             o["overrides"] = overrides
         return [o] + extra
+
+    def hung(self):
+        """The chains with a block, and how far every one of them moves: they move together until the first
+        reaches its limit (a growing chain 5 long, a shrinking one 0.35)."""
+        chains = [t for t in self.items if t.what == "Chain" and "block" in t.settings]
+        travel = min((CHAIN_LONG - chain_length(self.plan, t) if not on(t, "lift") else chain_length(self.plan, t) - CHAIN_SHORT
+                      for t in chains), default=0)
+        return chains, travel
+
+    def hung_chain(self, t):
+        plan, s = self.plan, t.settings
+        w, h = pair(plan, t, "block", (2, 1))
+        length = chain_length(plan, t)
+        if not on(t, "lift") and length >= CHAIN_LONG or on(t, "lift") and length <= CHAIN_SHORT:
+            raise plan.error(t.line, f"a chain of length {length} cannot {'shrink' if on(t, 'lift') else 'grow'}")
+        what = "ChainLift" if on(t, "lift") else "ChainBlock"
+        # drawn a little longer than the block hangs, so a block at rest on its stop is not held off it
+        drawn = length + SLACK
+        return {"template": what, "name": self.name(t), "position": [num(t.x), num(t.y)], "overrides": {
+            "Links": {"position": [0, num(-drawn / 2)], "components": [{"type": "SpriteRenderer", "size": [0.2, num(drawn)]},
+                                                                     {"type": "CapsuleCollider2D", "size": [0.2, num(2 * drawn)]}]},
+            "Block": {"position": [0, num(-length)], "components": [{"type": "BoxCollider2D", "size": [num(w), num(h)], "offset": [0, num(-h / 2)]}]},
+            "Block/Art": {"position": [0, num(-h / 2)], "components": [{"type": "SpriteRenderer", "size": [num(w), num(h)]}]}}}
 
     # --- the reach -------------------------------------------------------------------------------
 
@@ -215,6 +250,15 @@ class Switches:
                     bx, by = pair(self.plan, t, "bridge", (1, 0))
                     tx, ty = pair(self.plan, t, "to", (2.5, 0))
                     floors.append(slide(grid, t.x + bx, t.y + by, tx, ty, 1.0))
+            elif t.what == "Chain" and "block" in t.settings:
+                chains, travel = self.hung()
+                _, shut, floors = lock(t.settings.get("by"))
+                w, h = pair(self.plan, t, "block", (2, 1))
+                top = t.y - chain_length(self.plan, t)
+                if on(t, "lift"):
+                    shut |= box_cells(grid, t.x, top, w, h)
+                else:
+                    floors.append(slide(grid, t.x, top - travel, 0, 0, w / 2))
             elif t.what == "BeamGate":
                 # shut until a beam lights it
                 lock("beam " + name)[1].update(gate_cells(grid, t.x, t.y - GATE_HEIGHT / 2))
@@ -237,6 +281,28 @@ class Switches:
                     for by in (-1.5, -4.0):
                         out.append(slide(grid, t.x + bx, t.y + by, 0, 0, 0.5))
         return out
+
+
+CHAIN_LONG = 5      # a growing chain stops every chain at this length
+CHAIN_SHORT = 0.35  # a shrinking one at this
+SLACK = 0.05
+
+
+def chain_length(plan, t):
+    return number(plan, t, "length", 1.1)
+
+
+def opening(plan, t):
+    """How a gate opens: open=H (up) or open=DX,DY (a gate sliding aside)."""
+    if "," in t.settings.get("open", ""):
+        return pair(plan, t, "open", (0, GATE_OPEN))
+    return 0, number(plan, t, "open", GATE_OPEN)
+
+
+def box_cells(grid, x, top, w, h):
+    cols = range(math.floor(x - w / 2 - grid.ox + 1e-6), math.ceil(x + w / 2 - grid.ox - 1e-6))
+    rows = range(math.floor(top - h - grid.oy + 1e-6), math.ceil(top - grid.oy - 1e-6))
+    return {(c, j) for c in cols for j in rows}
 
 
 def gate_cells(grid, x, foot):

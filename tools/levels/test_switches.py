@@ -57,6 +57,25 @@ run:
 stop 18
 """
 
+# A pit too wide for a jump; the lever sinks the gate a block hangs on, and its chain lets the block down into the
+# pit as a stepping stone.
+HUNG = """\
+map:
+|#            #            #|
+|#            R            #|
+|#                         #|
+|#                         #|
+|#                         #|
+|#  S  |                K D#|
+|########~~~~~~~~~~~~#######|
+|########~~~~~~~~~~~~#######|
+objects:
+| 6 gate=7,0.6 open=0,-3 stop=1
+R 13 block=2,1 length=1 by=Lever
+run:
+stop 25
+"""
+
 
 class Switches(unittest.TestCase):
     def setUp(self):
@@ -75,6 +94,8 @@ class Switches(unittest.TestCase):
             ("a gate", GATE, ("g     G   K", "      G g K")),
             ("a one-way ledge", LEDGE, ("#      :", "#       ")),
             ("the platform wheel", WHEEL, ("#       $", "#        ")),
+            # a chain that lifts its block instead lays no stepping stone
+            ("a hung block", HUNG, ("length=1 by", "length=1 lift=1 by")),
         ]
         for what, text, (was, now) in cases:
             with self.subTest(what):
@@ -108,6 +129,21 @@ class Switches(unittest.TestCase):
         self.assertEqual({"position": [0, 2]}, first["overrides"]["Bridge/End"])
         self.assertEqual([{"type": "PushButton", "platform": "@PushButton/Bridge"}], second["components"])
         self.assertEqual({"Bridge": {"active": False}}, second["overrides"])
+
+    def test_a_hung_block_rests_on_its_gate_and_is_drawn_from_its_chain(self):
+        plan, grid, things = self.load(HUNG)
+        objects = {o.get("name"): o for o in build(plan, grid, things)["objects"]}
+        lever, chain = objects["Lever"], objects["Chain"]
+        self.assertEqual({"position": [7, 1.8], "tag": "pos"}, lever["overrides"]["Gate"])
+        self.assertEqual({"position": [7, -1.2]}, lever["overrides"]["GateOpen"])
+        self.assertEqual(("ChainBlock", [13.5, 7]), (chain["template"], chain["position"]))
+        self.assertEqual({"position": [0, -0.53], "components": [{"type": "SpriteRenderer", "size": [0.2, 1.05]},
+                                                                {"type": "CapsuleCollider2D", "size": [0.2, 2.1]}]},
+                         chain["overrides"]["Links"])
+        self.assertEqual([0, -1], chain["overrides"]["Block"]["position"])
+        with self.assertRaises(PlanError) as caught:
+            self.load(HUNG.replace("by=Lever", "by=Nobody"))
+        self.assertIn("needs by=NAME", str(caught.exception))
 
     def test_chained_blocks_without_back_are_set_so_on_their_group(self):
         # the group hands its own flag to its blocks at start: a flag on a block alone is lost

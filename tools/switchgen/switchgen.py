@@ -243,6 +243,25 @@ def chain():
         obj("Stop", [0, -1.5], [box([1, 0.2], [0, 0])], [sprite("Art", "chain_stop", [0, 0])], tag="pos")]))
 
 
+def hung_chains():
+    """A block hung from a chain (`ChainHang`): `ChainBlock` rests on a stop (its head, `dauxich`) and is let down as
+    the chains grow once the stop moves away; `ChainLift` shrinks and lifts its block meanwhile. The root is the
+    chain's top; sizes and the chain's length are set by the level (the block's top at the chain's end)."""
+    def hung(name, lift):
+        links = [{"type": "SpriteRenderer", "sprite": f"{FOLDER}/chain_link", "sortingLayerName": "Objects", "drawMode": "Tiled",
+                  "size": [0.2, 1.1]}, {"type": "CapsuleCollider2D", "size": [0.2, 2.2], "isTrigger": True},
+                 dict({"type": "xich"}, **({"xichlen": True} if lift else {})), {"type": "movexich", "scrollSpeed": 0.5}]
+        block = [{"type": "Rigidbody2D", "bodyType": "Dynamic", "mass": 4, "freezeRotation": True},
+                 box([2, 1], [0, -0.5], friction=0.6)] + ([] if lift else [{"type": "dauxich"}])
+        template(name, obj(name, None, [{"type": "ChainHang", "links": "@links", "load": "@block"}], [
+            obj("Links", [0, -0.55], links, id="links", tag="xich"),
+            # over the water too: a block let down into a pool is a stepping stone at its surface
+            obj("Block", [0, -1.1], block, [sprite("Art", "truckle", [0, -0.5], layer="Foreground", order=5, drawMode="Tiled", size=[2, 1])],
+                id="block", tag="Ground", layer="Ground")]))
+    hung("ChainBlock", False)
+    hung("ChainLift", True)
+
+
 if __name__ == "__main__":
     draw()
     animator()
@@ -254,3 +273,4 @@ if __name__ == "__main__":
     wheel()
     one_way()
     chain()
+    hung_chains()

@@ -37,6 +37,7 @@ public class SceneDataTests
         { """{ "name": "HalfGate", "components": [ { "type": "controllerRope2", "Rope": "@HalfGate", "pos1": "@HalfGate" } ] }""", "HalfGate", "controllerRope2.pos2", typeof(controllerRope2) },
         { """{ "name": "Empty", "components": [ { "type": "TrucklePushButtonItemController" } ] }""", "Empty", "TrucklePushButtonItemController.truckleItemControl", typeof(TrucklePushButtonItemController) },
         { """{ "name": "Stick", "components": [ { "type": "gatCan" } ] }""", "Stick", "gatCan.Rope", typeof(gatCan) },
+        { """{ "name": "Unhung", "components": [ { "type": "ChainHang" } ] }""", "Unhung", "ChainHang.links", typeof(ChainHang) },
         { """{ "template": "Portal", "name": "Alone" }""", "Alone", "TeleportItem.teleportItem2", typeof(TeleportItem) },
         { """{ "template": "FlyBrick", "name": "Hollow", "components": [ { "type": "FlyBrick", "box": null } ] }""", "Hollow", "FlyBrick.box", typeof(FlyBrick) },
         { """{ "name": "Dry", "components": [ { "type": "dongBang", "snowScaleMax": 3 } ] }""", "Dry", "dongBang.snow", typeof(dongBang) },

@@ -2,9 +2,15 @@ using Game.Core;
 
 namespace Game.Levels.Hazards;
 
-/// <summary>A thrown snowball: flies along x at <see cref="index"/> units a second until any trigger but the ground's stops it.</summary>
+/// <summary>
+/// A thrown snowball: flies along x at <see cref="index"/> units a second until any trigger but the ground's stops
+/// it. Solid terrain stops it too, and so does flying <see cref="LostPastView"/> beyond either end of the view, so a
+/// thrower that throws into a wall or an empty level does not pile up balls for the rest of the level.
+/// </summary>
 public sealed class snowBall : Component
 {
+    public const float LostPastView = 10f;
+
     public static snowBall? SB;
 
     public float index;
@@ -26,12 +32,21 @@ public sealed class snowBall : Component
     protected override void Update()
     {
         var p = Transform.Position;
-        Transform.Position = p with { X = p.X + (index * Time.DeltaTime) };
+        var x = p.X + (index * Time.DeltaTime);
+        Transform.Position = p with { X = x };
+        if (Camera.Main is { } view)
+        {
+            var seen = view.VisibleRect;
+            if (x < seen.X - LostPastView || x > seen.XMax + LostPastView)
+            {
+                Destroy(GameObject);
+            }
+        }
     }
 
     protected override void OnTriggerEnter2D(Collider2D collision)
     {
-        if (collision.GameObject.Tag != "Ground")
+        if (collision.GameObject.Tag != "Ground" || !collision.IsTrigger)
         {
             Destroy(GameObject);
         }

@@ -153,12 +153,13 @@ public class TrapTests
     }
 
     [Theory]
-    [InlineData("Ground", true)]
-    [InlineData("Untagged", false)]
-    public void A_flying_snowball_goes_through_Ground_triggers_and_is_lost_on_any_other(string tag, bool flies)
+    [InlineData("Ground", true, true)]
+    [InlineData("Untagged", true, false)]
+    [InlineData("Ground", false, false)]
+    public void A_flying_snowball_goes_through_Ground_triggers_and_is_lost_on_any_other_or_on_solid_ground(string tag, bool trigger, bool flies)
     {
         using var f = new EnemyFixture($$"""
-            { "name": "Gate", "tag": "{{tag}}", "position": [2, 2], "components": [ { "type": "BoxCollider2D", "isTrigger": true, "size": [0.4, 2] } ] }
+            { "name": "Gate", "tag": "{{tag}}", "position": [2, 2], "components": [ { "type": "BoxCollider2D", "isTrigger": {{(trigger ? "true" : "false")}}, "size": [0.4, 2] } ] }
             """, heroX: -10f);
         var ball = EngineObject.Instantiate(f.Host.Resources.LoadTemplate("SnowBall")!, new Vector3(4f, 2f, 0f), 0f);
         f.Frames(2);
@@ -166,6 +167,23 @@ public class TrapTests
         ball.GetComponent<CircleCollider2D>()!.Enabled = true;
         f.Run(1f);
         Assert.Equal(flies, ball != null && !ball.IsDestroyed);
+    }
+
+    [Fact]
+    public void A_snowball_that_strikes_nothing_is_gone_once_well_past_the_view()
+    {
+        using var f = new EnemyFixture("", heroX: 0f);
+        var seen = Camera.Main!.VisibleRect;
+        var ball = EngineObject.Instantiate(f.Host.Resources.LoadTemplate("SnowBall")!, new Vector3(seen.X + 1f, 8f, 0f), 0f);
+        f.Frames(2);
+        ball.GetComponent<snowBall>()!.Enabled = true;
+        ball.GetComponent<CircleCollider2D>()!.Enabled = true;
+
+        // 4 units a second to the left: past the view's end it flies on, LostPastView beyond it it is gone.
+        f.Run((snowBall.LostPastView - 1f) / 4f);
+        Assert.False(ball.IsDestroyed);
+        f.Run(1f);
+        Assert.True(ball.IsDestroyed);
     }
 
     [Fact]
