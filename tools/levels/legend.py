@@ -154,4 +154,6 @@ BOSSES = {
     5: {"floor": 0, "width": 21, "posts": ["trigger", "end left", "end right"]},
     # Boss 6's flight and surf are kinematic and pass through walls: their ends stay well inside.
     6: {"floor": 0, "width": 21, "posts": ["trigger", "flight min", "flight max"]},
+    # Boss 10's dash is kinematic and passes through walls: its ends stay more than its half width inside.
+    10: {"floor": 0, "width": 21, "posts": ["trigger", "end min", "end max"]},
 }
