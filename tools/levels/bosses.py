@@ -279,8 +279,8 @@ def boss10(plan, need):
                [hit, swing, lazer10(), eyes, sound])
     # Its stun shows no marker.
     del boss["components"][-1]["stunObj"]
-    # A view-wide night over the terrain and the boss's body (the boss draws on "Enemy"), under the hero, the eyes,
-    # the beam and the HUD.
+    # A view-wide night over the terrain and the boss's body (the boss draws on "Enemy"), under the eyes, the beam
+    # and the HUD; the laser lifts the hero above it while it shows.
     darkness = {"id": "darkness", "name": "Darkness", "active": False, "position": [10.5, 4], "scale": [80, 40],
                 "components": [{"type": "SpriteRenderer", "sprite": "boss/b10_dark", "sortingLayerName": "Enemy", "sortingOrder": 50}]}
     return [trigger(num(plan.number("trigger")), "TriggerPlayerBoss"), darkness, boss]

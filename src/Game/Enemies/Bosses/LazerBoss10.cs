@@ -38,13 +38,28 @@ public sealed class LazerBoss10 : Component, ISceneDataCheck
         Beam(false);
     }
 
+    /// <summary>The layer the hero draws on above the darkness.</summary>
+    public const string HeroLayer = "Player";
+
+    // The hero's own layer while the darkness has lifted it, else null.
+    private string? heroLayer;
+
+    /// <summary>Shows the darkness; the hero, which draws under the terrain's layer, is lifted above it meanwhile.</summary>
     public void BeforeStartLazer()
     {
         if (objDarkness != null)
         {
             objDarkness.SetActive(true);
         }
+
+        if (HeroRenderer is { } r && heroLayer is null)
+        {
+            heroLayer = r.sortingLayerName;
+            r.sortingLayerName = HeroLayer;
+        }
     }
+
+    private static Renderer? HeroRenderer => BossLinks.Hero is { } hero && hero.playerAnimationControl != null ? hero.playerAnimationControl.meshRenderer : null;
 
     /// <summary>
     /// Points the beam at <paramref name="posTarget"/>, then swings it back to rest. The beam hangs turned
@@ -81,6 +96,14 @@ public sealed class LazerBoss10 : Component, ISceneDataCheck
         {
             objDarkness.SetActive(false);
         }
+
+        // Back to its own layer, unless something (the exit door) has set another meanwhile.
+        if (heroLayer is not null && HeroRenderer is { sortingLayerName: HeroLayer } r)
+        {
+            r.sortingLayerName = heroLayer;
+        }
+
+        heroLayer = null;
     }
 
     private void Beam(bool on)
