@@ -20,6 +20,7 @@ public class BossLevelRunTests
     [InlineData(40, "Home")]
     [InlineData(50, "Home")]
     [InlineData(60, "Home")]
+    [InlineData(100, "Home")]
     public void The_boss_level_is_won_from_its_script(int level, string next)
     {
         var scene = "Level" + level;

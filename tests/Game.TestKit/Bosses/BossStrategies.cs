@@ -13,6 +13,7 @@ public static class BossStrategies
         [typeof(Boss_04)] = () => new Boss04Strategy(),
         [typeof(Boss_05)] = () => new Boss05Strategy(),
         [typeof(Boss_06)] = () => new Boss06Strategy(),
+        [typeof(Boss_10)] = () => new Boss10Strategy(),
     };
 
     public static BossStrategy For(BossBase boss) =>
