@@ -45,7 +45,8 @@ public sealed class BossFixture : SceneFixture
         { "template": "Hero", "name": "Hero", "position": [HEROX, 0.1] },
     """;
 
-    public BossFixture(string boss, float heroX = -15f, int seed = 1, IReadOnlyDictionary<string, string>? settings = null)
+    /// <param name="skeleton">The boss's test rig, when its fight needs events <see cref="TestSkeleton"/> lacks.</param>
+    public BossFixture(string boss, float heroX = -15f, int seed = 1, IReadOnlyDictionary<string, string>? settings = null, SkeletonData? skeleton = null)
         : base(new GameTestHost(seed, settings))
     {
         Host.Resources.AddTemplate("BossTestBurst", """{ "objects": [ { "name": "Burst" } ] }""");
@@ -53,7 +54,7 @@ public sealed class BossFixture : SceneFixture
         var scene = "{ \"objects\": [" + Common.Replace("HEROX", heroX.ToString(System.Globalization.CultureInfo.InvariantCulture), StringComparison.Ordinal) + boss + "] }";
         Test.LoadScene("BossArena", scene);
         Boss = EngineObject.FindObjectOfType<BossBase>()!;
-        Boss.skeletonAnimation?.Initialize(TestSkeleton.Data);
+        Boss.skeletonAnimation?.Initialize(skeleton ?? TestSkeleton.Data);
         Skeleton.AnimationState.Start += e => Played.Add(e.Animation.Name);
         Skeleton.AnimationState.Event += (_, e) => Events.Add(e.Name);
         Hero = FireController.Instance;
