@@ -15,6 +15,15 @@ public sealed class Boss10Strategy : RusherStrategy
     /// <summary>Under the laser: this near the boss the swinging beam passes over a standing hero.</summary>
     private const float UnderLaser = 1.2f;
 
+    /// <summary>Aimed at from nearer than this, there is no room under the beam.</summary>
+    private const float TooNear = 2.2f;
+
+    /// <summary>Aimed at from at least this far, there is room under the beam to get to.</summary>
+    private const float RoomUnder = 3.2f;
+
+    /// <summary>How far the hero stood from the boss when the laser was readied.</summary>
+    private float aimedFrom;
+
     /// <summary>A dash leg is jumped when the boss is this near (it closes at 7.5 units a second).</summary>
     private const float JumpAt = 3.4f;
 
@@ -32,6 +41,9 @@ public sealed class Boss10Strategy : RusherStrategy
                 return new BossPress(MathF.Sign(see.Dx));
             case "attack1":
                 return Laser(see);
+            case "attack_normal" when !struck && !dashing && NearAnEnd(see) && MathF.Abs(see.Dx) < RoomUnder:
+                // At an end the boss cannot back away before it fires: make the room under the beam now.
+                return new BossPress(-MathF.Sign(see.Dx));
             case "attack2":
                 struck = true;
                 break;
@@ -47,12 +59,36 @@ public sealed class Boss10Strategy : RusherStrategy
         return dashing ? Dash(see) : Round(see);
     }
 
-    /// <summary>Into the boss's feet, under the beam, and strike from there.</summary>
+    /// <summary>
+    /// Into the boss's feet, under the beam, and strike from there; aimed at from so near that there is no room
+    /// under it, over the boss into the pocket behind it, which the beam never reaches.
+    /// </summary>
     private BossPress Laser(BossSight see)
     {
+        if (see.AnimationAge == 0f)
+        {
+            aimedFrom = MathF.Abs(see.Dx);
+        }
+
+        var inFront = see.BossFacesLeft == (see.Dx > 0f);
+        if (!inFront)
+        {
+            return see.HeroOnGround ? StrikeFacing(see) : new BossPress(MathF.Sign(-see.Dx));
+        }
+
+        var behind = see.BossFacesLeft ? see.ArenaRight - see.BossAt.X : see.BossAt.X - see.ArenaLeft;
+        if (aimedFrom < TooNear && behind > 1f)
+        {
+            return new BossPress(MathF.Sign(see.Dx), Jump: true);
+        }
+
         var stand = see.BossAt.X - (MathF.Sign(see.Dx) * UnderLaser);
         return MathF.Abs(see.Hero.X - stand) > 0.2f && MathF.Abs(see.Dx) > UnderLaser ? WalkTo(see, stand) : StrikeFacing(see);
     }
+
+    /// <summary>The boss stands where its keep-distance run has no room to go (it fires from where it is).</summary>
+    private static bool NearAnEnd(BossSight see) =>
+        MathF.Min(see.BossAt.X - see.ArenaLeft, see.ArenaRight - see.BossAt.X) < 3f;
 
     /// <summary>Wait in the middle of the arena; jump a dash leg as it comes.</summary>
     private static BossPress Dash(BossSight see)
