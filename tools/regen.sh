@@ -27,6 +27,7 @@ GENERATORS=(
   menuyard/menuyard.py
   levelprogress/levelprogress.py
   frozengen/frozengen.py
+  desertgen/desertgen.py
   beamgen/beamgen.py
   levels/levels.py
 )

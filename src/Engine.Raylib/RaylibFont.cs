@@ -14,15 +14,10 @@ public sealed class RaylibFont : IDisposable, ITextMeasure
     private readonly bool ownsFont;
     private readonly Texture2D ownTexture;
 
-    private RaylibFont(Font font, bool ownsFont)
+    private RaylibFont(Font font, bool ownsFont, Texture2D texture)
     {
         this.ownsFont = ownsFont;
-        ownTexture = Premultiplied(font.Texture);
-        if (ownsFont)
-        {
-            Raylib.UnloadTexture(font.Texture);
-        }
-
+        ownTexture = texture;
         font.Texture = ownTexture;
         Font = font;
     }
@@ -35,21 +30,38 @@ public sealed class RaylibFont : IDisposable, ITextMeasure
     public float Spacing => ownsFont ? 0f : 0.1f;
 
     /// <summary>Loads the font at <paramref name="path"/>, or the built-in one when it is null or unusable. Needs the window.</summary>
-    public static RaylibFont Load(string? path, Action<string> info)
-    {
-        if (path is not null)
-        {
-            var codepoints = Codepoints();
-            var font = Raylib.LoadFontEx(path, BaseSize, codepoints, codepoints.Length);
-            if (font.Texture.Id != 0 && font.GlyphCount > 0 && font.Texture.Id != Raylib.GetFontDefault().Texture.Id)
-            {
-                return new RaylibFont(font, ownsFont: true);
-            }
+    public static RaylibFont Load(string? path, Action<string> info) =>
+        Load(path is null ? null : PreparedFont.Prepare(path) ?? Unusable(path, info), info);
 
-            info($"font '{path}' could not be loaded; using the built-in font");
+    /// <summary>Uploads a prepared font, or takes the built-in one when there is none. Needs the window.</summary>
+    public static unsafe RaylibFont Load(PreparedFont? prepared, Action<string> info)
+    {
+        if (prepared is null)
+        {
+            var builtIn = Raylib.GetFontDefault();
+            return new RaylibFont(builtIn, ownsFont: false, Premultiplied(builtIn.Texture));
         }
 
-        return new RaylibFont(Raylib.GetFontDefault(), ownsFont: false);
+        var texture = Raylib.LoadTextureFromImage(prepared.Atlas);
+        Raylib.GenTextureMipmaps(ref texture);
+        Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
+        var font = new Font
+        {
+            BaseSize = BaseSize,
+            GlyphCount = prepared.Count,
+            GlyphPadding = PreparedFont.Padding,
+            Recs = prepared.Recs,
+            Glyphs = prepared.Glyphs,
+        };
+        prepared.HandOver();
+        return new RaylibFont(font, ownsFont: true, texture);
+    }
+
+    /// <summary>Says a font file could not be used; the caller falls back to the built-in font.</summary>
+    public static PreparedFont? Unusable(string path, Action<string> info)
+    {
+        info($"font '{path}' could not be loaded; using the built-in font");
+        return null;
     }
 
     public Vector2 Measure(string text, float size) => Raylib.MeasureTextEx(Font, text, size, size * Spacing);

@@ -86,6 +86,10 @@ public static class GameRunner
                 window.ReportFocus(host);
                 host.RunFrame(i == 0 || command.FixedStep ? HeadlessFrame : window.FrameTime);
                 WindowBackend.HandleDebugKeys(host);
+                if (i == 0)
+                {
+                    host.Log.Info($"{StartupBenchmark.FirstFrameLine} {SinceProcessStart():0} ms after start");
+                }
             }
 
             if (window is not null && command.Screenshot is { } path)
@@ -110,6 +114,9 @@ public static class GameRunner
 
         return unhandled || host.Log.ErrorCount > 0 ? 1 : 0;
     }
+
+    private static double SinceProcessStart() =>
+        (DateTime.Now - System.Diagnostics.Process.GetCurrentProcess().StartTime).TotalMilliseconds;
 
     public static EngineHost CreateHost(CommandLine command, string? dataDir) =>
         new(new HostOptions

@@ -12,10 +12,17 @@ public sealed class WindowBackend : IDisposable
     public WindowBackend(EngineHost host)
     {
         var (width, height) = WindowSize(host);
+
+        // The font's glyphs are rasterised on a worker while the window opens: both take a good part of a start.
+        var fontPath = FontLocator.Find(Environment.GetEnvironmentVariable("EMBERBLADE_FONT"), host.Log.Info);
+        var preparing = PreparedFont.Begin(fontPath);
         window = new RaylibWindow(width, height, "Emberblade", host.TargetFrameRate);
         var catalog = host.Rendering.Art ?? new ArtCatalog(host.Resources.PathOf("art") ?? "art");
         art = new ArtTextures(catalog, host.Log.Warning);
-        font = RaylibFont.Load(FontLocator.Find(Environment.GetEnvironmentVariable("EMBERBLADE_FONT"), host.Log.Info), host.Log.Info);
+        using (var prepared = preparing?.Result)
+        {
+            font = RaylibFont.Load(prepared ?? (fontPath is null ? null : RaylibFont.Unusable(fontPath, host.Log.Info)), host.Log.Info);
+        }
         Presenter = new RaylibPresenter(window, new RaylibRenderer(art, font));
         host.Rendering.TextMeasure = font;
         host.Rendering.Presenter = Presenter;

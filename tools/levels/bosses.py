@@ -3,6 +3,7 @@ stars, its extras (boss 1's spikes, boss 2's posts, summon points and warning ma
 of the defeat, the fight's pools and the boss's health bar. Places come from the plan's header (the
 settings legend.BOSSES names for each boss); the fight's tuning is written here."""
 
+from boss7 import boss7
 from legend import BOSSES
 
 HEALTH, DAMAGE, STUN = 150, 10, 5
@@ -286,11 +287,91 @@ def boss10(plan, need):
     return [trigger(num(plan.number("trigger")), "TriggerPlayerBoss"), darkness, boss]
 
 
-BUILDERS = {1: boss1, 2: boss2, 3: boss3, 4: boss4, 5: boss5, 6: boss6, 10: boss10}
+# Boss 9's raised hand in its own units (its rig's hand is there): its own bolts start from it.
+HAND9 = (-0.75, 0.55)
+
+
+def boss9(plan, need):
+    floor = need["floor"]
+    x_lo, x_hi = plan.numbers("flight x", 2)
+    y_lo, y_hi = plan.numbers("flight y", 2)
+    bx, by = plan.numbers("boss at", 2, [(x_lo + x_hi) / 2, (y_lo + y_hi) / 2])
+    places = [{"id": f"spawn{i}", "name": f"SpawnEnemy{i}", "position": [num(plan.number(f"spawn {i}")), num(floor + 0.05)]}
+              for i in (1, 2)]
+    # The summon warnings hang over their points (the boss puts them at y = -0.2) as signs.
+    signs = [{"id": f"noti{i}", "name": f"Noti{i}", "active": False, "position": [0, -0.2],
+              "components": [{"type": "SpriteRenderer", "sprite": "boss/b9_sign", "sortingLayerName": "Effects"}]}
+             for i in (1, 2)]
+    bolt = {"id": "bolt", "template": "VFXLightningBoss9", "name": "BossBolt"}
+    hit = {"name": "HitBox", "position": [0, 0.05], "components": list(hit_box([0.8, 0.9]))}
+    hand = {"id": "hand", "name": "Hand", "position": list(HAND9)}
+    boss = rig("Boss_09", "boss_09", "idle", [num(bx), num(by)],
+               {"type": "Rigidbody2D", "bodyType": "Kinematic", "mass": 20, "gravityScale": 0, "freezeRotation": True},
+               {"type": "BoxCollider2D", "size": [1.3, 1.5], "offset": [0, 0.1]},
+               {"posYFlyMax": num(y_hi), "posYFlyMin": num(y_lo), "posXFlyMin": num(x_lo), "posXFlyMax": num(x_hi),
+                "anim_Attack1": "attack1", "anim_Attack2": "attack2", "anim_AttackNormal": "attack_normal",
+                "anim_Idle": "idle", "anim_Run": "run", "anim_Stun": "stun", "anim_Stun1": "stun1", "anim_Stun2": "stun2",
+                "anim_StunLoop": "stun_loop", "anim_StunHit": "stun_hit", "speedFlyNormal": 1, "speedFlyRun": 3,
+                "transSpawFire": "@hand", "lightningFire": "@bolt", "posYGround": num(floor), "ObjEnemy": ["E6", "E5"],
+                "transSpawEnemy1": "@spawn1", "transSpawEnemy2": "@spawn2", "noti1": "@noti1", "noti2": "@noti2",
+                "timeDelaySpawVFXAttack3": 0.2},
+               [hit, hand])
+    # Its stun shows no marker.
+    del boss["components"][-1]["stunObj"]
+    return places + signs + [bolt, trigger(num(plan.number("trigger")), "TriggerPlayerBoss", floor), boss]
+
+
+def boss8(plan, need):
+    floor = need["floor"]
+    bx, by = plan.numbers("boss at", 2, [16, floor + 0.05])
+    lo, hi = plan.number("run min"), plan.number("run max")
+    # The wave's bananas evenly from the right run end (index 0) to the left one (index 10), standing on the floor.
+    wave = {"id": "wave", "name": "BananaWave", "components": [{"type": "BananaAttack1Manager", "bananas": [f"@banana{i}" for i in range(11)],
+                                                                 "timeDelayShowNext": 0.5}],
+            "children": [{"template": "BananaBoss8Wave", "id": f"banana{i}", "name": f"Banana{i}", "active": False,
+                          "position": [num(hi - i * (hi - lo) / 10), num(floor)]} for i in range(11)]}
+    warning = {"id": "warning", "name": "WarningJump", "active": False, "position": [num(bx), num(floor)],
+               "children": [art("boss/warning", "Effects", [0, 0.2])]}
+    # Low in its belly, so a jump clears it.
+    hit = {"name": "HitBox", "position": [0, 0.9], "components": list(hit_box([0.8, 1.0]))}
+
+    # The slam reaches 1.5 in front of the boss's centre, the crash 2 to either side; each hides 0.3 s after it shows.
+    def blow(key, name, x, size):
+        return {"id": key, "name": name, "active": False, "position": [x, size[1] / 2],
+                "components": [*hit_box(size), {"type": "DelayDespawVFX", "timeDelay": 0.3}]}
+    sensor = {"id": "sensor", "name": "LandingSensor", "active": False, "position": [0, 0.1],
+              "components": [{"type": "BoxCollider2D", "isTrigger": True, "size": [0.8, 0.3]},
+                             {"type": "TriggerGroundJump_Boss8", "boss": "@boss"}]}
+    hand = {"id": "hand", "name": "Hand", "position": [-1.0, 2.6]}
+    boss = rig("Boss_08", "boss_08", "idle", [num(bx), num(by)],
+               {"type": "Rigidbody2D", "mass": 30, "gravityScale": 1, "freezeRotation": True},
+               {"type": "CapsuleCollider2D", "size": [2, 3], "offset": [0, 1.5], "friction": 0},
+               {"posXMove_Max": num(hi), "posXMove_Min": num(lo), "anim_Attack1": "attack1", "anim_Attack2": "attack2",
+                "anim_AttackNormal": "attack_normal", "anim_Idle": "idle", "anim_Run": "run", "anim_Stun": "stun",
+                "anim_Stun1": "stun1", "anim_Stun2": "stun2", "anim_StunLoop": "stun_loop", "anim_StunHit": "stun_hit",
+                "m_MovementSmoothing": 0.05, "speedMax": 4, "attack1Manager": "@wave", "triggerAttack1": "@slam",
+                "shake": "@cam", "posSpawBananaAttack2": "@hand", "posYJumpMax": num(floor + plan.number("jump height")),
+                "speedJumpUp": 6, "notifiJump": "@warning", "triggerGround": "@sensor", "coll2D": "@boss",
+                "triggerAttack3": "@crash", "landingOffsetX": LANDING8},
+               [hit, blow("slam", "Slam", -0.75, [1.5, 1.6]), blow("crash", "Crash", 0, [4, 1.2]), sensor, hand])
+    # Its stun shows no marker.
+    del boss["components"][-1]["stunObj"]
+    return [wave, warning, trigger(num(plan.number("trigger")), "TriggerPlayerBoss", floor), boss]
+
+
+# Where boss 8's rig lies once it has crashed (its fallen torso reaches forward): its collider's x offset then.
+LANDING8 = -0.8
+
+BUILDERS = {1: boss1, 2: boss2, 3: boss3, 4: boss4, 5: boss5, 6: boss6,
+            7: boss7, 8: boss8, 9: boss9, 10: boss10}
 
 # What each fight takes from the pools beyond what every fight does: (name, VFX or not, copies made at load).
 POOLS = {3: [("EnchanctB3", True, 1), ("ExplosionBulletB3", True, 3), ("Crack", False, 2), ("BulletB3", False, 3)],
-         4: [("Axe_Boss", False, 3), ("WindSlash", False, 1)]}
+         4: [("Axe_Boss", False, 3), ("WindSlash", False, 1)],
+         7: [("VFXBoomBoss7", True, 7)],
+         # A sweep has at most three bolts out at once; a bolt made on demand would size itself before it is placed.
+         9: [("VFXLightningBoss9", True, 3), ("VFXBoomBoss9", True, 3)],
+         8: [("BananaBoss8", False, 2), ("EffBanana", False, 4)]}
 
 
 def boss_objects(plan, boss):

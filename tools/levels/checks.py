@@ -22,11 +22,14 @@ def check(plan, grid, things):
     if boss is not None:
         check_arena(plan, grid, boss)
     from beams import FrozenView
+    from fans import floors as fan_floors
     from frozen import floors as timed_floors
     from switches import reach as switch_reach
-    timed = timed_floors(grid, things)
+    columns, hover = fan_floors(plan, grid, things)
+    timed = timed_floors(grid, things) + columns
     reach, seen = switch_reach(plan, grid, things,
-                               lambda g, floors: Reach(FrozenView(g), jump_of(plan), things, plan, more=list(floors) + timed),
+                               lambda g, floors: Reach(FrozenView(g), jump_of(plan), things, plan, more=list(floors) + timed,
+                                                       hover=hover),
                                cell_of(grid, starts[0]))
     for t in keys + exits:
         if not reach.touches(seen, t):
@@ -71,8 +74,11 @@ def check_arena(plan, grid, boss):
     if not open_cols:
         raise plan.error(plan.map_line, "the arena has no open floor")
     left, right = grid.ox + open_cols[0], grid.ox + open_cols[-1] + 1
-    if open_cols != list(range(open_cols[0], open_cols[-1] + 1)) or (left, right) != (0, need["width"]):
-        raise plan.error(plan.map_line, f"boss {boss} needs one open floor from x = 0 to {need['width']}, "
+    # Most arenas open at x = 0; one whose attacks fall at fixed places lies where they fall.
+    lo_x = need.get("left", 0)
+    hi_x = lo_x + need["width"]
+    if open_cols != list(range(open_cols[0], open_cols[-1] + 1)) or (left, right) != (lo_x, hi_x):
+        raise plan.error(plan.map_line, f"boss {boss} needs one open floor from x = {lo_x:g} to {hi_x:g}, "
                                         f"this arena is open from {left:g} to {right:g}")
     floors = {round(grid.oy, 2) + next(j for j in range(grid.h) if not grid.solid(c, j)) for c in open_cols}
     floors = {round(f, 2) for f in floors}
@@ -83,21 +89,22 @@ def check_arena(plan, grid, boss):
         x = plan.number(post)
         if x is None:
             raise plan.error(line, f"boss {boss} needs the place '{post}: X' in the header")
-        if not 0 < x < need["width"]:
-            raise plan.error(plan.header[post][1], f"'{post}' at x = {x:g} is off the arena floor (0 to {need['width']})")
-    lo, hi = need.get("range", (0, need["width"]))
-    if lo < 0 or hi > need["width"]:
+        if not lo_x < x < hi_x:
+            raise plan.error(plan.header[post][1], f"'{post}' at x = {x:g} is off the arena floor ({lo_x:g} to {hi_x:g})")
+    lo, hi = need.get("range", (lo_x, hi_x))
+    if lo < lo_x or hi > hi_x:
         raise plan.error(line, f"boss {boss}'s jump range {lo} to {hi} leaves the arena")
     at = plan.numbers("boss at", 2)
-    if at is not None and not 0 < at[0] < need["width"]:
-        raise plan.error(plan.header["boss at"][1], f"the boss at x = {at[0]:g} is off the arena floor (0 to {need['width']})")
+    if at is not None and not lo_x < at[0] < hi_x:
+        raise plan.error(plan.header["boss at"][1], f"the boss at x = {at[0]:g} is off the arena floor ({lo_x:g} to {hi_x:g})")
 
 
 class Reach:
     """Tiles the hero can stand on from the start, by walking, dropping and single jumps of its reach."""
 
-    def __init__(self, grid, jump, things=(), plan=None, ground=None, more=()):
+    def __init__(self, grid, jump, things=(), plan=None, ground=None, more=(), hover=()):
         self.grid = grid
+        self.hover = hover  # cells in a fan's updraft: the hero is carried up there, and jumps from none
         self.height, self.far = jump["height"], jump["far"]
         speed = REACH["speed"]
         self.speed = speed
@@ -126,6 +133,8 @@ class Reach:
                         self.rides.setdefault(cell, set()).update(cells)
                         if t.what == "MovingPlatform":
                             carries.setdefault(cell, set()).update(cells)
+            from lifts import learn as learn_lifts
+            learn_lifts(self, plan, things)
             for t in things:
                 if t.what in ("Crate", "RollingBox"):
                     # a crate on a platform goes where the platform goes, and is pushed off from there
@@ -226,7 +235,7 @@ class Reach:
                 if self.stands(a, b):
                     yield a, b
         for a in range(max(0, c - self.span), min(g.w, c + self.span + 1)):
-            if a == c:
+            if a == c or (c, j) in self.hover:
                 continue
             for b in self.floors[a]:
                 if b <= j + self.up and self.jump_ok(c, j, a, b):
@@ -255,4 +264,5 @@ class Reach:
                 return True
         if not self.free(c, j - 1):
             return False
-        return any(self.jump_ok(a, b, c, j - 1) for a, b in seen if abs(a - c) <= self.far + 1)
+        return any(self.jump_ok(a, b, c, j - 1) for a, b in seen
+                   if abs(a - c) <= self.far + 1 and (a, b) not in self.hover)

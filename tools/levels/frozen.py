@@ -1,17 +1,21 @@
 """The frozen levels' own pieces (legend kind "frozen"): vanishing floes, crumbling bricks, appearing ice
-steps, portals and hidden terrain, the theme binding every frozen level starts with (the theme, the
-terrain's tile set, the doors' dressing), its water pools with their scrolling surface and sound, and what
-the timed ground adds to the hero's reach.
+steps, portals and hidden terrain, the theme binding every level starts with (the theme, the terrain's
+tile set, the doors' dressing), the water pools with their scrolling surface and sound that frozen and desert
+levels have, and what the timed ground adds to the hero's reach.
 
 A floe `*` is drawn in a pool's top row (its top level with the banks), two cells a floe (a run of `*` pairs
 off from the left, an odd one out is a floe on its own cell), a brick `%` fills its cell, a step
 `e` shows at its cell's top and then two right and one up; portals `O` pair off left to right.
 """
-# The theme entries a frozen level carries: the build index picks the theme, the entry its dressing.
-TERRAIN_THEMES = [("Theme1", "tiles/forest"), ("Theme2", "tiles/frozen")]
-START_DOOR = [("Theme1", ["props/door_start"]), ("Theme2", ["props/door_start_frozen"])]
+# The theme entries every level carries: the build index picks the theme, the entry its dressing.
+TERRAIN_THEMES = [("Theme1", "tiles/forest"), ("Theme2", "tiles/frozen"), ("Theme3", "tiles/desert")]
+START_DOOR = [("Theme1", ["props/door_start"]), ("Theme2", ["props/door_start_frozen"]),
+              ("Theme3", ["props/door_start_desert"])]
 EXIT_DOOR = [("Theme1", ["level/door_exit_frame", "level/door_exit_leaf"]),
-             ("Theme2", ["level/door_exit_frame_frozen", "level/door_exit_leaf_frozen"])]
+             ("Theme2", ["level/door_exit_frame_frozen", "level/door_exit_leaf_frozen"]),
+             ("Theme3", ["level/door_exit_frame_desert", "level/door_exit_leaf_desert"])]
+# The oasis: the pool's surface and body in the desert's own art.
+POOL_ART = {"desert": ("desert/oasis_surface", "desert/oasis_body")}
 STEP_B = (2, 1)     # the step's second spot from its first (the template's SpotB)
 STEP_TOP = 0.2      # the step's top over its centre
 
@@ -24,13 +28,14 @@ def num(v):
     return int(v) if float(v).is_integer() else r2(v)
 
 
-def is_frozen(plan):
-    return plan.get("theme", "forest") == "frozen"
+def has_pools(plan):
+    """Frozen and desert water is a `WaterPool` (a scrolling surface, wading and drowning zones, its sound)."""
+    return plan.get("theme", "forest") in ("frozen", "desert")
 
 
 def water_chars(plan):
     """A floe floats in its pool, so its cell is water too."""
-    return ("~", "*") if is_frozen(plan) else ("~",)
+    return ("~", "*") if has_pools(plan) else ("~",)
 
 
 def cell(grid, t):
@@ -105,18 +110,23 @@ def objects(plan, grid, things, numbered):
     return out
 
 
-def pools(grid, rects):
-    """Frozen water: a `WaterPool` per rectangle, its surface, wading zone and drowning zone fitted to it."""
+def pools(grid, rects, theme="frozen"):
+    """Frozen and desert water: a `WaterPool` per rectangle, its surface, wading zone and drowning zone fitted
+    to it; the desert's in the oasis art."""
     out = []
+    art = POOL_ART.get(theme)
     for c, bottom, w, h in rects:
         top = grid.oy + bottom + h
+        surface = {"type": "SpriteRenderer", "size": [w, 0.4]}
+        body = {"type": "SpriteRenderer", "size": [w, r2(h + 0.8)]}
+        if art:
+            surface["sprite"], body["sprite"] = art
         out.append({"template": "WaterPool", "name": f"WaterPool{len(out) + 1}",
                     "position": [num(grid.ox + c + w / 2), num(top)],
                     "overrides": {
-                        "Surface": {"components": [{"type": "SpriteRenderer", "size": [w, 0.4]}]},
+                        "Surface": {"components": [surface]},
                         # the body reaches a unit under the pool, over the view's bottom edge
-                        "Body": {"position": [0, r2(-(h + 1.2) / 2)],
-                                 "components": [{"type": "SpriteRenderer", "size": [w, r2(h + 0.8)]}]},
+                        "Body": {"position": [0, r2(-(h + 1.2) / 2)], "components": [body]},
                         "Water": {"position": [0, r2(-h / 2)],
                                   "components": [{"type": "BoxCollider2D", "size": [w, r2(h - 0.2)]}]},
                         "Drown": {"position": [0, r2(-(h - 0.4))],
@@ -134,10 +144,9 @@ def door_controller(renderers, rows):
 
 
 def dress(plan, scene_objects, has_water):
-    """Gives a frozen level its theme binding, the terrain's theme entries, the doors' dressing and, with
+    """Gives a level its theme binding, the terrain's theme entries, the doors' dressing and, with pooled
     water, its sound. Changes the built objects in place and returns the ones to add."""
-    if not is_frozen(plan):
-        return []
+    has_water = has_water and has_pools(plan)
     doors = []
     for o in scene_objects:
         if o.get("name") == "DoorStart" and "template" not in o:

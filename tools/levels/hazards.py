@@ -79,6 +79,10 @@ def hazard(plan, grid, t, o):
         overrides = {f"P{i + 1}": {"position": p} for i, p in enumerate(path)}
     elif t.what == "SpikedRock" and "path" in s:
         overrides = {f"P{i}": {"position": p} for i, p in enumerate(points(plan, t, "path", (4,)))}
+    if t.what == "FireJet" and len(fields) > 1:
+        # the jet's controller sits on its child `Jet`, not on the root
+        overrides["Jet"] = {"components": [fields]}
+        return [], overrides
     out = [fields] if len(fields) > 1 else []
     return out, overrides
 

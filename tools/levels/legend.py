@@ -154,6 +154,12 @@ BOSSES = {
     5: {"floor": 0, "width": 21, "posts": ["trigger", "end left", "end right"]},
     # Boss 6's flight and surf are kinematic and pass through walls: their ends stay well inside.
     6: {"floor": 0, "width": 21, "posts": ["trigger", "flight min", "flight max"]},
+    # Boss 9's sweeps strike fixed columns x = -5.5 to 4.5 at a fixed height: its arena is built on them.
+    9: {"floor": -3.68, "left": -7, "width": 13, "posts": ["trigger", "spawn 1", "spawn 2"]},
+    # Boss 7 flies over its flight area (x from min to max, y from low to high); its fire rain falls on the floor.
+    7: {"floor": 0, "width": 21, "posts": ["trigger", "flight min", "flight max"]},
+    # Boss 8's crash warning lies at a fixed height: its arena's floor sits there.
+    8: {"floor": -0.32, "width": 21, "posts": ["trigger", "run min", "run max"]},
     # Boss 10's dash is kinematic and passes through walls: its ends stay more than its half width inside.
     10: {"floor": 0, "width": 21, "posts": ["trigger", "end min", "end max"]},
 }

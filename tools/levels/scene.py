@@ -1,5 +1,6 @@
 """Builds a level scene from a checked plan: camera, background, terrain, pickups, water, scenery, the
 start door, the level's objects, the hero, the managers and canvases, and the enemies."""
+import desert
 import frozen
 from beams import areas, beam, rectangles
 from bosses import boss_objects, boss_ui, pooling
@@ -12,7 +13,8 @@ SKY = "#8fd3ff"
 PATROL = 4  # how far a patroller walks each way from where it is drawn, at most, in tiles
 THEMES = {"forest": {"tiles": "tiles/forest", "background": "BackgroundForest"},
           "frozen": {"tiles": "tiles/frozen", "background": "BackgroundFrozen", "door": "props/door_start_frozen",
-                     "exit": ["level/door_exit_frame_frozen", "level/door_exit_leaf_frozen"]}}
+                     "exit": ["level/door_exit_frame_frozen", "level/door_exit_leaf_frozen"]},
+          "desert": desert.THEME}
 LABELS = {"LetterInGame": "Letter", "demo/tree": "Tree", "props/bush": "Bush", "props/sign_arrow": "Sign",
           "props/pine_snowy": "Pine", "props/snowman": "Snowman", "props/ice_crystals": "Crystals"}
 
@@ -35,10 +37,10 @@ def build(plan, grid, things):
     pickups = sorted((t for t in things if t.kind == "pickup"), key=lambda t: (t.x, t.y))
     objects.append({"name": "Pickups", "children": [pickup(t, numbered) for t in pickups]})
     rects = rectangles(grid, frozen.water_chars(plan))
-    objects += frozen.pools(grid, rects) if frozen.is_frozen(plan) else water(grid, rects)
+    objects += frozen.pools(grid, rects, theme_name) if frozen.has_pools(plan) else water(grid, rects)
     objects += areas(grid)
     scenery = sorted((t for t in things if t.kind in ("deco", "text")), key=lambda t: (t.x, t.y))
-    objects += [deco(t, numbered) for t in scenery]
+    objects += [deco(t, numbered, theme_name) for t in scenery]
     objects.append(start_door([start.x, start.y], theme.get("door", "props/door_start")))
     if boss is not None:
         objects += boss_objects(plan, boss)
@@ -145,13 +147,16 @@ def level_object(t, numbered, theme):
     return o
 
 
-def deco(t, numbered):
+def deco(t, numbered, theme_name="forest"):
     if t.kind == "text":
         return {"name": numbered.name(t, "Text"), "position": [num(t.x), num(t.y)],
                 "components": [{"type": "TextRenderer", "text": t.settings.get("text", ""), "fontSize": 0.42,
                                 "color": "#2b2340", "sortingLayerName": "Default"}]}
-    return {"name": numbered.name(t, LABELS[t.what]), "position": [num(t.x), num(t.y + DECO_LIFT[t.what])],
-            "components": [{"type": "SpriteRenderer", "sprite": t.what, "sortingLayerName": "Default"}]}
+    sprite, label, lift = t.what, LABELS[t.what], DECO_LIFT[t.what]
+    if theme_name == "desert":
+        sprite, label, lift = desert.DECO[t.what]
+    return {"name": numbered.name(t, label), "position": [num(t.x), num(t.y + lift)],
+            "components": [{"type": "SpriteRenderer", "sprite": sprite, "sortingLayerName": "Default"}]}
 
 
 def shape(name, pos, size, color, order=0):

@@ -78,11 +78,12 @@ class Frozen(unittest.TestCase):
         level = next(o for o in objects if o["name"] == "Level")
         self.assertEqual("@waterSound", level["components"][0]["waterAudioSource"])
 
-    def test_a_forest_level_keeps_its_plain_water_and_no_binding(self):
+    def test_a_forest_level_keeps_its_plain_water_and_no_water_sound_but_binds_its_theme(self):
         plan, grid, things = self.load(FOREST)
         names = [o["name"] for o in build(plan, grid, things)["objects"]]
         self.assertIn("Water1", names)
-        self.assertNotIn("ThemeBinding", names)
+        self.assertNotIn("WaterSound", names)
+        self.assertIn("ThemeBinding", names)
 
     def test_a_portal_without_its_partner_is_refused(self):
         text = FLOES.format(theme="frozen", row="*" * 17).replace("|#  S ", "|#  SO")

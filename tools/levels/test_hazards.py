@@ -79,8 +79,10 @@ class Hazards(unittest.TestCase):
                                    "components": [{"type": "SpriteRenderer", "size": [3.6, 0.12]}]}}, saw["overrides"])
         jet = objects["FireJet"]
         self.assertEqual([16.5, 3], jet["position"])
-        self.assertEqual({"Pos2": {"position": [-3, 0]}}, jet["overrides"])
-        self.assertEqual([{"type": "FireMoveController", "timeMove": 1, "timeDelayMove": 0.4}], jet["components"])
+        self.assertEqual({"Pos2": {"position": [-3, 0]},
+                          "Jet": {"components": [{"type": "FireMoveController", "timeMove": 1, "timeDelayMove": 0.4}]}},
+                         jet["overrides"])
+        self.assertNotIn("components", jet)
         # one point: there and back, pausing at each end as at a corner
         self.assertEqual({"P1": {"position": [2, 0]}, "P2": {"position": [2, 0]}, "P3": {"position": [0, 0]}},
                          objects["SawLoop"]["overrides"])

@@ -165,7 +165,7 @@ class Plans(unittest.TestCase):
              "floor top at y = 0"),
             ("a boss arena missing a post", ARENA.format(boss=2, posts=BOSS2_POSTS.replace("post end: 3\n", ""), floor=FLOOR),
              1, "needs the place 'post end: X'"),
-            ("a boss no arena is known for", ARENA.format(boss=7, posts="", floor=FLOOR), 1, "no arena is known for boss '7'"),
+            ("a boss no arena is known for", ARENA.format(boss=11, posts="", floor=FLOOR), 1, "no arena is known for boss '11'"),
         ]
         # Every mechanic has its row today; a character is kept here for the refusal's sake.
         with mock.patch.dict(RESERVED, {"\u00a7": "test mechanic"}):
@@ -219,6 +219,16 @@ class Plans(unittest.TestCase):
     def test_boss_arenas_as_their_bosses_need_them_load(self):
         levels.load(self.write(ARENA.format(boss=1, posts="trigger: 5.5", floor=FLOOR), "Level10"))
         levels.load(self.write(ARENA.format(boss=2, posts=BOSS2_POSTS, floor=FLOOR), "Level20"))
+
+    def test_boss_7s_fire_patterns_give_each_of_its_seven_balls_an_x(self):
+        posts = "trigger: 3.5\nflight min: 3\nflight max: 18\nfire from: 6.2\nfire 1: 2 4 6 8 10 12 14\n"
+        scene = build(*levels.load(self.write(ARENA.format(boss=7, posts=posts, floor=FLOOR), "Level70")))
+        boss = next(o for o in scene["objects"] if o.get("name") == "Boss_07")["components"][-1]
+        self.assertEqual([{"listVector2": [[x, 6.2] for x in range(2, 16, 2)]}], boss["posSpawFires"])
+        for bad, line in ((posts.replace(" 14\n", "\n"), 7), (posts.replace("fire 1: 2 4 6 8 10 12 14\n", ""), 1)):
+            with self.subTest(bad=bad), self.assertRaises(PlanError) as caught:
+                build(*levels.load(self.write(ARENA.format(boss=7, posts=bad, floor=FLOOR), "Level70")))
+            self.assertIn(f":{line}: ", str(caught.exception))
 
     def test_every_committed_plan_passes_its_checks(self):
         for path in levels.plan_files():

@@ -43,6 +43,28 @@ def ends(plan, t):
             pair(plan, t, "to") if "to" in t.settings else list(hi))
 
 
+FAN_BASE = 0.4  # the column starts this far over the fan's foot
+
+
+def fan_height(plan, t):
+    """How tall the fan's air column stands (its updraft's height): the plan's `height=` or the template's 4."""
+    if "height" not in t.settings:
+        return 4.0
+    h = number(plan, t, "height")
+    if h <= 0:
+        raise plan.error(t.line, f"a fan's column 'height' must be above 0, not {h:g}")
+    return h
+
+
+def fan_column(plan, t):
+    """The air, the jet and the updraft sized to the column's height, their bottom kept at the fan."""
+    h = fan_height(plan, t)
+    centre = [0, num(FAN_BASE + h / 2)]
+    return {"Air": {"position": centre, "components": [{"type": "SpriteRenderer", "size": [1.2, num(h)]}]},
+            "Jet": {"position": centre, "components": [{"type": "BoxCollider2D", "size": [1.2, num(h)]}]},
+            "Updraft": {"position": centre, "components": [{"type": "BoxCollider2D", "size": [1.2, num(h)]}]}}
+
+
 def trap(plan, grid, t, numbered):
     """The scene objects for one trap: the object and, for a rock, the strip it lands on."""
     name = numbered.name(t, t.what)
@@ -101,8 +123,17 @@ def trap(plan, grid, t, numbered):
         overrides = {"Bottom": {"position": [0, num(-down)]},
                      "Thread": {"position": [0, num(-down / 2)],
                                 "components": [{"type": "SpriteRenderer", "size": [0.06, num(down)]}]}}
+    elif t.what == "RopeElevators" and any(k in s for k in ("left", "right", "spread")):
+        from lifts import hangs
+        left, right, spread = hangs(plan, t)
+        overrides = {"Left": {"position": [num(-spread), num(-left)]}, "Right": {"position": [num(spread), num(-right)]}}
+        if "spread" in s:
+            # the chain over the wheel reaches from rope to rope
+            overrides["TopChain"] = {"components": [{"type": "SpriteRenderer", "size": [num(2 * spread + 0.2), 0.2]}]}
     elif t.what == "SpikedWheel" and "speed" in s:
         own.append({"type": "Rotate_Object", "RotateSpeed": int(number(plan, t, "speed"))})
+    elif t.what == "Fan" and "height" in s:
+        overrides = fan_column(plan, t)
     elif t.what in HAZARDS:
         own, overrides = hazard(plan, grid, t, o)
     if own:

@@ -218,7 +218,8 @@ def wheel():
     for i in range(4):
         a = math.radians(90 * i)
         points.append(obj(f"Point{i}", [round(2.6 * math.cos(a), 4), round(2.6 * math.sin(a), 4)], id=f"p{i}"))
-        grounds.append(obj(f"Platform{i}", [0, 0], [KINEMATIC, box([1.6, 0.3], [0, -0.15], friction=1)],
+        # SetParent: a hero standing on a platform rides the wheel round with it.
+        grounds.append(obj(f"Platform{i}", [0, 0], [KINEMATIC, box([1.6, 0.3], [0, -0.15], friction=1), {"type": "SetParent"}],
                            [sprite("Art", "ledge", [0, -0.15], drawMode="Tiled", size=[1.6, 0.3])], id=f"g{i}", tag="Platform", layer="Platform"))
     template("PlatformWheel", obj("PlatformWheel", None, [{"type": "Rotate4ItemController", "centerPointObject": "@frame",
                                                           "point": [f"@p{i}" for i in range(4)], "ground": [f"@g{i}" for i in range(4)]}],

@@ -22,7 +22,7 @@ public sealed class Coroutine : CustomYieldInstruction
 
     internal IEnumerator? Body { get; set; }
 
-    public string? MethodName { get; }
+    public string? MethodName { get; private set; }
 
     public bool IsDone { get; internal set; }
 
@@ -35,4 +35,18 @@ public sealed class Coroutine : CustomYieldInstruction
     internal object? WaitObject { get; set; }
 
     public override bool KeepWaiting => !IsDone;
+
+    /// <summary>An ended handle made to run <paramref name="body"/>, as a new one would.</summary>
+    internal void Rearm(IEnumerator body, string? methodName)
+    {
+        IsDone = false;
+        Current = body;
+        Body = body;
+        MethodName = methodName;
+        Parents = null;
+        Wait = default;
+        WakeAt = 0;
+        ReadyAfter = 0;
+        WaitObject = null;
+    }
 }

@@ -19,7 +19,11 @@ public sealed class RoutineScheduler
 
     public int Count => routines.Count - holes;
 
-    internal Coroutine Start(Component owner, IEnumerator routine, string? methodName)
+    /// <summary>
+    /// Starts a routine; an ended handle of the same owner passed as <paramref name="reuse"/> runs it instead of a
+    /// new one (the scheduler no longer holds an ended handle, so only its owner can still see it).
+    /// </summary>
+    internal Coroutine Start(Component owner, IEnumerator routine, string? methodName, Coroutine? reuse = null)
     {
         if (routine is null)
         {
@@ -32,7 +36,17 @@ public sealed class RoutineScheduler
             return Coroutine.Finished;
         }
 
-        var co = new Coroutine(owner, routine, methodName) { Body = routine };
+        Coroutine co;
+        if (reuse is { IsDone: true } && ReferenceEquals(reuse.Owner, owner))
+        {
+            co = reuse;
+            co.Rearm(routine, methodName);
+        }
+        else
+        {
+            co = new Coroutine(owner, routine, methodName) { Body = routine };
+        }
+
         routines.Add(co);
         Advance(co);
         return co;

@@ -37,6 +37,8 @@ public sealed class E3Controllor : Component
     private Action? onLegDone;
     private bool legToEnd;
     private Action<TrackEntry, SkeletonEvent>? onEvent;
+    private DelayedCall? attackRhythm;
+    private Action<TrackEntry>? onAttackDone;
 
     public bool IsDead => isDead;
 
@@ -61,7 +63,7 @@ public sealed class E3Controllor : Component
         }
 
         onEvent = EnemyKit.Listen(skeleton, HandleAnimationStateEvent);
-        StartCoroutine(nameof(DelayAttack), timeDelayAttackStart);
+        AttackRhythm.Start(timeDelayAttackStart, timeDelayAttack);
     }
 
     protected override void OnDestroy() => EnemyKit.Unlisten(skeleton, onEvent);
@@ -99,12 +101,16 @@ public sealed class E3Controllor : Component
 
     public IEnumerator DelayAttack(float timeDelayStart) => EnemyKit.AttackAfter(timeDelayStart, timeDelayAttack, EnemyAttack);
 
+    // DelayAttack's rhythm, kept: the bomber attacks every few seconds for the whole level.
+    private DelayedCall AttackRhythm => attackRhythm ??= new DelayedCall(this, nameof(DelayAttack), EnemyAttack);
+
     public void EnemyAttack()
     {
-        Transform.KillTweens();
+        // Paused, not killed: the walk after the attack plays the same tween again.
+        leg?.Pause();
         CancelInvoke(nameof(EnemyMove));
         vfx_BubbleStream?.SetActive(false);
-        SetAnimation(anim_Attack, false, 1f, OnCompletedAttack);
+        EnemyKit.Play(skeleton, ref currentAnim, anim_Attack, false, onAttackDone ??= _ => OnCompletedAttack());
     }
 
     public void OnCompletedAttack()
@@ -116,7 +122,7 @@ public sealed class E3Controllor : Component
 
         EnemyMove();
         vfx_BubbleStream?.SetActive(true);
-        StartCoroutine(nameof(DelayAttack), 0f);
+        AttackRhythm.Start(0f, timeDelayAttack);
     }
 
     public void HandleAnimationStateEvent(TrackEntry trackEntry, SkeletonEvent e)

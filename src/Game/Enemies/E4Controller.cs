@@ -41,6 +41,7 @@ public sealed class E4Controller : Component
     // The rise-and-fall tween and its arrival, kept and played again cycle after cycle.
     private Tweener? move;
     private Action? onMoveDone;
+    private DelayedCall? pauseThenMove;
     private bool moveDown;
     private bool paused;
     private PauseListeners? pauseListeners;
@@ -66,7 +67,7 @@ public sealed class E4Controller : Component
         anchor.Transform.SetParent(Transform.Parent, false);
         anchor.Transform.Position = new Vector3(0f, TopY, 0f);
         posMove = anchor.Transform;
-        StartCoroutine(nameof(DelayMove), delayStart);
+        PauseThenMove.Start(delayStart, 2f);
     }
 
     protected override void Update()
@@ -109,6 +110,11 @@ public sealed class E4Controller : Component
         EnemeyMove();
     }
 
+    // DelayMove, kept: the hanging enemy pauses before every drop and climb for the whole level.
+    private DelayedCall PauseThenMove => pauseThenMove ??= new DelayedCall(this, nameof(DelayMove), EnemeyMove, Idle);
+
+    private void Idle() => SetAnimation(anim_idle, true, 1f);
+
     public void EnemeyMove()
     {
         if (posMove == null)
@@ -147,7 +153,7 @@ public sealed class E4Controller : Component
             SetPos(posMove.Position.Y);
         }
 
-        StartCoroutine(nameof(DelayMove), 0f);
+        PauseThenMove.Start(0f, 2f);
         PlayAudio(false);
     }
 

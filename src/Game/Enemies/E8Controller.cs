@@ -28,6 +28,8 @@ public sealed class E8Controller : Component
 
     private bool isDead;
     private Action<TrackEntry, SkeletonEvent>? onEvent;
+    private DelayedCall? attackRhythm;
+    private Action<TrackEntry>? onAttackDone;
 
     public bool IsDead => isDead;
 
@@ -41,7 +43,7 @@ public sealed class E8Controller : Component
         onEvent = EnemyKit.Listen(skeleton, HandleAnimationStateEvent);
 
         SetAnimation(anim_Idle, true, 1f, null);
-        StartCoroutine(nameof(DelayAttack), timeDelayAttackStart);
+        AttackRhythm.Start(timeDelayAttackStart, timeDelayAttack);
         if (attackNotFollowCam)
         {
             checkOnBecameVisible = true;
@@ -79,12 +81,15 @@ public sealed class E8Controller : Component
 
     public IEnumerator DelayAttack(float timeDelayStart) => EnemyKit.AttackAfter(timeDelayStart, timeDelayAttack, EnemyAttack);
 
+    // DelayAttack's rhythm, kept: the shooter fires every few seconds for the whole level.
+    private DelayedCall AttackRhythm => attackRhythm ??= new DelayedCall(this, nameof(DelayAttack), EnemyAttack);
+
     /// <summary>Off screen the shot is skipped but the rhythm goes on.</summary>
     public void EnemyAttack()
     {
         if (checkOnBecameVisible && skeleton != null && skeleton.IsValid)
         {
-            SetAnimation(anim_Attack, false, 1f, OnCompletedAttack);
+            EnemyKit.Play(skeleton, ref currentAnim, anim_Attack, false, onAttackDone ??= _ => OnCompletedAttack());
         }
         else
         {
@@ -100,7 +105,7 @@ public sealed class E8Controller : Component
         }
 
         SetAnimation(anim_Idle, true, 1f, null);
-        StartCoroutine(nameof(DelayAttack), 0f);
+        AttackRhythm.Start(0f, timeDelayAttack);
     }
 
     public void HandleAnimationStateEvent(TrackEntry trackEntry, SkeletonEvent e)

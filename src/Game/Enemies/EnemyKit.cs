@@ -71,7 +71,14 @@ internal static class EnemyKit
     /// Sets an animation on track 0 unless it is the one last set there; the track plays at its own pace
     /// whatever the caller asks. <paramref name="completed"/> runs when that animation completes.
     /// </summary>
-    public static void Play(SkeletonAnimation? skeleton, ref string current, string name, bool loop, Action? completed = null)
+    public static void Play(SkeletonAnimation? skeleton, ref string current, string name, bool loop, Action? completed = null) =>
+        Play(skeleton, ref current, name, loop, completed is null ? null : OnComplete(completed));
+
+    // Its own method, so a call without a handler makes no closure.
+    private static Action<TrackEntry> OnComplete(Action completed) => _ => completed();
+
+    /// <summary>As above, with a completion handler the caller keeps: an attack played every few seconds makes none.</summary>
+    public static void Play(SkeletonAnimation? skeleton, ref string current, string name, bool loop, Action<TrackEntry>? completed)
     {
         if (skeleton == null || !skeleton.IsValid || name == current)
         {
@@ -82,7 +89,7 @@ internal static class EnemyKit
         entry.TimeScale = 1f;
         if (completed is not null)
         {
-            entry.Complete += _ => completed();
+            entry.Complete += completed;
         }
 
         current = name;

@@ -154,12 +154,16 @@ public sealed partial class TileTerrain : Renderer
         return names;
     }
 
-    /// <summary>Greedy rectangles: the widest run from each free tile, grown upward while the row above matches.</summary>
+    /// <summary>
+    /// Greedy rectangles from the top row down: the widest run from each free tile, grown downward while the row
+    /// below matches. Walking surfaces are the tops, so they come out whole; a seam between two boxes under the
+    /// hero's feet would catch it (a cave under a path split the ground it ran on).
+    /// </summary>
     public static List<RectInt> Merge(TileKind?[,] kinds, TileKind kind, int width, int height)
     {
         var used = new bool[width, height];
         var result = new List<RectInt>();
-        for (var y = 0; y < height; y++)
+        for (var y = height - 1; y >= 0; y--)
         {
             for (var x = 0; x < width; x++)
             {
@@ -175,12 +179,13 @@ public sealed partial class TileTerrain : Renderer
                 }
 
                 var h = 1;
-                while (y + h < height && RowMatches(kinds, used, kind, x, y + h, w))
+                while (y - h >= 0 && RowMatches(kinds, used, kind, x, y - h, w))
                 {
                     h++;
                 }
 
-                for (var yy = y; yy < y + h; yy++)
+                var bottom = y - h + 1;
+                for (var yy = bottom; yy <= y; yy++)
                 {
                     for (var xx = x; xx < x + w; xx++)
                     {
@@ -188,7 +193,7 @@ public sealed partial class TileTerrain : Renderer
                     }
                 }
 
-                result.Add(new RectInt(x, y, w, h));
+                result.Add(new RectInt(x, bottom, w, h));
             }
         }
 

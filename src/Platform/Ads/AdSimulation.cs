@@ -34,6 +34,7 @@ public sealed partial class AdSimulation : IFrameSystem
 
     private readonly EngineHost host;
     private readonly List<(double At, long Order, Action Run)> timers = [];
+    private readonly Stack<List<(double At, long Order, Action Run)>> spareBatches = new();
     private readonly List<string> calls = [];
     private long timerOrder;
     private bool? autoClose;
@@ -207,8 +208,24 @@ public sealed partial class AdSimulation : IFrameSystem
 
     private void RunDue(EngineHost h, double now)
     {
-        var due = timers.Where(t => t.At <= now).OrderBy(t => t.At).ThenBy(t => t.Order).ToList();
-        timers.RemoveAll(t => t.At <= now);
+        // Lists kept from earlier frames (a timer's action may run timers of its own): ads fire timers all the time.
+        var due = spareBatches.Count > 0 ? spareBatches.Pop() : [];
+        var kept = 0;
+        for (var i = 0; i < timers.Count; i++)
+        {
+            var t = timers[i];
+            if (t.At <= now)
+            {
+                due.Add(t);
+            }
+            else
+            {
+                timers[kept++] = t;
+            }
+        }
+
+        timers.RemoveRange(kept, timers.Count - kept);
+        due.Sort(ByTime);
         foreach (var t in due)
         {
             try
@@ -220,7 +237,13 @@ public sealed partial class AdSimulation : IFrameSystem
                 h.Log.Exception(e);
             }
         }
+
+        due.Clear();
+        spareBatches.Push(due);
     }
+
+    private static readonly Comparison<(double At, long Order, Action Run)> ByTime =
+        static (a, b) => a.At != b.At ? a.At.CompareTo(b.At) : a.Order.CompareTo(b.Order);
 
     private static AdFill ParseFill(string mode, Logger log)
     {

@@ -108,8 +108,10 @@ public sealed class BossSight(BossBase boss)
         var seen = new Dictionary<GameObject, Vector2>();
         See(EngineObject.FindObjectsOfType<BossArrow>(), Shots);
         See(EngineObject.FindObjectsOfType<AxeController>(), Shots);
+        See(EngineObject.FindObjectsOfType<FireBoss7>(), Shots);
         See(EngineObject.FindObjectsOfType<BulletController>(), Flyers);
         See(EngineObject.FindObjectsOfType<WindEff>(), Flyers);
+        See(EngineObject.FindObjectsOfType<BananaAttack2_Boss8>(), Flyers);
 
         void See<T>(IEnumerable<T> shots, List<(Vector2 At, Vector2 Velocity)> into)
             where T : Component

@@ -13,6 +13,9 @@ public static class BossStrategies
         [typeof(Boss_04)] = () => new Boss04Strategy(),
         [typeof(Boss_05)] = () => new Boss05Strategy(),
         [typeof(Boss_06)] = () => new Boss06Strategy(),
+        [typeof(Boss_09)] = () => new Boss09Strategy(),
+        [typeof(Boss_07)] = () => new Boss07Strategy(),
+        [typeof(Boss_08)] = () => new Boss08Strategy(),
         [typeof(Boss_10)] = () => new Boss10Strategy(),
     };
 

@@ -9,7 +9,7 @@ namespace Game.Tests.Bosses;
 [Collection("GameScenes")]
 public class Boss10Tests
 {
-    private static BossFixture Arena(float heroX) => new(Boss10Scene.Json, heroX: heroX, skeleton: Boss10Scene.Rig);
+    private static BossFixture Arena(float heroX) => new(Boss10Scene.Json, heroX: heroX, rig: Boss10Scene.Rig);
 
     private static Boss_10 B(BossFixture f) => (Boss_10)f.Boss;
 

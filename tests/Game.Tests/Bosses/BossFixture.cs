@@ -7,7 +7,7 @@ namespace Game.Tests.Bosses;
 /// <summary>
 /// A flat arena (ground top at y = 0 from x = -20 to 20, walls at both ends), the hero from the real
 /// template, the pools a fight takes from, a bar on a canvas, a camera with the boss shake presets, and
-/// one boss given as a scene object (id "boss") running on the scripted test skeleton.
+/// one boss given as a scene object (id "boss") running on the scripted test skeleton (or a rig of its own).
 /// </summary>
 public sealed class BossFixture : SceneFixture
 {
@@ -25,14 +25,17 @@ public sealed class BossFixture : SceneFixture
               { "name": "SwordHit", "prefabType": "VFX", "namePrefab": "SwordHit", "prefab": "SwordHit" },
               { "name": "BombVFX", "prefabType": "VFX", "namePrefab": "BombVFX", "prefab": "BossTestBurst" },
               { "name": "EnchanctB3", "prefabType": "VFX", "namePrefab": "EnchanctB3", "prefab": "EnchanctB3" },
-              { "name": "ExplosionBulletB3", "prefabType": "VFX", "namePrefab": "ExplosionBulletB3", "prefab": "BossTestBurst" } ],
+              { "name": "ExplosionBulletB3", "prefabType": "VFX", "namePrefab": "ExplosionBulletB3", "prefab": "BossTestBurst" },
+              { "name": "VFXBoomBoss7", "prefabType": "VFX", "namePrefab": "VFXBoomBoss7", "prefab": "VFXBoomBoss7" } ],
             "gameObjectPoolingInfo": [
               { "name": "HeathAttack", "prefabType": "GAMEOBJECT", "namePrefab": "HeathAttack", "prefab": "HeathAttack" },
               { "name": "KeyBoss", "prefabType": "GAMEOBJECT", "namePrefab": "KeyBoss", "prefab": "KeyBoss" },
               { "name": "Crack", "prefabType": "GAMEOBJECT", "namePrefab": "Crack", "prefab": "Crack" },
               { "name": "BulletB3", "prefabType": "GAMEOBJECT", "namePrefab": "BulletB3", "prefab": "BulletB3" },
               { "name": "Axe_Boss", "prefabType": "GAMEOBJECT", "namePrefab": "Axe_Boss", "prefab": "Axe_Boss" },
-              { "name": "WindSlash", "prefabType": "GAMEOBJECT", "namePrefab": "WindSlash", "prefab": "WindSlash" } ] } ] },
+              { "name": "WindSlash", "prefabType": "GAMEOBJECT", "namePrefab": "WindSlash", "prefab": "WindSlash" },
+              { "name": "BananaBoss8", "prefabType": "GAMEOBJECT", "namePrefab": "BananaBoss8", "prefab": "BananaBoss8" },
+              { "name": "EffBanana", "prefabType": "GAMEOBJECT", "namePrefab": "EffBanana", "prefab": "EffBanana" } ] } ] },
         { "name": "BarCanvas", "transform": "RectTransform", "components": [ { "type": "Canvas" } ], "children": [
           { "id": "barGroup", "name": "Bar", "transform": "RectTransform", "components": [ { "type": "RectTransform", "sizeDelta": [600, 60] } ], "children": [
             { "name": "Back", "transform": "RectTransform", "components": [ { "type": "RectTransform", "sizeDelta": [600, 51] } ], "children": [
@@ -45,8 +48,7 @@ public sealed class BossFixture : SceneFixture
         { "template": "Hero", "name": "Hero", "position": [HEROX, 0.1] },
     """;
 
-    /// <param name="skeleton">The boss's test rig, when its fight needs events <see cref="TestSkeleton"/> lacks.</param>
-    public BossFixture(string boss, float heroX = -15f, int seed = 1, IReadOnlyDictionary<string, string>? settings = null, SkeletonData? skeleton = null)
+    public BossFixture(string boss, float heroX = -15f, int seed = 1, IReadOnlyDictionary<string, string>? settings = null, SkeletonData? rig = null)
         : base(new GameTestHost(seed, settings))
     {
         Host.Resources.AddTemplate("BossTestBurst", """{ "objects": [ { "name": "Burst" } ] }""");
@@ -54,7 +56,7 @@ public sealed class BossFixture : SceneFixture
         var scene = "{ \"objects\": [" + Common.Replace("HEROX", heroX.ToString(System.Globalization.CultureInfo.InvariantCulture), StringComparison.Ordinal) + boss + "] }";
         Test.LoadScene("BossArena", scene);
         Boss = EngineObject.FindObjectOfType<BossBase>()!;
-        Boss.skeletonAnimation?.Initialize(skeleton ?? TestSkeleton.Data);
+        Boss.skeletonAnimation?.Initialize(rig ?? TestSkeleton.Data);
         Skeleton.AnimationState.Start += e => Played.Add(e.Animation.Name);
         Skeleton.AnimationState.Event += (_, e) => Events.Add(e.Name);
         Hero = FireController.Instance;

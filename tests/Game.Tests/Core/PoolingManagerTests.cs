@@ -179,24 +179,11 @@ public class PoolingManagerTests
         Assert.Equal(2, pool.vfxPoolingInfo.Length);
     }
 
-    public sealed class LightningFire : Component
-    {
-        public Vector3 target;
-        public Vector3 start;
-
-        public void ShowEff(Vector3 posTarget, Vector3 posStart)
-        {
-            target = posTarget;
-            start = posStart;
-            GameObject.SetActive(true);
-        }
-    }
-
     [Fact]
     public void The_lightning_bolt_is_placed_under_the_manager_and_draws_itself_from_the_start()
     {
         using var t = new GameTestHost();
-        t.Host.Resources.AddTemplate("Bolt", """{ "objects": [ { "name": "Bolt", "components": [ { "type": "PoolingManagerTests+LightningFire" } ] } ] }""");
+        t.Host.Resources.AddTemplate("Bolt", """{ "objects": [ { "name": "Bolt", "active": false, "components": [ { "type": "LightningFire", "posStart": "@s" } ], "children": [ { "id": "s", "name": "S" } ] } ] }""");
         var pool = new GameObject("Pools").AddComponent<PoolingManager>();
         pool.vfxPoolingInfo = [new PoolingInfo { namePrefab = NamePrefabPool.VFXLightningBoss9, prefab = t.Host.Resources.LoadTemplate("Bolt"), countStartSpawn = 1 }];
         t.Host.RunFrame(1f / 60f);
@@ -207,8 +194,8 @@ public class PoolingManagerTests
         Assert.Same(pool.listVFXPool[0], bolt);
         Assert.Same(pool.Transform, bolt.Transform.Parent);
         Assert.Equal(new Vector3(4, 1, 0), bolt.Transform.Position);
-        var fire = bolt.GetComponent<LightningFire>()!;
-        Assert.Equal(new Vector3(0, 6, 0), fire.start);
+        var fire = bolt.GetComponent<Game.Enemies.Bosses.LightningFire>()!;
+        Assert.Equal(new Vector3(0, 6, 0), fire.posStart!.Position);
         Assert.True(bolt.ActiveSelf);
         var second = pool.GetVFXBoss9(Vector3.Zero, Vector3.One);
         Assert.NotSame(bolt, second);

@@ -139,17 +139,19 @@ public class SwordAndSkinTests
         Assert.Equal(0, ended);
     }
 
-    [Fact]
-    public void Terrain_rows_merge_into_few_boxes()
+    public static TheoryData<string[], RectInt[]> Grounds => new()
+    {
+        { ["    ##  ", "########", "########"], [new RectInt(4, 0, 2, 3), new RectInt(0, 0, 4, 2), new RectInt(6, 0, 2, 2)] },
+        // A cave under the path: the path the hero runs on stays one box, with no seam to catch on.
+        { ["########", "##  ####", "########"], [new RectInt(0, 2, 8, 1), new RectInt(0, 0, 2, 2), new RectInt(4, 0, 4, 2), new RectInt(2, 0, 2, 1)] },
+    };
+
+    [Theory]
+    [MemberData(nameof(Grounds))]
+    public void Terrain_rows_merge_into_few_boxes_with_whole_tops(string[] rows, RectInt[] expected)
     {
         var kind = new TileKind();
-        string[] rows =
-        [
-            "    ##  ",
-            "########",
-            "########",
-        ];
-        var kinds = new TileKind?[8, 3];
+        var kinds = new TileKind?[8, rows.Length];
         for (var r = 0; r < rows.Length; r++)
         {
             for (var x = 0; x < rows[r].Length; x++)
@@ -158,7 +160,6 @@ public class SwordAndSkinTests
             }
         }
 
-        var boxes = TileTerrain.Merge(kinds, kind, 8, 3);
-        Assert.Equal([new RectInt(0, 0, 8, 2), new RectInt(4, 2, 2, 1)], boxes);
+        Assert.Equal(expected, TileTerrain.Merge(kinds, kind, 8, rows.Length));
     }
 }

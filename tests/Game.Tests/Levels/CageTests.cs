@@ -98,4 +98,26 @@ public class CageTests
         Assert.False(Cage.Instance.haveMoveKeyFire);
         Assert.False(GameManager.Instance.win);
     }
+
+    [Theory]
+    // remote list (null: the shipped one of seven), owned before: the skin won (-1: owned, a plain win)
+    [InlineData(null, false, 29)]
+    [InlineData("[1, 3, 25, 6, 8, 24, 26, 30]", false, 30)]
+    [InlineData(null, true, -1)]
+    public void The_late_cages_index_past_the_shipped_list_so_their_scene_skin_decides_unless_a_remote_file_adds_entries(
+        string? list, bool owned, int won)
+    {
+        var remote = list is null ? null : $$"""{ "game_remote": { "RescueSkinList": {{list}}, "LevelShowInter": 4, "ShowInterVictory": true, "MagnetTime": 30 } }""";
+        using var run = Start(7, 29, remote);
+        if (owned)
+        {
+            GameConfig.UnlockSkin(29);
+        }
+
+        run.Run(0.5f);
+        Assert.Equal(won == -1 ? 29 : won, Cage.Instance.skinID);
+        Rescue(run);
+        Assert.True(GameManager.Instance.win);
+        Assert.Equal(won, GameConfig.NewSkinID);
+    }
 }

@@ -18,20 +18,13 @@ public sealed partial class PoolingManager
 
         copy.Transform.SetParent(Transform, true);
         copy.Transform.Position = positionTarget;
-        var shown = false;
-        foreach (var c in copy.AllComponents)
+        if (copy.GetComponent<Game.Enemies.Bosses.LightningFire>() is { } bolt)
         {
-            if (c.GetType().Name == "LightningFire")
-            {
-                LateBound.Call(c, "ShowEff", positionTarget, positionStart);
-                shown = true;
-                break;
-            }
+            bolt.ShowEff(positionTarget, positionStart);
         }
-
-        if (!shown)
+        else
         {
-            LateBound.Missing("LightningFire.ShowEff");
+            Log.WarningOnce("pool-bolt:" + copy.Name, $"PoolingManager: {copy.Name} has no LightningFire to show");
         }
 
         return copy;

@@ -1,5 +1,3 @@
-using System.Numerics;
-
 namespace Game.Enemies.Bosses;
 
 public sealed partial class Boss_02
@@ -29,69 +27,27 @@ public sealed partial class Boss_02
             return;
         }
 
-        if (IsMissing(enemy1))
-        {
-            enemy1 = SpawnAt(transSpawEnemy1, noti1, nameof(SetDelayShowNoti1)) ?? enemy1;
-        }
-
-        if (IsMissing(enemy2))
-        {
-            enemy2 = SpawnAt(transSpawEnemy2, noti2, nameof(SetDelayShowNoti2)) ?? enemy2;
-        }
+        BossSummon.Fill(this, ObjEnemy, ref enemy1, transSpawEnemy1, noti1, nameof(SetDelayShowNoti1));
+        BossSummon.Fill(this, ObjEnemy, ref enemy2, transSpawEnemy2, noti2, nameof(SetDelayShowNoti2));
     }
 
-    private GameObject? SpawnAt(Transform? point, GameObject? noti, string hideNoti)
-    {
-        if (point == null)
-        {
-            return null;
-        }
+    public void SetDelayShowNoti1() => BossSummon.Hide(noti1);
 
-        var index = Random.Range(0, ObjEnemy.Length);
-        var template = ObjEnemy[index];
-        if (template == null)
-        {
-            Log.WarningOnce("boss2-minion-null:" + Name + index, $"{Name}: minion template {index} is missing");
-            return null;
-        }
-
-        var minion = Instantiate(template, point.Position, 0f);
-        if (noti != null)
-        {
-            noti.Transform.Position = new Vector3(point.Position.X, -0.2f, 0f);
-            noti.SetActive(true);
-            Invoke(hideNoti, 1.5f);
-        }
-
-        BossLinks.HoldMinion(minion, jumper: index == 0, 2);
-        return minion;
-    }
-
-    public void SetDelayShowNoti1() => Hide(noti1);
-
-    public void SetDelayShowNoti2() => Hide(noti2);
-
-    private static void Hide(GameObject? go)
-    {
-        if (go != null)
-        {
-            go.SetActive(false);
-        }
-    }
+    public void SetDelayShowNoti2() => BossSummon.Hide(noti2);
 
     protected override void Update()
     {
         if (CountDownStun())
         {
             takeDameByPlayer = false;
-            Hide(stunObj);
+            BossSummon.Hide(stunObj);
             PlayAnimEndStun();
         }
     }
 
     public void PlayAnimEndStun()
     {
-        Hide(stunObj);
+        BossSummon.Hide(stunObj);
         SetAnimation(anim_StunHit, false, 1f, () =>
         {
             takeDameByPlayer = true;

@@ -227,7 +227,7 @@ public sealed partial class Boss_02 : BossBase
             CheckFlipToPlayer();
             SetAnimation(anim_Attack3, false, 1f, () =>
             {
-                if (IsMissing(enemy1) || IsMissing(enemy2))
+                if (BossSummon.IsMissing(enemy1) || BossSummon.IsMissing(enemy2))
                 {
                     Summon();
                 }
@@ -238,8 +238,6 @@ public sealed partial class Boss_02 : BossBase
             });
         });
     }
-
-    private static bool IsMissing(GameObject? minion) => minion == null || !minion.ActiveInHierarchy;
 
     private void OnSkeletonEvent(TrackEntry entry, SkeletonEvent e)
     {

@@ -176,6 +176,25 @@ public class DeviceTests
         }
     }
 
+    [Fact]
+    public void A_hero_standing_on_a_wheel_platform_rides_round_with_it()
+    {
+        using var f = new EnemyFixture("""{ "template": "PlatformWheel", "name": "Wheel", "position": [4, 4], "components": [ { "type": "Rotate4ItemController", "speedRotate": 20 } ] }""", heroX: -10f);
+        var platform = GameObject.Find("Wheel/Platform1")!.Transform;
+        f.Run(0.1f);
+        f.Hero.Transform.Position = platform.Position + new Vector3(0f, 0.6f, 0f);
+        f.Hero.SetVelocityZero();
+        f.Run(0.5f);
+        var start = platform.Position;
+        var onIt = f.Hero.Transform.Position - start;
+        f.Run(2f);
+
+        Assert.True(Vector3.Distance(start, platform.Position) > 1f, "the platform did not move");
+        var now = f.Hero.Transform.Position - platform.Position;
+        Assert.Equal(onIt.X, now.X, 0.1f);
+        Assert.Equal(onIt.Y, now.Y, 0.1f);
+    }
+
     [Theory]
     [InlineData(0f, true)]
     [InlineData(15f, false)]

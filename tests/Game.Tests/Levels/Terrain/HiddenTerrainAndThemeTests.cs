@@ -60,6 +60,7 @@ public class HiddenTerrainAndThemeTests
     [InlineData("Level31", 32, LevelTheme.Theme2)]
     [InlineData("Level60", 61, LevelTheme.Theme2)]
     [InlineData("Level61", 62, LevelTheme.Theme3)]
+    [InlineData("Level100", 101, LevelTheme.Theme3)]
     public void The_theme_follows_the_build_index_and_the_last_matching_tile_set_wins(string scene, int index, LevelTheme theme)
     {
         using var test = new GameTestHost();

@@ -111,4 +111,30 @@ public class ZembraneAdsTests
             Assert.Equal([false, false], answers);
         }
     }
+
+    /// <summary>Takes a rewarded video but never goes full screen: the manager then refuses it itself.</summary>
+    private sealed class AcceptingAdapter : BaseAdsAdapter
+    {
+        public override bool ShowAdsReward(Action<bool>? callback, string? adId)
+        {
+            mRewardedCallback = callback;
+            return true;
+        }
+    }
+
+    [Fact]
+    public void A_video_refused_after_the_adapter_took_it_answers_once_even_when_the_adapter_answers_late()
+    {
+        using var t = new GameTestHost();
+        var o = new GameObject("Ads");
+        var m = o.AddComponent<Zembrane.Ads.AdsManager>();
+        var a = o.AddComponent<AcceptingAdapter>();
+        m._Adapter = a;
+        var answers = new List<bool>();
+
+        Assert.False(m.ShowRewardVideo(answers.Add, "shop", "coins", null, true));
+        a.mRewardedCallback?.Invoke(true);
+
+        Assert.Equal([false], answers);
+    }
 }

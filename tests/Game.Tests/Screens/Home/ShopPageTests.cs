@@ -239,4 +239,31 @@ public class ShopPageTests
         Assert.Equal(previewed, shop.skinIndex);
         Assert.Equal(-1, preview.skinShopTabIndex);
     }
+
+    [Fact]
+    public void A_premium_skin_a_cage_rescued_shows_owned_in_the_shop_select_and_no_try()
+    {
+        using var t = Home(() =>
+        {
+            GameConfig.CurrentLevel = 76;
+            GameConfig.LevelUnlocked = 75;
+            GameConfig.NewSkinID = 29;
+        });
+        Assert.Equal("NewSkinPage", UIManager.Instance.currentPage);
+        Assert.True(t.RunUntil(() => Game.Monetization.API.TryGetInstance()?.IsRewardLoaded() == true, 5f));
+        UIManager.Instance.panels.Single(p => p.Name == "NewSkinPage").GetComponent<NewSkinUI>()!.GetSkin();
+        Assert.True(t.RunUntil(() => UIManager.Instance.currentPage == "HomePage", 5f));
+        Assert.True(GameConfig.IsUnlockedSkin(29));
+
+        var shop = OpenShop(t);
+        shop.SelectTab(0);
+        foreach (var (skin, owned) in new[] { (29, true), (30, false) })
+        {
+            shop.CheckSkin(skin, SkinShopType.Premium);
+            Assert.Equal(owned, shop.selectButton!.ActiveSelf);
+            Assert.Equal(!owned, shop.tryButton!.ActiveSelf);
+            Assert.False(shop.getAdsButton!.ActiveSelf);
+            Assert.Equal(!owned, shop.skinPremiumItems.Single(c => c.skinIndex == skin).lockObject!.ActiveSelf);
+        }
+    }
 }

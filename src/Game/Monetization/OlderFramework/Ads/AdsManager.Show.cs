@@ -48,6 +48,8 @@ public partial class AdsManager
             return false;
         }
 
+        // The adapter keeps the callback; if we refuse after it accepted, its late answer must not make a second one.
+        callback = AnswerOnce(callback);
         _lastTimeShowInterstitial = Time.GameTime;
         var accepted = _Adapter.ShowAdsReward(callback, UnitOf(mRewardPlacements, placement));
         if (!accepted && !rewardAdOnly && _UseInterstitialForRewardAd)
@@ -63,6 +65,24 @@ public partial class AdsManager
 
         callback?.Invoke(false);
         return false;
+    }
+
+    private static Action<bool>? AnswerOnce(Action<bool>? callback)
+    {
+        if (callback is null)
+        {
+            return null;
+        }
+
+        var answered = false;
+        return ok =>
+        {
+            if (!answered)
+            {
+                answered = true;
+                callback(ok);
+            }
+        };
     }
 
     public void ShowOfferWall(string location, string? placement)

@@ -1,0 +1,100 @@
+using Raylib_cs;
+
+namespace Engine.RaylibBackend;
+
+/// <summary>
+/// A TrueType font's glyphs rasterised and packed into a premultiplied atlas. It is CPU work only, so it runs
+/// on a worker while the window opens; <see cref="RaylibFont.Load(PreparedFont?, Action{string})"/> then uploads it.
+/// </summary>
+public sealed unsafe class PreparedFont : IDisposable
+{
+    // The padding Raylib's own font loader leaves around each glyph, so sampling never bleeds between them.
+    internal const int Padding = 4;
+
+    private PreparedFont(string path, GlyphInfo* glyphs, Rectangle* recs, int count, Raylib_cs.Image atlas)
+    {
+        Path = path;
+        Glyphs = glyphs;
+        Recs = recs;
+        Count = count;
+        Atlas = atlas;
+    }
+
+    public string Path { get; }
+
+    internal GlyphInfo* Glyphs { get; private set; }
+
+    internal Rectangle* Recs { get; private set; }
+
+    /// <summary>Glyphs rasterised.</summary>
+    public int Count { get; }
+
+    internal Raylib_cs.Image Atlas { get; private set; }
+
+    /// <summary>The atlas's pixel layout: premultiplied RGBA, as every sprite is drawn.</summary>
+    public PixelFormat AtlasFormat => Atlas.Format;
+
+    /// <summary>Starts preparing the font at <paramref name="path"/> on a worker; null when there is no path.</summary>
+    public static Task<PreparedFont?>? Begin(string? path) => path is null ? null : Task.Run(() => Prepare(path));
+
+    /// <summary>The font at <paramref name="path"/> prepared, or null when it cannot be read or holds no glyphs.</summary>
+    public static PreparedFont? Prepare(string path)
+    {
+        byte[] bytes;
+        try
+        {
+            bytes = File.ReadAllBytes(path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return null;
+        }
+
+        var codepoints = RaylibFont.Codepoints();
+        GlyphInfo* glyphs;
+        fixed (byte* data = bytes)
+        fixed (int* points = codepoints)
+        {
+            glyphs = Raylib.LoadFontData(data, bytes.Length, RaylibFont.BaseSize, points, codepoints.Length, FontType.Default);
+        }
+
+        if (glyphs is null)
+        {
+            return null;
+        }
+
+        Rectangle* recs = null;
+        var atlas = Raylib.GenImageFontAtlas(glyphs, &recs, codepoints.Length, RaylibFont.BaseSize, Padding, 0);
+        if (atlas.Data is null || recs is null)
+        {
+            Raylib.UnloadFontData(glyphs, codepoints.Length);
+            Raylib.MemFree(recs);
+            return null;
+        }
+
+        Raylib.ImageFormat(&atlas, PixelFormat.UncompressedR8G8B8A8);
+        Raylib.ImageAlphaPremultiply(&atlas);
+        return new PreparedFont(path, glyphs, recs, codepoints.Length, atlas);
+    }
+
+    /// <summary>Hands the glyph tables over to a loaded font, which frees them when it is unloaded.</summary>
+    internal void HandOver()
+    {
+        Glyphs = null;
+        Recs = null;
+        Raylib.UnloadImage(Atlas);
+        Atlas = default;
+    }
+
+    public void Dispose()
+    {
+        if (Glyphs is not null)
+        {
+            Raylib.UnloadFontData(Glyphs, Count);
+            Raylib.MemFree(Recs);
+            Raylib.UnloadImage(Atlas);
+            Glyphs = null;
+            Recs = null;
+        }
+    }
+}

@@ -1,0 +1,260 @@
+using System.Numerics;
+
+namespace Game.Enemies.Bosses;
+
+/// <summary>
+/// Boss 7, a flyer: roams its flight area until the hero walks in, ignoring the sword. Then each cycle
+/// it screams, dives beside the hero, flies to the end on its own side, dives again, flies to the centre
+/// of its flight area, calls a fire rain announced by warnings and sinks into a stun (no marker, no
+/// sound). Its kill posts no event.
+/// </summary>
+public sealed partial class Boss_07 : BossBase, ISceneDataCheck
+{
+    public float posYFlyMax;
+    public float posYFlyMin;
+    public float posXFlyMin;
+    public float posXFlyMax;
+
+    public string anim_Attack1 = "attack1";
+    public string anim_Attack2 = "attack2";
+    public string anim_AttackNormal = "attack_normal";
+    public string anim_Idle = "idle";
+    public string anim_Run = "run";
+    public string anim_Stun = "stun";
+    public string anim_StunLoop = "stun_loop";
+
+    /// <summary>Not played.</summary>
+    public string anim_StunHit = "stun_hit";
+
+    /// <summary>Roaming and sinking speed, units per second.</summary>
+    public float speedFlyNormal = 1f;
+
+    /// <summary>Fight flight speed, units per second.</summary>
+    public float speedFlyRun = 3f;
+
+    /// <summary>The fight has started: sword hits are taken.</summary>
+    public bool takeDameByPlayer;
+
+    /// <summary>The fire-rain patterns: each a point per fire ball (and per warning).</summary>
+    public List<ListVector2> posSpawFires = [];
+
+    /// <summary>Parent of the fire balls.</summary>
+    public GameObject? perentSetPos;
+
+    /// <summary>Parent of the fire warnings.</summary>
+    public GameObject? perentNotifis;
+
+    /// <summary>Target of the current flight.</summary>
+    public Vector2 posFlyTarget;
+
+    /// <summary>x of the current dive or end.</summary>
+    public float posXTarget;
+
+    /// <summary>The pattern of the current rain.</summary>
+    public int indexListPosSpaw;
+
+    /// <summary>Roaming waits this long (boxed once) between two points.</summary>
+    private static readonly object RoamPause = 0.5f;
+
+    // The cycle's steps as delegates made once, so a fight makes no garbage as it goes.
+    private Action? roamed;
+    private Action? opened;
+    private Action? dived1;
+    private Action? attacked1;
+    private Action? atEnd;
+    private Action? dived2;
+    private Action? attacked2;
+    private Action? atCentre;
+    private Action? screamed;
+    private Action? fell;
+    private Action? flightDone;
+    private Action? afterFlight;
+    private Tweener? flight;
+    private Ease defaultEase;
+
+    /// <summary>The centre of the flight area, where the fire rain is called.</summary>
+    public Vector2 FlightCentre => new((posXFlyMin + posXFlyMax) / 2f, (posYFlyMin + posYFlyMax) / 2f);
+
+    public (string Field, string Problem)? CheckSceneData() =>
+        posXFlyMin > posXFlyMax ? (nameof(posXFlyMin), "the flight area's left end (min) lies right of its right end (max)")
+        : posYFlyMin > posYFlyMax ? (nameof(posYFlyMin), "the flight area's bottom (min) lies above its top (max)")
+        : perentSetPos == null ? (nameof(perentSetPos), "the fire rain needs the parent of its fire balls")
+        : perentNotifis == null ? (nameof(perentNotifis), "the fire rain needs the parent of its warnings")
+        : CheckPatterns()
+        ?? BossRig.MissingAnimation(skeletonAnimation,
+            (nameof(anim_Attack1), anim_Attack1), (nameof(anim_Attack2), anim_Attack2), (nameof(anim_AttackNormal), anim_AttackNormal),
+            (nameof(anim_Idle), anim_Idle), (nameof(anim_Run), anim_Run), (nameof(anim_Stun), anim_Stun),
+            (nameof(anim_StunLoop), anim_StunLoop))
+        ?? BossRig.RepeatedStep(
+            (nameof(anim_AttackNormal), anim_AttackNormal, nameof(anim_Idle), anim_Idle),
+            (nameof(anim_AttackNormal), anim_AttackNormal, nameof(anim_StunLoop), anim_StunLoop),
+            (nameof(anim_AttackNormal), anim_AttackNormal, nameof(anim_Run), anim_Run),
+            (nameof(anim_Attack1), anim_Attack1, nameof(anim_Run), anim_Run),
+            (nameof(anim_Attack2), anim_Attack2, nameof(anim_Run), anim_Run),
+            (nameof(anim_Stun), anim_Stun, nameof(anim_AttackNormal), anim_AttackNormal));
+
+    /// <summary>Every pattern must give a point to each warning and each fire ball; a rain with none would have nothing to fall.</summary>
+    private (string Field, string Problem)? CheckPatterns()
+    {
+        if (posSpawFires.Count == 0)
+        {
+            return (nameof(posSpawFires), "the fire rain has no pattern");
+        }
+
+        var need = Math.Max(perentSetPos!.Transform.ChildCount, perentNotifis!.Transform.ChildCount);
+        for (var i = 0; i < posSpawFires.Count; i++)
+        {
+            var points = posSpawFires[i]?.listVector2.Count ?? 0;
+            if (points < need)
+            {
+                return ($"{nameof(posSpawFires)}[{i}].{nameof(ListVector2.listVector2)}",
+                    $"{points} points for {perentSetPos.Transform.ChildCount} fire balls and {perentNotifis.Transform.ChildCount} warnings: each needs its own point");
+            }
+        }
+
+        return null;
+    }
+
+    protected override void Start()
+    {
+        SetAnimation(anim_Idle, true, 1f, null);
+        StartData();
+        if (skeletonAnimation != null && skeletonAnimation.IsValid)
+        {
+            skeletonAnimation.AnimationState.Event += HandleAnimationStateEvent;
+        }
+
+        StartCoroutine(nameof(FlyRandomStart), 0.2f);
+    }
+
+    protected override void OnDestroy()
+    {
+        if (skeletonAnimation != null && skeletonAnimation.IsValid)
+        {
+            skeletonAnimation.AnimationState.Event -= HandleAnimationStateEvent;
+        }
+    }
+
+    /// <summary>The roaming before the fight: after <paramref name="timeDelay"/>, to a random point of the flight area, and again.</summary>
+    public System.Collections.IEnumerator FlyRandomStart(float timeDelay)
+    {
+        yield return WaitForSeconds.Of(timeDelay);
+        var x = Random.Range(posXFlyMin, posXFlyMax);
+        var y = Random.Range(posYFlyMin, posYFlyMax);
+        CheckFlipToPosTarget(x);
+        Fly(new Vector2(x, y), speedFlyNormal, false, roamed ??= Roamed);
+    }
+
+    private void Roamed() => StartCoroutine(nameof(FlyRandomStart), RoamPause);
+
+    /// <summary>The arena trigger: the roaming stops and the opening starts; from now on the sword counts.</summary>
+    public override void SetTriggerPlayerTarget()
+    {
+        if (takeDameByPlayer || isDefeated)
+        {
+            return;
+        }
+
+        takeDameByPlayer = true;
+        Transform.KillTweens();
+        StopCoroutine(nameof(FlyRandomStart));
+        BeforAttack1();
+    }
+
+    /// <summary>The opening: a scream, then the first dive.</summary>
+    public void BeforAttack1()
+    {
+        Invoke(nameof(PlaySoundScream), 0.2f);
+        SetAnimation(anim_AttackNormal, false, 1f, opened ??= Attack1);
+    }
+
+    private void HandleAnimationStateEvent(TrackEntry entry, SkeletonEvent e)
+    {
+        if (isDefeated)
+        {
+            return;
+        }
+
+        if (e.Name == "attack end")
+        {
+            Transform.TweenRotate(0f, 0.5f);
+        }
+        else if (e.Name == "attack" && currentAnimName == anim_Attack1)
+        {
+            Audio?.Shot("Boss_Lv70_Attack1");
+        }
+    }
+
+    /// <summary>Hits count only once the fight is on; one in the stun ends it at once.</summary>
+    public override void TakeDameByPlayer(object[] _value)
+    {
+        if (!takeDameByPlayer || isDefeated)
+        {
+            return;
+        }
+
+        var stunned = _timeCountDown > 0f;
+        base.TakeDameByPlayer(_value);
+        if (stunned && !isDefeated)
+        {
+            PlayAnimEndStun();
+        }
+    }
+
+    /// <summary>Flights, pending calls and shown warnings stop with the boss.</summary>
+    public override void DefeatBoss()
+    {
+        if (!isDefeated)
+        {
+            Transform.KillTweens();
+            CancelInvoke();
+            StopCoroutine(nameof(FlyRandomStart));
+            if (perentNotifis != null)
+            {
+                perentNotifis.SetActive(false);
+            }
+        }
+
+        base.DefeatBoss();
+    }
+
+    public void PlaySoundScream() => Shot("Boss_Lv70_Scream");
+
+    public void PlaySoundAttack2() => Shot("Boss_Lv70_Attack2");
+
+    public void PlaySoundBoom() => Shot("Boss_Lv70_Boom");
+
+    private void Shot(string sound)
+    {
+        if (!isDefeated)
+        {
+            Audio?.Shot(sound);
+        }
+    }
+
+    /// <summary>
+    /// A speed-based flight to <paramref name="to"/>; its arrival continues the cycle (never once defeated).
+    /// One kept tween serves every flight, so a fight makes no garbage as it goes.
+    /// </summary>
+    private void Fly(Vector2 to, float unitsPerSecond, bool linear, Action? arrived)
+    {
+        posFlyTarget = to;
+        afterFlight = arrived;
+        var target = new Vector3(to, 0f);
+        if (!flight.PlayAgainTo(target, unitsPerSecond))
+        {
+            flight = Transform.TweenMove(target, unitsPerSecond).SetSpeedBased().SetAutoKill(false).OnComplete(flightDone ??= FlightDone);
+            defaultEase = flight.Ease;
+        }
+
+        flight!.SetEase(linear ? Ease.Linear : defaultEase);
+    }
+
+    private void FlightDone()
+    {
+        if (!isDefeated)
+        {
+            afterFlight?.Invoke();
+        }
+    }
+}

@@ -1,0 +1,38 @@
+namespace Game.Enemies.Bosses;
+
+/// <summary>A bolt's impact: its circle hurts the hero by 2 once, and only in its first 0.2 s.</summary>
+public sealed class VFXBoomBoss9Trigger : Component
+{
+    public Collider2D? coll2D;
+
+    protected override void OnEnable()
+    {
+        if (coll2D == null)
+        {
+            return;
+        }
+
+        coll2D.Enabled = true;
+        StartCoroutine(nameof(DelayHideTrigger));
+    }
+
+    public System.Collections.IEnumerator DelayHideTrigger()
+    {
+        yield return WaitForSeconds.Of(0.2f);
+        if (coll2D != null)
+        {
+            coll2D.Enabled = false;
+        }
+    }
+
+    protected override void OnTriggerEnter2D(Collider2D other)
+    {
+        if (coll2D == null || !coll2D.Enabled || other == null || !other.CompareTag("Player"))
+        {
+            return;
+        }
+
+        coll2D.Enabled = false;
+        BossLinks.Hero?.TakeTheHit(2, Transform);
+    }
+}
