@@ -11,7 +11,7 @@ namespace Game.Tests.Bosses;
 public class BossPlayerRunTests
 {
     /// <summary>The boss levels the player has a strategy for (see <see cref="BossStrategies"/>).</summary>
-    private static readonly int[] BossLevels = [10, 20, 30, 40, 50, 60, 70, 80, 90];
+    private static readonly int[] BossLevels = [10, 20, 30, 40, 50, 60, 70, 80, 90, 100];
 
     public static TheoryData<int, int> Fights()
     {

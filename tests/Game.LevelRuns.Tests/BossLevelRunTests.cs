@@ -23,6 +23,7 @@ public class BossLevelRunTests
     [InlineData(90, "Home")]
     [InlineData(70, "Home")]
     [InlineData(80, "Home")]
+    [InlineData(100, "Home")]
     public void The_boss_level_is_won_from_its_script(int level, string next)
     {
         var scene = "Level" + level;

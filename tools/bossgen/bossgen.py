@@ -1,5 +1,5 @@
 #!/usr/bin/env python3
-"""Writes the rigs and art of bosses 1 to 6 (5 and 6 in bosses56.py) and 9 (bosses9.py), and the pooled effects of boss 3 (its crack and charge glow).
+"""Writes the rigs and art of bosses 1 to 6 (5 and 6 in bosses56.py), 7 to 9 (bosses7.py, bosses8.py, bosses9.py) and 10 (bosses10.py), and the pooled effects of boss 3 (its crack and charge glow).
 
 Run from the repository root:  python3 tools/bossgen/bossgen.py
 No randomness: a second run changes nothing. Both bosses face smaller x at a positive x scale, stand
@@ -20,6 +20,7 @@ from bosses56 import boss5, boss6  # noqa: E402
 from bosses9 import boss9  # noqa: E402
 from bosses7 import boss7  # noqa: E402
 from bosses8 import boss8  # noqa: E402
+from bosses10 import boss10  # noqa: E402
 
 
 def art(name, w, h, body):
@@ -364,3 +365,4 @@ if __name__ == "__main__":
     boss9()
     boss7()
     boss8()
+    boss10()

@@ -243,7 +243,7 @@ def scene():
                 {"type": "TweenAnimation", "animationType": "LocalMove", "endValue": [-24, 0, 0], "isRelative": True, "duration": 0.45, "loops": -1, "loopType": "Yoyo"}],
                 active=False, id="Hand", scale=(-1, 1, 1))
     skip = wide_button("SkipLevel", rect(anchor=(0.5, 0), pos=(-395, 130), size=(220, 110), pivot=(0.5, 0)), BLUE, "<b>Skip</b>",
-                       mm("SkipLevelAds"), 40, icon="home/video")
+                       mm("SkipLevelAds"), 40, icon="home/video", id="SkipLevel")
 
     follow(play, "Home", "PlayGame")
     follow(tap, "Home", "TapToPlay")
@@ -371,7 +371,7 @@ def scene():
             {"type": "ScreenAnalytics", "screenID": "Home", "trackingType": "Screen"},
             manager,
             {"type": "MainMenuManager", "levelText": "@LevelText", "coinAdsText": "@GoldAdsText", "doubleRewardText": "@DoubleText",
-             "completedObjects": "@Completed", "failedObject": "@Failed", "playButton": "@PlayButton", "tapToPlayButton": "@TapToPlay",
+             "completedObjects": "@Completed", "failedObject": "@Failed", "playButton": "@PlayButton", "tapToPlayButton": "@TapToPlay", "skipLevelButton": "@SkipLevel",
              "confetti": "@Confetti", "doubleReward": "@DoubleBox/Anim", "arenaButton": "@ArenaButton", "petShopButton": "@PetShopButton",
              "handParentNextTut": "@Hand", "boxGroupPanel": "@SettingsGroup", "chestCompletedPopup": "@GemPopup",
              **reward_fields},

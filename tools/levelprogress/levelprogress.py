@@ -35,7 +35,7 @@ def rescue_skin(level):
 
 
 # Bosses with a face of their own in the table (bossgen draws them); the rest show the common boss icon.
-BOSS_ICONS = {50: "ui/boss_05", 60: "ui/boss_06", 70: "ui/boss_07", 80: "ui/boss_08", 90: "ui/boss_09"}
+BOSS_ICONS = {50: "ui/boss_05", 60: "ui/boss_06", 70: "ui/boss_07", 80: "ui/boss_08", 90: "ui/boss_09", 100: "ui/boss_10"}
 
 
 def record(level):

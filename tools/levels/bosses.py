@@ -237,6 +237,56 @@ def boss6(plan, need):
     return [trigger(num(plan.number("trigger")), "TriggerPlayerBoss"), boss]
 
 
+# Boss 10's visor lamp in the boss's own units (its rig puts the lamp there): the laser turns about it.
+LAMP10 = (-0.4, 2)
+
+
+def lazer10():
+    """The visor lamp's pivot with its beam, which at rest (the pivot at 0) points the way the boss faces and
+    passes over a standing hero; the darkness it shows is the arena's, not the boss's."""
+    flare = {"id": "beam10Hit", "name": "HitEffect",
+             "components": [{"type": "SpriteRenderer", "sprite": "boss/b10_flare", "sortingLayerName": "Effects", "sortingOrder": 4},
+                            particles("boss/b10_spark", maxParticles=24, burst=4, rate=30, loop=True, lifetime=0.35,
+                                      speed=1.8, size=0.16, endSize=0.05, endAlpha=0, spread=180)]}
+    beam = {"id": "beam", "name": "Beam", "rotation": 180,
+            "components": [{"type": "LineRenderer", "texture": "boss/b10_beam", "width": 0.3, "color": "#ffffff",
+                            "sortingLayerName": "Effects", "sortingOrder": 2, "positions": [[0, 0, 0], [0, 0, 0]]},
+                           {"type": "LaserBeam", "HitEffect": "@beam10Hit", "HitOffset": 0.05, "MaxLength": 30,
+                            "Laser": "@beam", "MainTextureLength": 1.5, "NoiseTextureLength": 1, "mask": BEAM_MASK}],
+            "children": [flare]}
+    return {"id": "lazer", "name": "LaserPivot", "position": list(LAMP10),
+            "components": [{"type": "LazerBoss10", "lazer2": "@beam", "objDarkness": "@darkness", "transBoss": "@boss"}],
+            "children": [beam]}
+
+
+def boss10(plan, need):
+    bx, by = plan.numbers("boss at", 2, [16, 0.05])
+    # The body and its core no higher than 1.5, so one jump clears the dash.
+    hit = {"name": "HitBox", "position": [0, 0.65], "components": list(hit_box([1.1, 1.3]))}
+    swing = {"name": "Swing", "position": [-1.2, 1.0],
+             "components": [*hit_box([1.4, 1.6]), {"type": "SwordHitboxGate", "skeleton": "@boss"}]}
+    # The eyes glow above the darkness, on the rig's eye bone.
+    eyes = {"name": "Eyes", "components": [{"type": "BoneFollower", "skeleton": "@boss", "boneName": "eyes", "followRotation": True},
+                                           {"type": "SpriteRenderer", "sprite": "boss/b10_eyes", "sortingLayerName": "Effects", "sortingOrder": 1}]}
+    sound = {"id": "dashSound", "name": "DashSound", "components": [{"type": "AudioSource", "clip": "Boss_Lv100_Dash", "volume": 0.8}]}
+    boss = rig("Boss_10", "boss_10", "idle", [num(bx), num(by)],
+               {"type": "Rigidbody2D", "mass": 30, "gravityScale": 1, "freezeRotation": True},
+               {"type": "BoxCollider2D", "size": [1.4, 1.5], "offset": [0, 0.75], "friction": 0},
+               {"enemyName": "B10", "posXMove_Max": num(plan.number("end max")), "posXMove_Min": num(plan.number("end min")),
+                "anim_Attack1": "attack1", "anim_Attack2": "attack2", "anim_AttackNormal": "attack_normal", "anim_Idle": "idle",
+                "anim_Run": "run", "anim_Stun": "stun", "anim_Stun1": "stun1", "anim_Stun2": "stun2", "anim_StunLoop": "stun_loop",
+                "anim_StunHit": "stun_hit", "m_MovementSmoothing": 0.05, "speedMax": 4, "lazerBoss": "@lazer",
+                "timeMoveAttack3": num(plan.number("dash time") or 2), "audioSource": "@dashSound"},
+               [hit, swing, lazer10(), eyes, sound])
+    # Its stun shows no marker.
+    del boss["components"][-1]["stunObj"]
+    # A view-wide night over the terrain and the boss's body (the boss draws on "Enemy"), under the eyes, the beam
+    # and the HUD; the laser lifts the hero above it while it shows.
+    darkness = {"id": "darkness", "name": "Darkness", "active": False, "position": [10.5, 4], "scale": [80, 40],
+                "components": [{"type": "SpriteRenderer", "sprite": "boss/b10_dark", "sortingLayerName": "Enemy", "sortingOrder": 50}]}
+    return [trigger(num(plan.number("trigger")), "TriggerPlayerBoss"), darkness, boss]
+
+
 # Boss 9's raised hand in its own units (its rig's hand is there): its own bolts start from it.
 HAND9 = (-0.75, 0.55)
 
@@ -313,7 +363,7 @@ def boss8(plan, need):
 LANDING8 = -0.8
 
 BUILDERS = {1: boss1, 2: boss2, 3: boss3, 4: boss4, 5: boss5, 6: boss6,
-            7: boss7, 8: boss8, 9: boss9}
+            7: boss7, 8: boss8, 9: boss9, 10: boss10}
 
 # What each fight takes from the pools beyond what every fight does: (name, VFX or not, copies made at load).
 POOLS = {3: [("EnchanctB3", True, 1), ("ExplosionBulletB3", True, 3), ("Crack", False, 2), ("BulletB3", False, 3)],

@@ -160,4 +160,6 @@ BOSSES = {
     7: {"floor": 0, "width": 21, "posts": ["trigger", "flight min", "flight max"]},
     # Boss 8's crash warning lies at a fixed height: its arena's floor sits there.
     8: {"floor": -0.32, "width": 21, "posts": ["trigger", "run min", "run max"]},
+    # Boss 10's dash is kinematic and passes through walls: its ends stay more than its half width inside.
+    10: {"floor": 0, "width": 21, "posts": ["trigger", "end min", "end max"]},
 }

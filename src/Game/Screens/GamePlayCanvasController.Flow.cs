@@ -107,7 +107,8 @@ public sealed partial class GamePlayCanvasController
             Track("reward_revive_skip", "reward_all_ingame");
         }
 
-        var level = GameConfig.CurrentLevel;
+        // No level past the last one is ever marked won.
+        var level = Math.Min(GameConfig.CurrentLevel, GameConfig.TotalLevel);
         if (GameConfig.LevelUnlocked < level)
         {
             GameConfig.LevelUnlocked = level;

@@ -16,6 +16,7 @@ public static class BossStrategies
         [typeof(Boss_09)] = () => new Boss09Strategy(),
         [typeof(Boss_07)] = () => new Boss07Strategy(),
         [typeof(Boss_08)] = () => new Boss08Strategy(),
+        [typeof(Boss_10)] = () => new Boss10Strategy(),
     };
 
     public static BossStrategy For(BossBase boss) =>

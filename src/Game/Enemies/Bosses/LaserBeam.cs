@@ -132,6 +132,21 @@ public sealed class LaserBeam : Component
         Length.Z = NoiseTextureLength * distance;
     }
 
+    /// <summary>Shows the beam's object and switches it on, or switches it off and hides it.</summary>
+    public void Switch(bool on)
+    {
+        if (on)
+        {
+            GameObject.SetActive(true);
+            EnablePrepare();
+        }
+        else
+        {
+            DisablePrepare();
+            GameObject.SetActive(false);
+        }
+    }
+
     /// <summary>Switches the beam on: it casts and draws again from the next frame.</summary>
     public void EnablePrepare()
     {

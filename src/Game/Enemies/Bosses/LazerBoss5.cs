@@ -84,20 +84,9 @@ public sealed class LazerBoss5 : Component, ISceneDataCheck
 
     private void Beam(bool on)
     {
-        if (lazer2 == null)
+        if (lazer2 != null)
         {
-            return;
-        }
-
-        if (on)
-        {
-            lazer2.GameObject.SetActive(true);
-            lazer2.EnablePrepare();
-        }
-        else
-        {
-            lazer2.DisablePrepare();
-            lazer2.GameObject.SetActive(false);
+            lazer2.Switch(on);
         }
     }
 }

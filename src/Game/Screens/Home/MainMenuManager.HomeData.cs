@@ -37,6 +37,9 @@ public sealed partial class MainMenuManager
         }
 
         GameConfig.CurrentLevel = next;
+
+        // Past the last level there is nothing to skip.
+        Show(skipLevelButton, next <= GameConfig.TotalLevel);
         if (HomeSkinUI.TryGetInstance() is { } preview)
         {
             preview.CheckAchievementNotif();

@@ -77,7 +77,21 @@ public sealed partial class MainMenuManager
 
     public void GetMagnetAds() => RewardedGrant.Show(LocationTracking.MagnetInHome, () => Fly(FLyingItemType.Magnet, HomeRemote.Game.MagnetTime));
 
-    public void SkipLevelAds() => RewardedGrant.Show(LocationTracking.SkipInHome, () =>
+    /// <summary>
+    /// Skips the next level for a rewarded ad. Past the last level it offers nothing: no ad is spent and no
+    /// level beyond the last is marked won.
+    /// </summary>
+    public void SkipLevelAds()
+    {
+        if (GameConfig.CurrentLevel > GameConfig.TotalLevel)
+        {
+            return;
+        }
+
+        RewardedGrant.Show(LocationTracking.SkipInHome, SkipLevel);
+    }
+
+    private void SkipLevel()
     {
         var level = GameConfig.CurrentLevel;
         GameConfig.LevelUnlocked = Math.Max(GameConfig.LevelUnlocked, level);
@@ -86,7 +100,7 @@ public sealed partial class MainMenuManager
         LevelEnd(text);
         GameConfig.CurrentLevel = level + 1;
         PlayGame(false);
-    });
+    }
 
     /// <summary>Doubles the win coins on top of those already flown in.</summary>
     public void DoubleRewardAds() => RewardedGrant.Show(LocationTracking.X2Bonus, () =>

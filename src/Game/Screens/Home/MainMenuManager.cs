@@ -40,6 +40,9 @@ public sealed partial class MainMenuManager : SingletonBehaviour<MainMenuManager
     /// <summary>Its first child holds its label.</summary>
     public GameObject? tapToPlayButton;
 
+    /// <summary>The skip-a-level ad button; hidden once every level is won.</summary>
+    public GameObject? skipLevelButton;
+
     public GameObject? confetti;
 
     /// <summary>The x2 box's animated object; the box itself is the parent of <see cref="doubleRewardText"/>.</summary>

@@ -106,7 +106,7 @@ public sealed class HomeFixture : SceneFixture
              "doubleRewardText": "@Canvas/Completed/X2/Text", "completedObjects": "@Canvas/Completed", "failedObject": "@Canvas/Failed",
              "playButton": "@Canvas/Play", "tapToPlayButton": "@Canvas/TapToPlay", "confetti": "@Canvas/Confetti",
              "doubleReward": "@Canvas/Completed/X2/Anim", "arenaButton": "@Canvas/Arena", "petShopButton": "@Canvas/PetShop",
-             "handParentNextTut": "@Canvas/Hand",
+             "handParentNextTut": "@Canvas/Hand", "skipLevelButton": "@Canvas/SkipLevel",
              {{Ref("chestCompletedPopup", "Chest")}} {{Ref("wordCompletedPopup", "Word")}} {{Ref("lotteryPopup", "Lottery")}} {{Ref("dailyRewardPopup", "Daily")}}
              "boxGroupPanel": "@Canvas/BoxGroup"},
             {"type": "HomeSkinUI", "playerFire": "@Canvas/Hero", "headB25": "@Canvas/Hero/Head25",
@@ -124,6 +124,7 @@ public sealed class HomeFixture : SceneFixture
              {{Node("Arena", -800, 0, active: false)}},
              {{Node("PetShop", -800, -100, active: false)}},
              {{Node("Hand", 0, -300, active: false)}},
+             {{Node("SkipLevel", -400, -300)}},
              {{Node("BoxGroup", 800, 0)}},
              {{Node("Hero", 0, -100, """{"type": "SkeletonGraphic", "skeletonData": "hero", "startingAnimation": "idle"}""", Node("Head25", 0, 0, active: false))}},
              {{Node("Pet", 150, -100, """{"type": "SkeletonGraphic"}""", active: false)}},

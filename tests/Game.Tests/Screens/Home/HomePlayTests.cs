@@ -106,6 +106,29 @@ public class HomePlayTests
         Assert.DoesNotContain(Interstitials(f), e => e.EndsWith("/PlayGame", StringComparison.Ordinal));
     }
 
+    [Theory]
+    [InlineData(99, true)]
+    [InlineData(100, false)]
+    public void The_skip_button_is_offered_only_while_a_level_is_left(int unlocked, bool offered)
+    {
+        using var f = Home(unlocked);
+        Ready(f);
+        Assert.Equal(offered, f.Menu.skipLevelButton!.ActiveSelf);
+        if (offered)
+        {
+            return;
+        }
+
+        // A stray call past the last level spends no ad and marks no level 101 won.
+        f.Menu.SkipLevelAds();
+        f.Host.RunFor(3f, HomeFixture.Frame);
+        Assert.Equal(100, GameConfig.LevelUnlocked);
+        Assert.Equal(101, GameConfig.CurrentLevel);
+        Assert.Empty(f.Sink.Find("Lv_Com101"));
+        Assert.DoesNotContain(f.Sink.Find("ads"), r => (string?)r["location"] == "SkipInHome");
+        Assert.False(f.Host.Log.Contains("LoadScene:"));
+    }
+
     [Fact]
     public void An_ad_that_fails_grants_nothing()
     {
