@@ -109,7 +109,28 @@ public abstract class BossBase : Component
     }
 
     /// <summary>A sword hit: plain damage off the health, the shown number doubled while stunned.</summary>
-    public virtual void TakeDameByPlayer(object[] _value)
+    public virtual void TakeDameByPlayer(object[] _value) => ApplyHit(_value);
+
+    /// <summary>
+    /// A hit, and for a boss struck while stunned the end of its stun (it gets back up at once): the rule most
+    /// bosses follow, each with its own way up.
+    /// </summary>
+    protected void HitEndingStun(object[] value, Action endStun)
+    {
+        if (isDefeated)
+        {
+            return;
+        }
+
+        var stunned = _timeCountDown > 0f;
+        ApplyHit(value);
+        if (stunned && !isDefeated)
+        {
+            endStun();
+        }
+    }
+
+    private void ApplyHit(object[] _value)
     {
         if (isDefeated)
         {

@@ -121,18 +121,5 @@ public sealed partial class Boss_01
     }
 
     /// <summary>Every hit counts; one during a stun ends it at once.</summary>
-    public override void TakeDameByPlayer(object[] _value)
-    {
-        if (isDefeated)
-        {
-            return;
-        }
-
-        var stunned = _timeCountDown > 0f;
-        base.TakeDameByPlayer(_value);
-        if (stunned && !isDefeated)
-        {
-            PlayAnimEndStun();
-        }
-    }
+    public override void TakeDameByPlayer(object[] _value) => HitEndingStun(_value, PlayAnimEndStun);
 }

@@ -161,16 +161,9 @@ public sealed partial class Boss_03
     /// <summary>Hits count only once the fight is on; one in the stun ends it at once.</summary>
     public override void TakeDameByPlayer(object[] _value)
     {
-        if (!takeDameByPlayer || isDefeated)
+        if (takeDameByPlayer)
         {
-            return;
-        }
-
-        var stunned = _timeCountDown > 0f;
-        base.TakeDameByPlayer(_value);
-        if (stunned && !isDefeated)
-        {
-            PlayAnimEndStun();
+            HitEndingStun(_value, PlayAnimEndStun);
         }
     }
 }

@@ -202,20 +202,7 @@ public sealed partial class Boss_05 : BossBase, ISceneDataCheck
     }
 
     /// <summary>Hits count from the start; one in the stun ends it at once.</summary>
-    public override void TakeDameByPlayer(object[] _value)
-    {
-        if (isDefeated)
-        {
-            return;
-        }
-
-        var stunned = _timeCountDown > 0f;
-        base.TakeDameByPlayer(_value);
-        if (stunned && !isDefeated)
-        {
-            PlayAnimEndStun();
-        }
-    }
+    public override void TakeDameByPlayer(object[] _value) => HitEndingStun(_value, PlayAnimEndStun);
 
     /// <summary>The sweep and the jump stop with the boss, so no beam or tween outlives it.</summary>
     public override void DefeatBoss()

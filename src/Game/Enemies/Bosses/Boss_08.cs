@@ -248,20 +248,7 @@ public sealed partial class Boss_08 : BossBase, ISceneDataCheck
     }
 
     /// <summary>Hits count from the start; one in the stun ends it at once.</summary>
-    public override void TakeDameByPlayer(object[] _value)
-    {
-        if (isDefeated)
-        {
-            return;
-        }
-
-        var stunned = _timeCountDown > 0f;
-        base.TakeDameByPlayer(_value);
-        if (stunned && !isDefeated)
-        {
-            PlayAnimEndStun();
-        }
-    }
+    public override void TakeDameByPlayer(object[] _value) => HitEndingStun(_value, PlayAnimEndStun);
 
     /// <summary>The leap's tween, the warning and every pending step stop with the boss.</summary>
     public override void DefeatBoss()

@@ -287,16 +287,9 @@ public sealed partial class Boss_10 : BossBase, ISceneDataCheck
     /// <summary>Hits count only while <see cref="takeDameByPlayer"/>; one in the stun ends it at once.</summary>
     public override void TakeDameByPlayer(object[] _value)
     {
-        if (isDefeated || !takeDameByPlayer)
+        if (takeDameByPlayer)
         {
-            return;
-        }
-
-        var stunned = _timeCountDown > 0f;
-        base.TakeDameByPlayer(_value);
-        if (stunned && !isDefeated)
-        {
-            PlayAnimEndStun();
+            HitEndingStun(_value, PlayAnimEndStun);
         }
     }
 
