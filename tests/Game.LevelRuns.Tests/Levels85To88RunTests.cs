@@ -13,5 +13,6 @@ public class Levels85To88RunTests
     [InlineData(85)]
     [InlineData(86)]
     [InlineData(87)]
+    [InlineData(88)]
     public void The_winning_run_goes_home_won_without_a_hit_or_a_swing(int level) => WinningRun.WinsWithoutAHitOrASwing(level);
 }
