@@ -11,5 +11,6 @@ public class Levels76To79RunTests
     [Theory]
     [InlineData(76)]
     [InlineData(77)]
+    [InlineData(78)]
     public void The_winning_run_goes_home_won_without_a_hit_or_a_swing(int level) => WinningRun.WinsWithoutAHitOrASwing(level);
 }
