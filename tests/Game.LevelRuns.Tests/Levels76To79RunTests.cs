@@ -12,5 +12,6 @@ public class Levels76To79RunTests
     [InlineData(76)]
     [InlineData(77)]
     [InlineData(78)]
+    [InlineData(79)]
     public void The_winning_run_goes_home_won_without_a_hit_or_a_swing(int level) => WinningRun.WinsWithoutAHitOrASwing(level);
 }
