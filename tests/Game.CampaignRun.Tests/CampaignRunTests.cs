@@ -28,6 +28,7 @@ public class CampaignRunTests
     [InlineData(51, 59)]
     [InlineData(65, 69)]
     [InlineData(71, 75)]
+    [InlineData(81, 84)]
     public void A_player_wins_every_level_from_the_first_to_the_last_made_in_order(int first, int last)
     {
         using var run = first == 1 ? new LevelRun("spl") : LevelRun.FromArrival(first, scene: "spl");
