@@ -15,7 +15,7 @@ namespace Game.Tests.Levels;
 /// </summary>
 public class CampaignRunTests
 {
-    private const int Last = 80;
+    private const int Last = 88;
 
     /// <summary>A boss fight may cost a life; no other level may.</summary>
     private static readonly HashSet<string> BossLevels = [.. Enumerable.Range(1, Last / 10).Select(k => "Level" + (k * 10).ToString(CultureInfo.InvariantCulture))];
