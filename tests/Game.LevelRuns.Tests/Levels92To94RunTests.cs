@@ -12,5 +12,6 @@ public class Levels92To94RunTests
     [Theory]
     [InlineData(92)]
     [InlineData(93)]
+    [InlineData(94)]
     public void The_winning_run_goes_home_won_without_a_hit_or_a_swing(int level) => WinningRun.WinsWithoutAHitOrASwing(level);
 }
