@@ -8,7 +8,7 @@ namespace Game.Tests.Levels;
 internal static class WinningRun
 {
     /// <summary>The skin each rescue level's cage holds, which the home then shows as new.</summary>
-    private static readonly Dictionary<int, int> RescuedSkins = new() { [25] = 25, [35] = 6, [45] = 8, [55] = 24, [65] = 26, [75] = 29, [85] = 30 };
+    private static readonly Dictionary<int, int> RescuedSkins = new() { [25] = 25, [35] = 6, [45] = 8, [55] = 24, [65] = 26, [75] = 29, [85] = 30, [95] = 31 };
 
     /// <summary>
     /// The level's winning script never swings, and played from the level's arrival progress it wins without a hit
