@@ -10,5 +10,6 @@ public class Levels98And99RunTests
 {
     [Theory]
     [InlineData(98)]
+    [InlineData(99)]
     public void The_winning_run_goes_home_won_without_a_hit_or_a_swing(int level) => WinningRun.WinsWithoutAHitOrASwing(level);
 }
