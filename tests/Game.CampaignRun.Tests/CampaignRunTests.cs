@@ -15,7 +15,7 @@ namespace Game.Tests.Levels;
 /// </summary>
 public class CampaignRunTests
 {
-    private const int Last = 88;
+    private const int Last = 100;
 
     /// <summary>A boss fight may cost a life; no other level may.</summary>
     private static readonly HashSet<string> BossLevels = [.. Enumerable.Range(1, Last / 10).Select(k => "Level" + (k * 10).ToString(CultureInfo.InvariantCulture))];
@@ -24,6 +24,7 @@ public class CampaignRunTests
     [InlineData(1, Last)]
     [InlineData(41, Last)]
     [InlineData(61, Last)]
+    [InlineData(81, Last)]
     public void A_player_wins_every_level_from_the_first_to_the_last_made_in_order(int first, int last)
     {
         using var run = first == 1 ? new LevelRun("spl") : LevelRun.FromArrival(first, scene: "spl");
@@ -88,6 +89,20 @@ public class CampaignRunTests
         Assert.Equal(Numbered("Lv_Com", first, last), run.Events.Where(e => e.StartsWith("Lv_Com", StringComparison.Ordinal)));
         Assert.Equal(last, run.PrefInt("LevelUnlocked"));
         Assert.True(MainMenuManager.isWin);
+        if (last == GameConfig.TotalLevel)
+        {
+            // Past the last level the home has nothing to start: Play shows a toast and loads no scene.
+            Assert.Equal(last + 1, run.PrefInt("CurrentLevel"));
+            var toasts = new List<string>();
+            Action<object?, object[]?> listener = (_, p) => toasts.Add((string)p![0]);
+            EventDispatcher.RegisterListener(EventID.ShowToast, listener);
+            var before = loads.Count;
+            Assert.True(run.Click(PlayButton()));
+            run.Run(2f);
+            EventDispatcher.RemoveListener(EventID.ShowToast, listener);
+            Assert.Equal([MainMenuManager.ComingSoon], toasts);
+            Assert.Equal(before, loads.Count);
+        }
 
         // The home's Play went through interstitials (closed after their countdown) on the way.
         Assert.Contains("Inter_Impression", run.Events);

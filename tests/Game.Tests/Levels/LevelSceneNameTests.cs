@@ -1,6 +1,5 @@
 using Game.Core;
 using Game.Levels;
-using Game.Tests.Screens.Home;
 
 namespace Game.Tests.Levels;
 
@@ -40,29 +39,5 @@ public class LevelSceneNameTests
         Assert.False(t.Host.Scenes.Exists("Level101"));
         LevelLoader.LoadLevel(101);
         Assert.True(t.RunUntil(() => t.Host.Scenes.ActiveScene.Name == LevelLoader.Home, 3f));
-    }
-
-    [Fact]
-    public void Home_plays_a_level_with_no_scene_file_through_the_loader_and_ends_at_home()
-    {
-        // The campaign's last level still without its scene; once every level has one there is nothing to play.
-        int missing;
-        using (var probe = new GameTestHost())
-        {
-            missing = Enumerable.Range(1, GameConfig.TotalLevel).LastOrDefault(l => !probe.Host.Scenes.Exists(LevelLoader.SceneOf(l)));
-        }
-
-        if (missing == 0)
-        {
-            return;
-        }
-
-        using var f = new HomeFixture(() => GameConfig.LevelUnlocked = missing - 1);
-
-        f.Host.RunFor(1f, HomeFixture.Frame);
-        GameConfig.CurrentLevel = missing;
-        f.Menu.PlayGame(false);
-        Assert.True(f.RunUntil(() => f.Host.Scenes.ActiveScene.Name == LevelLoader.Home, 5f));
-        Assert.True(f.Host.Log.Contains("LoadScene: " + LevelLoader.SceneOf(missing)));
     }
 }
