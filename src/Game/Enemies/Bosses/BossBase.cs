@@ -51,7 +51,14 @@ public abstract class BossBase : Component
     [NonSerialized]
     public bool isDefeated;
 
+    // The rig's events (attacks, jumps, landings) drive each boss's cycle: heard from its start until it goes.
+    private Action<TrackEntry, SkeletonEvent>? rigEvents;
+
     protected static AudioManager? Audio => AudioManager.TryGetInstance();
+
+    protected void ListenToRig(Action<TrackEntry, SkeletonEvent> handler) => rigEvents = EnemyKit.Listen(skeletonAnimation, handler);
+
+    protected override void OnDestroy() => EnemyKit.Unlisten(skeletonAnimation, rigEvents);
 
     /// <summary>The hero's object (the level manager's when there is one).</summary>
     protected static GameObject? Player => BossLinks.Player;

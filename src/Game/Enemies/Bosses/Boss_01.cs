@@ -49,23 +49,12 @@ public sealed partial class Boss_01 : BossBase
         StartData();
         startScaleX = Transform.LocalScale.X;
         SetAnimation(anim_Idle, true, 1f, null);
-        if (skeletonAnimation != null && skeletonAnimation.IsValid)
-        {
-            skeletonAnimation.AnimationState.Event += OnSkeletonEvent;
-        }
+        ListenToRig(OnSkeletonEvent);
 
         if (arrows != null)
         {
             arrows.Transform.SetParent(null, true);
             arrows.Transform.LocalScale = new Vector3(0.15f, 0.15f, 1f);
-        }
-    }
-
-    protected override void OnDestroy()
-    {
-        if (skeletonAnimation != null && skeletonAnimation.IsValid)
-        {
-            skeletonAnimation.AnimationState.Event -= OnSkeletonEvent;
         }
     }
 

@@ -70,18 +70,7 @@ public sealed partial class Boss_02 : BossBase
 
         StartData();
         SetAnimation(anim_Walk, true, 1f, null);
-        if (skeletonAnimation != null && skeletonAnimation.IsValid)
-        {
-            skeletonAnimation.AnimationState.Event += OnSkeletonEvent;
-        }
-    }
-
-    protected override void OnDestroy()
-    {
-        if (skeletonAnimation != null && skeletonAnimation.IsValid)
-        {
-            skeletonAnimation.AnimationState.Event -= OnSkeletonEvent;
-        }
+        ListenToRig(OnSkeletonEvent);
     }
 
     protected override void FixedUpdate()

@@ -68,21 +68,10 @@ public sealed partial class Boss_03 : BossBase, ISceneDataCheck
     {
         SetAnimation(anim_Idle, true, 1f, null);
         StartData();
-        if (skeletonAnimation != null && skeletonAnimation.IsValid)
-        {
-            skeletonAnimation.AnimationState.Event += HandleAnimationStateEvent;
-        }
+        ListenToRig(HandleAnimationStateEvent);
 
         BossMoveNormal();
         SpawnStartEchanBulletAttackVFX();
-    }
-
-    protected override void OnDestroy()
-    {
-        if (skeletonAnimation != null && skeletonAnimation.IsValid)
-        {
-            skeletonAnimation.AnimationState.Event -= HandleAnimationStateEvent;
-        }
     }
 
     /// <summary>The patrol: to 1 below the post ahead, then back to the other.</summary>

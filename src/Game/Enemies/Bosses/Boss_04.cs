@@ -100,20 +100,9 @@ public sealed partial class Boss_04 : BossBase, ISceneDataCheck
             triggerAttackGround.SetActive(false);
         }
 
-        if (skeletonAnimation != null && skeletonAnimation.IsValid)
-        {
-            skeletonAnimation.AnimationState.Event += HandleAnimationStateEvent;
-        }
+        ListenToRig(HandleAnimationStateEvent);
 
         SetAnimation(anim_Idle, true, 1f, null);
-    }
-
-    protected override void OnDestroy()
-    {
-        if (skeletonAnimation != null && skeletonAnimation.IsValid)
-        {
-            skeletonAnimation.AnimationState.Event -= HandleAnimationStateEvent;
-        }
     }
 
     /// <summary>The arena trigger: faces the hero and screams, whatever the boss is doing.</summary>

@@ -101,18 +101,7 @@ public sealed partial class Boss_05 : BossBase, ISceneDataCheck
     {
         StartData();
         SetAnimation(anim_Idle, true, 1f, null);
-        if (skeletonAnimation != null && skeletonAnimation.IsValid)
-        {
-            skeletonAnimation.AnimationState.Event += HandleAnimationStateEvent;
-        }
-    }
-
-    protected override void OnDestroy()
-    {
-        if (skeletonAnimation != null && skeletonAnimation.IsValid)
-        {
-            skeletonAnimation.AnimationState.Event -= HandleAnimationStateEvent;
-        }
+        ListenToRig(HandleAnimationStateEvent);
     }
 
     /// <summary>The arena trigger: the first scream comes 0.7 s later.</summary>

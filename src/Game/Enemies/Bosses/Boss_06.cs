@@ -93,20 +93,9 @@ public sealed partial class Boss_06 : BossBase, ISceneDataCheck
     protected override void Start()
     {
         StartData();
-        if (skeletonAnimation != null && skeletonAnimation.IsValid)
-        {
-            skeletonAnimation.AnimationState.Event += HandleAnimationStateEvent;
-        }
+        ListenToRig(HandleAnimationStateEvent);
 
         SetAnimation(anim_Idle, true, 1f, null);
-    }
-
-    protected override void OnDestroy()
-    {
-        if (skeletonAnimation != null && skeletonAnimation.IsValid)
-        {
-            skeletonAnimation.AnimationState.Event -= HandleAnimationStateEvent;
-        }
     }
 
     /// <summary>The arena trigger: face the hero, call out, and open with the normal attack.</summary>

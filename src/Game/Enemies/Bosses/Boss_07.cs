@@ -119,20 +119,9 @@ public sealed partial class Boss_07 : BossBase, ISceneDataCheck
     {
         SetAnimation(anim_Idle, true, 1f, null);
         StartData();
-        if (skeletonAnimation != null && skeletonAnimation.IsValid)
-        {
-            skeletonAnimation.AnimationState.Event += HandleAnimationStateEvent;
-        }
+        ListenToRig(HandleAnimationStateEvent);
 
         StartCoroutine(nameof(FlyRandomStart), 0.2f);
-    }
-
-    protected override void OnDestroy()
-    {
-        if (skeletonAnimation != null && skeletonAnimation.IsValid)
-        {
-            skeletonAnimation.AnimationState.Event -= HandleAnimationStateEvent;
-        }
     }
 
     /// <summary>The roaming before the fight: after <paramref name="timeDelay"/>, to a random point of the flight area, and again.</summary>

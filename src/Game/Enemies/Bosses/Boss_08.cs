@@ -123,20 +123,9 @@ public sealed partial class Boss_08 : BossBase, ISceneDataCheck
         triggerGround?.SetActive(false);
         notifiJump?.SetActive(false);
         StartData();
-        if (skeletonAnimation != null && skeletonAnimation.IsValid)
-        {
-            skeletonAnimation.AnimationState.Event += HandleAnimationStateEvent;
-        }
+        ListenToRig(HandleAnimationStateEvent);
 
         SetAnimation(anim_Idle, true, 1f, null);
-    }
-
-    protected override void OnDestroy()
-    {
-        if (skeletonAnimation != null && skeletonAnimation.IsValid)
-        {
-            skeletonAnimation.AnimationState.Event -= HandleAnimationStateEvent;
-        }
     }
 
     /// <summary>Pending delayed steps do nothing once the boss is beaten (its object switched off).</summary>

@@ -120,21 +120,10 @@ public sealed partial class Boss_09 : BossBase, ISceneDataCheck
     {
         SetAnimation(anim_Idle, true, 1f, null);
         StartData();
-        if (skeletonAnimation != null && skeletonAnimation.IsValid)
-        {
-            skeletonAnimation.AnimationState.Event += HandleAnimationStateEvent;
-        }
+        ListenToRig(HandleAnimationStateEvent);
 
         StartCoroutine(nameof(FlyRandomStart), FirstRoamDelay);
         Audio?.Shot("Boss_Lv90_Appear");
-    }
-
-    protected override void OnDestroy()
-    {
-        if (skeletonAnimation != null && skeletonAnimation.IsValid)
-        {
-            skeletonAnimation.AnimationState.Event -= HandleAnimationStateEvent;
-        }
     }
 
     /// <summary>Before the fight: to a random point of the flight area, then on after half a second.</summary>

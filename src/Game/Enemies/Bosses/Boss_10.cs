@@ -105,20 +105,9 @@ public sealed partial class Boss_10 : BossBase, ISceneDataCheck
     protected override void Start()
     {
         StartData();
-        if (skeletonAnimation != null && skeletonAnimation.IsValid)
-        {
-            skeletonAnimation.AnimationState.Event += HandleAnimationStateEvent;
-        }
+        ListenToRig(HandleAnimationStateEvent);
 
         SetAnimation(anim_Idle, true, 1f, null);
-    }
-
-    protected override void OnDestroy()
-    {
-        if (skeletonAnimation != null && skeletonAnimation.IsValid)
-        {
-            skeletonAnimation.AnimationState.Event -= HandleAnimationStateEvent;
-        }
     }
 
     /// <summary>The arena trigger: the fight starts with the first laser's opening.</summary>
