@@ -4,7 +4,7 @@ namespace Engine.RaylibBackend;
 
 /// <summary>
 /// A TrueType font's glyphs rasterised and packed into a premultiplied atlas. It is CPU work only, so it runs
-/// on a worker while the window opens; <see cref="RaylibFont.Load(PreparedFont?, Action{string})"/> then uploads it.
+/// on a worker while the window opens; <see cref="RaylibFont.Load(PreparedFont?, string?, Action{string})"/> then uploads it.
 /// </summary>
 public sealed unsafe class PreparedFont : IDisposable
 {

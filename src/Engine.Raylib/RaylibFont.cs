@@ -29,15 +29,19 @@ public sealed class RaylibFont : IDisposable, ITextMeasure
     /// <summary>Gap between letters, as a fraction of the font size.</summary>
     public float Spacing => ownsFont ? 0f : 0.1f;
 
-    /// <summary>Loads the font at <paramref name="path"/>, or the built-in one when it is null or unusable. Needs the window.</summary>
-    public static RaylibFont Load(string? path, Action<string> info) =>
-        Load(path is null ? null : PreparedFont.Prepare(path) ?? Unusable(path, info), info);
-
-    /// <summary>Uploads a prepared font, or takes the built-in one when there is none. Needs the window.</summary>
-    public static unsafe RaylibFont Load(PreparedFont? prepared, Action<string> info)
+    /// <summary>
+    /// Uploads the font prepared from <paramref name="path"/>, or takes the built-in one when there is no path or
+    /// it could not be prepared (said once through <paramref name="info"/>). Needs the window.
+    /// </summary>
+    public static unsafe RaylibFont Load(PreparedFont? prepared, string? path, Action<string> info)
     {
         if (prepared is null)
         {
+            if (path is not null)
+            {
+                info($"font '{path}' could not be loaded; using the built-in font");
+            }
+
             var builtIn = Raylib.GetFontDefault();
             return new RaylibFont(builtIn, ownsFont: false, Premultiplied(builtIn.Texture));
         }
@@ -55,13 +59,6 @@ public sealed class RaylibFont : IDisposable, ITextMeasure
         };
         prepared.HandOver();
         return new RaylibFont(font, ownsFont: true, texture);
-    }
-
-    /// <summary>Says a font file could not be used; the caller falls back to the built-in font.</summary>
-    public static PreparedFont? Unusable(string path, Action<string> info)
-    {
-        info($"font '{path}' could not be loaded; using the built-in font");
-        return null;
     }
 
     public Vector2 Measure(string text, float size) => Raylib.MeasureTextEx(Font, text, size, size * Spacing);

@@ -21,7 +21,7 @@ public sealed class WindowBackend : IDisposable
         art = new ArtTextures(catalog, host.Log.Warning);
         using (var prepared = preparing?.Result)
         {
-            font = RaylibFont.Load(prepared ?? (fontPath is null ? null : RaylibFont.Unusable(fontPath, host.Log.Info)), host.Log.Info);
+            font = RaylibFont.Load(prepared, fontPath, host.Log.Info);
         }
         Presenter = new RaylibPresenter(window, new RaylibRenderer(art, font));
         host.Rendering.TextMeasure = font;

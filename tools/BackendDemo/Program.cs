@@ -33,7 +33,9 @@ void Log(string text) => Console.WriteLine($"[demo] {text}");
 
 using var window = new RaylibWindow(width, height);
 using var art = new ArtTextures(new ArtCatalog(Path.Combine(content, "art")), Log);
-using var font = RaylibFont.Load(FontLocator.Find(Environment.GetEnvironmentVariable("EMBERBLADE_FONT"), Log), Log);
+var fontPath = FontLocator.Find(Environment.GetEnvironmentVariable("EMBERBLADE_FONT"), Log);
+using var prepared = fontPath is null ? null : PreparedFont.Prepare(fontPath);
+using var font = RaylibFont.Load(prepared, fontPath, Log);
 var renderer = new RaylibRenderer(art, font) { ClearColor = Color.FromHex("#6ec6ff") };
 var registry = SoundRegistry.Load(Path.Combine(content, "audio", "sounds.json"), Log);
 using var audio = RaylibAudio.Open(registry, Log);
