@@ -125,6 +125,7 @@ public sealed class GameObject : EngineObject
 
         component.Attach(this);
         Components.Add(component);
+        Host.Objects.StayListenersMayChange(component);
         if (runLifecycle)
         {
             Host.Objects.OnComponentAdded(component);

@@ -216,6 +216,7 @@ internal sealed partial class ObjectRegistry
 
         FinishComponent(c);
         c.GameObject.Components.Remove(c);
+        StayListenersMayChange(c);
     }
 
     private void FinishComponent(Component c)

@@ -17,6 +17,17 @@ internal sealed partial class ObjectRegistry(EngineHost host)
     private readonly ScratchLists<EngineObject> objectScratch = new();
     private int allHoles;
 
+    /// <summary>Changes whenever a component that hears contact stays comes or goes, so the physics world can keep who listens.</summary>
+    internal int StayListenerVersion { get; private set; } = 1;
+
+    internal void StayListenersMayChange(Component c)
+    {
+        if ((c.ContactHandlers & (ContactHandlers.CollisionStay | ContactHandlers.TriggerStay)) != 0)
+        {
+            StayListenerVersion++;
+        }
+    }
+
     public UpdateList Updates { get; } = new(UpdateKind.Update);
 
     public UpdateList FixedUpdates { get; } = new(UpdateKind.FixedUpdate);

@@ -16,6 +16,10 @@ internal struct ContactPair
     public bool IsTrigger;
     public int EnterStep;
 
+    /// <summary>Whether anything on either side listens for stays, as of <see cref="HearsVersion"/>.</summary>
+    public bool Hears;
+    public int HearsVersion;
+
     /// <summary>One touching contact of the pair, to read points from for stays.</summary>
     public Contact? Sample;
 }

@@ -15,6 +15,7 @@ public sealed partial class PhysicsWorld
     private readonly List<ContactEvent> events = new(512);
     private ContactPair[] pairs = new ContactPair[256];
     private int pairCount;
+    private bool lingering;
 
     /// <summary>Pairs of colliders touching now.</summary>
     public int TouchingPairCount => pairCount;
@@ -122,8 +123,14 @@ public sealed partial class PhysicsWorld
             p.Sample = null;
         }
 
-        if (p.Touching > 0 || rebuildDepth > 0)
+        if (p.Touching > 0)
         {
+            return;
+        }
+
+        if (rebuildDepth > 0)
+        {
+            lingering = true;
             return;
         }
 
@@ -134,6 +141,12 @@ public sealed partial class PhysicsWorld
     /// <summary>Pairs that a rebuild left without contacts and that did not touch again in this step have ended.</summary>
     private void CloseLingeringPairs()
     {
+        if (!lingering)
+        {
+            return;
+        }
+
+        lingering = false;
         for (var i = pairCount - 1; i >= 0; i--)
         {
             if (pairs[i].Touching <= 0)
@@ -146,11 +159,23 @@ public sealed partial class PhysicsWorld
 
     private void QueueStays()
     {
+        var listeners = host.Objects.StayListenerVersion;
         for (var i = 0; i < pairCount; i++)
         {
             ref var p = ref pairs[i];
-            if (p.EnterStep == stepIndex || (!p.IsTrigger && Sleeping(p.A) && Sleeping(p.B))
-                || !(Hears(p.A, p.BodyA, p.IsTrigger) || Hears(p.B, p.BodyB, p.IsTrigger)))
+            if (p.EnterStep == stepIndex)
+            {
+                continue;
+            }
+
+            if (p.HearsVersion != listeners)
+            {
+                // Listeners come and go with components; the answer is kept until they do.
+                p.HearsVersion = listeners;
+                p.Hears = Hears(p.A, p.BodyA, p.IsTrigger) || Hears(p.B, p.BodyB, p.IsTrigger);
+            }
+
+            if (!p.Hears || (!p.IsTrigger && Sleeping(p.A) && Sleeping(p.B)))
             {
                 continue;
             }

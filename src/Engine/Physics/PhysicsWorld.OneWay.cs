@@ -12,6 +12,24 @@ namespace Engine;
 public sealed partial class PhysicsWorld
 {
     private readonly Dictionary<Contact, (int Step, bool Passing)> oneWay = [];
+    private int effectorsOn;
+
+    /// <summary>Aether asks every touching contact before each solve; with no effector on, nothing needs asking.</summary>
+    internal void EffectorOn()
+    {
+        if (effectorsOn++ == 0)
+        {
+            Aether.ContactManager.PreSolve = OnPreSolve;
+        }
+    }
+
+    internal void EffectorOff()
+    {
+        if (--effectorsOn == 0)
+        {
+            Aether.ContactManager.PreSolve = null;
+        }
+    }
 
     private void OnPreSolve(Contact contact, ref Manifold oldManifold)
     {

@@ -26,6 +26,7 @@ public sealed partial class PhysicsWorld : IFrameSystem, IForeignAllocations
     private readonly List<Collider2D> adoptScratch = [];
     private List<Transform> moved = [];
     private List<Transform> movedScratch = [];
+    private bool writingBack;
     private long foreignBytes;
     private int stepIndex;
     private int rebuildDepth;
@@ -41,7 +42,6 @@ public sealed partial class PhysicsWorld : IFrameSystem, IForeignAllocations
         contacts.ContactFilter = ShouldCollide;
         contacts.BeginContact = OnBeginContact;
         contacts.EndContact = OnEndContact;
-        contacts.PreSolve = OnPreSolve;
         for (var i = 0; i < 32; i++)
         {
             layerMasks[i] = host.Project.CollisionMask(i);
@@ -117,9 +117,7 @@ public sealed partial class PhysicsWorld : IFrameSystem, IForeignAllocations
         var g = gravity.ToAether();
         for (var i = 0; i < bodies.Count; i++)
         {
-            var rb = bodies[i];
-            rb.SyncFromTransform();
-            rb.PrepareStep(dt, g);
+            bodies[i].BeforeStep(dt, g);
         }
 
         SyncColliders();
@@ -183,26 +181,37 @@ public sealed partial class PhysicsWorld : IFrameSystem, IForeignAllocations
         movedScratch.Clear();
     }
 
+    /// <summary>False while the world writes simulated poses back: those moves are its own.</summary>
+    internal bool TakesMoves => !writingBack;
+
     internal void QueueMoved(Transform t) => moved.Add(t);
 
     private void WriteBack()
     {
-        var dragged = false;
-        for (var i = 0; i < bodies.Count; i++)
+        // What the write-back moves needs no collider check: shapes ride their bodies, and a child dragged along
+        // that has a body of its own is put back below. A later move from outside is seen by its new version.
+        writingBack = true;
+        try
         {
-            var rb = bodies[i];
-            rb.FinishStep();
-            dragged |= rb.WriteBack();
-        }
-
-        // A moved parent drags its children's transforms; a child with a body of its own keeps its simulated pose.
-        for (var pass = 0; dragged && pass < 8; pass++)
-        {
-            dragged = false;
+            var dragged = false;
             for (var i = 0; i < bodies.Count; i++)
             {
-                dragged |= bodies[i].RestoreIfDragged();
+                dragged |= bodies[i].AfterStep();
             }
+
+            // A moved parent drags its children's transforms; a child with a body of its own keeps its simulated pose.
+            for (var pass = 0; dragged && pass < 8; pass++)
+            {
+                dragged = false;
+                for (var i = 0; i < bodies.Count; i++)
+                {
+                    dragged |= bodies[i].RestoreIfDragged();
+                }
+            }
+        }
+        finally
+        {
+            writingBack = false;
         }
     }
 

@@ -13,4 +13,25 @@ public sealed class PlatformEffector2D : Component
     public float surfaceArc = 180f;
 
     public float rotationalOffset;
+
+    private PhysicsWorld? counted;
+
+    protected override void OnEnable()
+    {
+        if (counted is null)
+        {
+            counted = GameObject.Host.Physics;
+            counted.EffectorOn();
+        }
+    }
+
+    protected override void OnDisable() => Uncount();
+
+    protected override void OnDestroy() => Uncount();
+
+    private void Uncount()
+    {
+        counted?.EffectorOff();
+        counted = null;
+    }
 }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using AetherBodyType = nkast.Aether.Physics2D.Dynamics.BodyType;
 using AVector2 = nkast.Aether.Physics2D.Common.Vector2;
+using Body = nkast.Aether.Physics2D.Dynamics.Body;
 
 namespace Engine;
 
@@ -64,10 +65,39 @@ public sealed partial class Rigidbody2D
         PhysicsWorld.WakeWithContacts(b);
     }
 
-    internal void PrepareStep(float dt, AVector2 gravity)
+    /// <summary>
+    /// Before the step: a transform moved from outside is taken in, then the body's own rules apply.
+    /// A sleeping body with nothing pending is only looked at, so a level full of resting things costs little.
+    /// </summary>
+    internal void BeforeStep(float dt, AVector2 gravity)
     {
+        if (Tf.Version != SyncedVersion)
+        {
+            SyncFromTransform();
+        }
+
         var b = Body!;
         awakeBeforeStep = b.Awake;
+        if (awakeBeforeStep || gliding || carried || hasMove || hasTurn)
+        {
+            PrepareStep(b, dt, gravity);
+        }
+    }
+
+    /// <summary>After the step: pending velocities are put back and the pose written; true when children may have moved with it.</summary>
+    internal bool AfterStep()
+    {
+        if (!awakeBeforeStep && !gliding && !carried && !restoreVelocity && !restoreAngular && !Body!.Awake)
+        {
+            return false;
+        }
+
+        FinishStep();
+        return WriteBack();
+    }
+
+    private void PrepareStep(Body b, float dt, AVector2 gravity)
+    {
         if (!b.Enabled)
         {
             return;
@@ -122,7 +152,7 @@ public sealed partial class Rigidbody2D
         }
     }
 
-    internal void FinishStep()
+    private void FinishStep()
     {
         var b = Body!;
         if (carried)
@@ -168,8 +198,7 @@ public sealed partial class Rigidbody2D
         }
     }
 
-    /// <summary>Writes the simulated pose into the transform; true when children may have moved with it.</summary>
-    internal bool WriteBack()
+    private bool WriteBack()
     {
         var b = Body!;
         if (gliding)

@@ -27,7 +27,7 @@ public partial class Transform
     /// <summary>Tells the watching world, once until it looks, that this transform or its layer changed.</summary>
     internal void NotifyPhysics()
     {
-        if (physicsWatch is { } world && !PhysicsQueued)
+        if (physicsWatch is { TakesMoves: true } world && !PhysicsQueued)
         {
             PhysicsQueued = true;
             world.QueueMoved(this);

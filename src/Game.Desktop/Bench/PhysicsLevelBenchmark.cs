@@ -5,12 +5,12 @@ namespace Game.Desktop;
 /// <summary>
 /// The physics of a real level (its terrain, patrolling kinematic enemies, triggers, the hero on the scripted
 /// run), warm: our whole physics phase against Aether's own step inside it, at scale 1 and at ten times the
-/// enemies and pickups (or the --scale given). Of three plays the least disturbed (fastest) one is given.
+/// enemies and pickups (or the --scale given). Of five plays the least disturbed (fastest) one is given.
 /// </summary>
 public sealed class PhysicsLevelBenchmark : IBenchmarkCase
 {
     public const string DefaultScene = "Level19";
-    private const int Rounds = 3;
+    private const int Rounds = 5;
 
     public string Name => "physics-level";
 
