@@ -168,10 +168,10 @@ public sealed partial class PhysicsWorld : IFrameSystem, IForeignAllocations
         {
             var t = movedScratch[i];
             t.PhysicsQueued = false;
-            var components = t.GameObject.AllComponents;
-            for (var j = 0; j < components.Count; j++)
+            var watching = t.WatchingColliders;
+            for (var j = 0; watching is not null && j < watching.Count; j++)
             {
-                if (components[j] is Collider2D { Registered: true } c)
+                if (watching[j] is { Registered: true } c)
                 {
                     c.SyncFromTransform(this);
                 }

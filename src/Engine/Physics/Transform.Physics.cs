@@ -4,23 +4,40 @@ namespace Engine;
 public partial class Transform
 {
     private PhysicsWorld? physicsWatch;
-    private int physicsWatchers;
+    private List<Collider2D>? watchingColliders;
 
     /// <summary>Already in the world's list of moved transforms.</summary>
     internal bool PhysicsQueued { get; set; }
 
+    /// <summary>The registered colliders on this object, in component order, for the step to visit when it moved.</summary>
+    internal List<Collider2D>? WatchingColliders => watchingColliders;
+
     internal void Watch(PhysicsWorld world)
     {
         physicsWatch = world;
-        physicsWatchers++;
+        RefreshWatchers();
     }
 
     internal void Unwatch()
     {
-        if (--physicsWatchers <= 0)
+        RefreshWatchers();
+        if (watchingColliders is not { Count: > 0 })
         {
-            physicsWatchers = 0;
             physicsWatch = null;
+        }
+    }
+
+    private void RefreshWatchers()
+    {
+        watchingColliders ??= [];
+        watchingColliders.Clear();
+        var components = GameObject.AllComponents;
+        for (var i = 0; i < components.Count; i++)
+        {
+            if (components[i] is Collider2D { Registered: true } c)
+            {
+                watchingColliders.Add(c);
+            }
         }
     }
 
