@@ -3,7 +3,7 @@ using Raylib_cs;
 namespace Engine.RaylibBackend;
 
 /// <summary>
-/// A TrueType font's glyphs rasterised and packed into a premultiplied atlas. It is CPU work only, so it runs
+/// A TrueType font's glyphs rasterised and packed into a premultiplied atlas, with its mipmaps. It is CPU work only, so it runs
 /// on a worker while the window opens; <see cref="RaylibFont.Load(PreparedFont?, string?, Action{string})"/> then uploads it.
 /// </summary>
 public sealed unsafe class PreparedFont : IDisposable
@@ -18,6 +18,7 @@ public sealed unsafe class PreparedFont : IDisposable
         Recs = recs;
         Count = count;
         Atlas = atlas;
+        Mips = MipChain.Of(new ReadOnlySpan<byte>(atlas.Data, atlas.Width * atlas.Height * 4), atlas.Width, atlas.Height);
     }
 
     public string Path { get; }
@@ -30,6 +31,9 @@ public sealed unsafe class PreparedFont : IDisposable
     public int Count { get; }
 
     internal Raylib_cs.Image Atlas { get; private set; }
+
+    /// <summary>The atlas with its mipmaps, ready to upload.</summary>
+    public MipChain Mips { get; }
 
     /// <summary>The atlas's pixel layout: premultiplied RGBA, as every sprite is drawn.</summary>
     public PixelFormat AtlasFormat => Atlas.Format;

@@ -9,20 +9,30 @@ public sealed class WindowBackend : IDisposable
     private readonly ArtTextures art;
     private readonly RaylibFont font;
 
-    public WindowBackend(EngineHost host)
+    /// <param name="firstScene">The scene the run starts with: the art it names is rasterised while the window opens.</param>
+    public WindowBackend(EngineHost host, string firstScene)
     {
         var (width, height) = WindowSize(host);
 
-        // The font's glyphs are rasterised on a worker while the window opens: both take a good part of a start.
+        // The font's glyphs and the first scene's art are rasterised on workers while the window opens: each of
+        // the three takes a good part of a start.
         var fontPath = FontLocator.Find(Environment.GetEnvironmentVariable("EMBERBLADE_FONT"), host.Log.Info);
         var preparing = PreparedFont.Begin(fontPath);
-        window = new RaylibWindow(width, height, "Emberblade", host.TargetFrameRate);
         var catalog = host.Rendering.Art ?? new ArtCatalog(host.Resources.PathOf("art") ?? "art");
         art = new ArtTextures(catalog, host.Log.Warning);
+        if (host.Scenes.FileOf(firstScene) is { } sceneFile)
+        {
+            art.RasterizeAhead(SceneArt.NamedIn(sceneFile, catalog));
+        }
+
+        StartupPhases.Mark("ahead-begun");
+        window = new RaylibWindow(width, height, "Emberblade", host.TargetFrameRate);
+        StartupPhases.Mark("gl");
         using (var prepared = preparing?.Result)
         {
             font = RaylibFont.Load(prepared, fontPath, host.Log.Info);
         }
+        StartupPhases.Mark("font");
         Presenter = new RaylibPresenter(window, new RaylibRenderer(art, font));
         host.Rendering.TextMeasure = font;
         host.Rendering.Presenter = Presenter;

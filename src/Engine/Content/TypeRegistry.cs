@@ -5,13 +5,17 @@ namespace Engine;
 
 /// <summary>
 /// Component and data types by class name (or full name when two share one), across loaded assemblies.
-/// The name index is built once, the first time a name is looked up, and takes in assemblies loaded later.
+/// The name index is built once, the first time a name is looked up (or ahead of it, by <see cref="IndexAhead"/>),
+/// and takes in assemblies loaded later. Every base type asked for is an engine type, so only the engine and
+/// the assemblies that reference it are indexed: the framework and the libraries hold no type worth naming.
 /// </summary>
 public static class TypeRegistry
 {
     private static readonly ConcurrentDictionary<string, Type?> Cache = new(StringComparer.Ordinal);
     private static readonly object Gate = new();
     private static readonly HashSet<Assembly> Indexed = [];
+    private static readonly Assembly EngineAssembly = typeof(Component).Assembly;
+    private static readonly AssemblyName EngineName = EngineAssembly.GetName();
 
     // Every concrete type under its full name, its plain name and each dotted tail of its full name ("Outer+Inner").
     private static readonly Dictionary<string, List<Type>> ByName = new(StringComparer.Ordinal);
@@ -19,6 +23,26 @@ public static class TypeRegistry
 
     public static Type? Find(string name, Type baseType) =>
         Cache.GetOrAdd(baseType.FullName + "|" + name, _ => Search(name, baseType));
+
+    /// <summary>
+    /// Builds the index on a worker, with the assemblies of <paramref name="types"/> loaded first, so the first
+    /// scene finds it ready; a look-up made meanwhile waits for it.
+    /// </summary>
+    public static Task IndexAhead(params Type[] types) => Task.Run(() =>
+    {
+        foreach (var t in types)
+        {
+            _ = t.Assembly;
+        }
+
+        lock (Gate)
+        {
+            // Reading an assembly's types loads the assemblies they derive from: index until none is new.
+            while (IndexNewAssemblies())
+            {
+            }
+        }
+    });
 
     private static Type? Search(string name, Type baseType)
     {
@@ -58,18 +82,19 @@ public static class TypeRegistry
         return found;
     }
 
-    private static void IndexNewAssemblies()
+    /// <summary>True when the loaded assemblies had changed since the last call.</summary>
+    private static bool IndexNewAssemblies()
     {
         var assemblies = AppDomain.CurrentDomain.GetAssemblies();
         if (assemblies.Length == indexedAssemblyCount)
         {
-            return;
+            return false;
         }
 
         indexedAssemblyCount = assemblies.Length;
         foreach (var asm in assemblies)
         {
-            if (asm.IsDynamic || !Indexed.Add(asm))
+            if (asm.IsDynamic || !Indexed.Add(asm) || !CanHoldEngineTypes(asm))
             {
                 continue;
             }
@@ -93,7 +118,12 @@ public static class TypeRegistry
                 }
             }
         }
+
+        return true;
     }
+
+    private static bool CanHoldEngineTypes(Assembly asm) =>
+        asm == EngineAssembly || asm.GetReferencedAssemblies().Any(r => AssemblyName.ReferenceMatchesDefinition(r, EngineName));
 
     private static void AddNames(Type t)
     {
