@@ -38,8 +38,15 @@ public sealed unsafe class PreparedFont : IDisposable
     /// <summary>The atlas's pixel layout: premultiplied RGBA, as every sprite is drawn.</summary>
     public PixelFormat AtlasFormat => Atlas.Format;
 
-    /// <summary>Starts preparing the font at <paramref name="path"/> on a worker; null when there is no path.</summary>
-    public static Task<PreparedFont?>? Begin(string? path) => path is null ? null : Task.Run(() => Prepare(path));
+    /// <summary>
+    /// Finds the font with <paramref name="find"/> and prepares it, both on a worker (asking fontconfig starts a
+    /// process); the path is null when none was found, the font null when there is none or it could not be used.
+    /// </summary>
+    public static Task<(string? Path, PreparedFont? Font)> Begin(Func<string?> find) => Task.Run(() =>
+    {
+        var path = find();
+        return (path, path is null ? null : Prepare(path));
+    });
 
     /// <summary>The font at <paramref name="path"/> prepared, or null when it cannot be read or holds no glyphs.</summary>
     public static PreparedFont? Prepare(string path)

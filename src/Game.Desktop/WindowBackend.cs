@@ -16,8 +16,8 @@ public sealed class WindowBackend : IDisposable
 
         // The font's glyphs and the first scene's art are rasterised on workers while the window opens: each of
         // the three takes a good part of a start.
-        var fontPath = FontLocator.Find(Environment.GetEnvironmentVariable("EMBERBLADE_FONT"), host.Log.Info);
-        var preparing = PreparedFont.Begin(fontPath);
+        var fontSetting = Environment.GetEnvironmentVariable("EMBERBLADE_FONT");
+        var preparing = PreparedFont.Begin(() => FontLocator.Find(fontSetting, host.Log.Info));
         var catalog = host.Rendering.Art ?? new ArtCatalog(host.Resources.PathOf("art") ?? "art");
         art = new ArtTextures(catalog, host.Log.Warning);
         if (host.Scenes.FileOf(firstScene) is { } sceneFile)
@@ -25,13 +25,15 @@ public sealed class WindowBackend : IDisposable
             art.RasterizeAhead(SceneArt.NamedIn(sceneFile, catalog));
         }
 
-        StartupPhases.Mark("ahead-begun");
+        StartupPhases.Mark("workers");
         window = new RaylibWindow(width, height, "Emberblade", host.TargetFrameRate);
         StartupPhases.Mark("gl");
-        using (var prepared = preparing?.Result)
+        var (fontPath, prepared) = preparing.Result;
+        using (prepared)
         {
             font = RaylibFont.Load(prepared, fontPath, host.Log.Info);
         }
+
         StartupPhases.Mark("font");
         Presenter = new RaylibPresenter(window, new RaylibRenderer(art, font));
         host.Rendering.TextMeasure = font;
