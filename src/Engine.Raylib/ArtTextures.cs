@@ -87,7 +87,7 @@ public sealed unsafe partial class ArtTextures(ArtCatalog catalog, Action<string
 
         var pixels = mips is null ? new Vector2(image!.Width, image.Height) : new Vector2(mips.Width, mips.Height);
         var artSize = Catalog.TryGetSize(name, out var known) ? known : pixels / RasterScale;
-        return new ArtTexture(mips?.Upload() ?? Upload(image!), artSize, false);
+        return new ArtTexture(mips?.Upload(TextureWrap.Clamp) ?? Upload(image!), artSize, false);
     }
 
     /// <summary>A texture made from bytes at run time, drawn at its own pixel size.</summary>

@@ -67,8 +67,8 @@ public sealed class MipChain
         return new MipChain(width, height, levels, pixels);
     }
 
-    /// <summary>Uploads the chain as a trilinear texture; needs the window's GL context.</summary>
-    public unsafe Texture2D Upload()
+    /// <summary>Uploads the chain as a trilinear texture with the given wrap; needs the window's GL context.</summary>
+    public unsafe Texture2D Upload(TextureWrap wrap)
     {
         Texture2D texture;
         fixed (byte* data = Pixels)
@@ -78,6 +78,7 @@ public sealed class MipChain
         }
 
         Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
+        Raylib.SetTextureWrap(texture, wrap);
         return texture;
     }
 

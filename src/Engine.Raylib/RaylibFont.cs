@@ -46,7 +46,7 @@ public sealed class RaylibFont : IDisposable, ITextMeasure
             return new RaylibFont(builtIn, ownsFont: false, Premultiplied(builtIn.Texture));
         }
 
-        var texture = prepared.Mips.Upload();
+        var texture = prepared.Mips.Upload(TextureWrap.Repeat);
         var font = new Font
         {
             BaseSize = BaseSize,

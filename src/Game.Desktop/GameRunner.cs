@@ -23,15 +23,15 @@ public static class GameRunner
         }
 
         StartupPhases.Mark("main");
-        using var host = CreateHost(command, dataDir);
-        StartupPhases.Mark("host");
+        var scene = command.Scene ?? StartScene;
+        using var start = command.Headless ? null : WindowStart.Begin(() => CreateHost(command, dataDir), scene, command.Settings());
+        using var host = start?.Host ?? CreateHost(command, dataDir);
         if (host.Resources.ContentRoot is null)
         {
             Console.Error.WriteLine($"no content/{ContentLocator.MarkerFile} found next to {AppContext.BaseDirectory} or above it");
             return 2;
         }
 
-        var scene = command.Scene ?? StartScene;
         if (!host.Scenes.Exists(scene))
         {
             Console.Error.WriteLine($"unknown scene '{scene}'");
@@ -55,7 +55,7 @@ public static class GameRunner
         WindowBackend? window = null;
         try
         {
-            window = command.Headless ? null : new WindowBackend(host, scene);
+            window = start?.Finish();
             StartupPhases.Mark("window");
             if (!GameBootstrap.Start(host, scene))
             {

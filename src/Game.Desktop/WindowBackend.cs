@@ -9,26 +9,12 @@ public sealed class WindowBackend : IDisposable
     private readonly ArtTextures art;
     private readonly RaylibFont font;
 
-    /// <param name="firstScene">The scene the run starts with: the art it names is rasterised while the window opens.</param>
-    public WindowBackend(EngineHost host, string firstScene)
+    /// <summary>Takes over a window opened by <see cref="WindowStart"/>, with its art and its prepared font.</summary>
+    internal WindowBackend(EngineHost host, RaylibWindow window, ArtTextures art, string? fontPath, PreparedFont? prepared)
     {
-        var (width, height) = WindowSize(host);
-
-        // The font's glyphs and the first scene's art are rasterised on workers while the window opens: each of
-        // the three takes a good part of a start.
-        var fontSetting = Environment.GetEnvironmentVariable("EMBERBLADE_FONT");
-        var preparing = PreparedFont.Begin(() => FontLocator.Find(fontSetting, host.Log.Info));
-        var catalog = host.Rendering.Art ?? new ArtCatalog(host.Resources.PathOf("art") ?? "art");
-        art = new ArtTextures(catalog, host.Log.Warning);
-        if (host.Scenes.FileOf(firstScene) is { } sceneFile)
-        {
-            art.RasterizeAhead(SceneArt.NamedIn(sceneFile, catalog));
-        }
-
-        StartupPhases.Mark("workers");
-        window = new RaylibWindow(width, height, "Emberblade", host.TargetFrameRate);
-        StartupPhases.Mark("gl");
-        var (fontPath, prepared) = preparing.Result;
+        this.window = window;
+        this.art = art;
+        RaylibWindow.SetTargetFps(host.TargetFrameRate);
         using (prepared)
         {
             font = RaylibFont.Load(prepared, fontPath, host.Log.Info);
@@ -44,10 +30,27 @@ public sealed class WindowBackend : IDisposable
 
     private bool? focused;
 
-    /// <summary>1280x720, or the launch setting "window" = WIDTHxHEIGHT (to look at other aspects, e.g. 1024x768).</summary>
-    public static (int Width, int Height) WindowSize(EngineHost host)
+    /// <summary>The host's art as textures, with the art <paramref name="firstScene"/> names already being rasterised on workers.</summary>
+    public static ArtTextures ArtAhead(EngineHost host, string firstScene)
     {
-        if (host.Options.Settings.TryGetValue("window", out var value))
+        var catalog = host.Rendering.Art ?? new ArtCatalog(host.Resources.PathOf("art") ?? "art");
+        var art = new ArtTextures(catalog, host.Log.Warning);
+        if (host.Scenes.FileOf(firstScene) is { } sceneFile)
+        {
+            art.RasterizeAhead(SceneArt.NamedIn(sceneFile, catalog));
+        }
+
+        return art;
+    }
+
+    /// <summary>
+    /// 1280x720, or the launch setting "window" = WIDTHxHEIGHT (to look at other aspects, e.g. 1024x768); a setting
+    /// that is not one gives the default and a <paramref name="warning"/>.
+    /// </summary>
+    public static (int Width, int Height) WindowSize(IReadOnlyDictionary<string, string> settings, out string? warning)
+    {
+        warning = null;
+        if (settings.TryGetValue("window", out var value))
         {
             var parts = value.Split('x');
             if (parts.Length == 2 && int.TryParse(parts[0], out var w) && int.TryParse(parts[1], out var h) && w >= 320 && h >= 240)
@@ -55,7 +58,7 @@ public sealed class WindowBackend : IDisposable
                 return (w, h);
             }
 
-            host.Log.Warning($"window setting '{value}' is not WIDTHxHEIGHT; using 1280x720");
+            warning = $"window setting '{value}' is not WIDTHxHEIGHT; using 1280x720";
         }
 
         return (1280, 720);
