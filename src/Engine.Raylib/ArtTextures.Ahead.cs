@@ -2,7 +2,8 @@ namespace Engine.RaylibBackend;
 
 public sealed partial class ArtTextures
 {
-    // Art being rasterised on workers, taken by its first Get; only the GL thread touches the table.
+    // Art being rasterised on workers, taken by its first Get. The table is filled before the textures are handed
+    // to the GL thread and only read there after.
     private readonly Dictionary<string, Task<(MipChain? Mips, string? Problem)>> ahead = new(StringComparer.Ordinal);
 
     /// <summary>
