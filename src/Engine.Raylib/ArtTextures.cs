@@ -8,7 +8,7 @@ namespace Engine.RaylibBackend;
 /// Art by name as GPU textures, rasterised on first use (or in <see cref="Preload"/>) and kept.
 /// Missing or broken art draws as a checker and is logged once by name. Needs the window's GL context.
 /// </summary>
-public sealed unsafe class ArtTextures(ArtCatalog catalog, Action<string> warn, float rasterScale = 1f) : IDisposable
+public sealed unsafe partial class ArtTextures(ArtCatalog catalog, Action<string> warn, float rasterScale = 1f) : IDisposable
 {
     private readonly Dictionary<string, ArtTexture> cache = new(StringComparer.Ordinal);
     private Texture2D placeholder;
@@ -50,6 +50,7 @@ public sealed unsafe class ArtTextures(ArtCatalog catalog, Action<string> warn, 
         }
 
         cache.Clear();
+        ahead.Clear();
         if (placeholder.Id != 0)
         {
             Raylib.UnloadTexture(placeholder);
@@ -65,16 +66,28 @@ public sealed unsafe class ArtTextures(ArtCatalog catalog, Action<string> warn, 
         }
 
         var path = Catalog.PathOf(name);
-        var image = SvgRasterizer.Rasterize(path, RasterScale, out var problem);
-        if (image is null)
+        RgbaImage? image = null;
+        MipChain? mips = null;
+        string? problem;
+        if (TakeAhead(name) is { } ahead)
+        {
+            (mips, problem) = ahead;
+        }
+        else
+        {
+            image = SvgRasterizer.Rasterize(path, RasterScale, out problem);
+        }
+
+        if (image is null && mips is null)
         {
             warn($"art '{name}' ({path}): {problem}; drawing a placeholder");
             var size = Catalog.TryGetSize(name, out var s) ? s : new Vector2(100f, 100f);
             return new ArtTexture(Placeholder(), size, true);
         }
 
-        var artSize = Catalog.TryGetSize(name, out var known) ? known : new Vector2(image.Width, image.Height) / RasterScale;
-        return new ArtTexture(Upload(image), artSize, false);
+        var pixels = mips is null ? new Vector2(image!.Width, image.Height) : new Vector2(mips.Width, mips.Height);
+        var artSize = Catalog.TryGetSize(name, out var known) ? known : pixels / RasterScale;
+        return new ArtTexture(mips?.Upload(TextureWrap.Clamp) ?? Upload(image!), artSize, false);
     }
 
     /// <summary>A texture made from bytes at run time, drawn at its own pixel size.</summary>

@@ -3,7 +3,7 @@ using Raylib_cs;
 namespace Engine.RaylibBackend;
 
 /// <summary>
-/// A TrueType font's glyphs rasterised and packed into a premultiplied atlas. It is CPU work only, so it runs
+/// A TrueType font's glyphs rasterised and packed into a premultiplied atlas, with its mipmaps. It is CPU work only, so it runs
 /// on a worker while the window opens; <see cref="RaylibFont.Load(PreparedFont?, string?, Action{string})"/> then uploads it.
 /// </summary>
 public sealed unsafe class PreparedFont : IDisposable
@@ -18,6 +18,7 @@ public sealed unsafe class PreparedFont : IDisposable
         Recs = recs;
         Count = count;
         Atlas = atlas;
+        Mips = MipChain.Of(new ReadOnlySpan<byte>(atlas.Data, atlas.Width * atlas.Height * 4), atlas.Width, atlas.Height);
     }
 
     public string Path { get; }
@@ -31,11 +32,21 @@ public sealed unsafe class PreparedFont : IDisposable
 
     internal Raylib_cs.Image Atlas { get; private set; }
 
+    /// <summary>The atlas with its mipmaps, ready to upload.</summary>
+    public MipChain Mips { get; }
+
     /// <summary>The atlas's pixel layout: premultiplied RGBA, as every sprite is drawn.</summary>
     public PixelFormat AtlasFormat => Atlas.Format;
 
-    /// <summary>Starts preparing the font at <paramref name="path"/> on a worker; null when there is no path.</summary>
-    public static Task<PreparedFont?>? Begin(string? path) => path is null ? null : Task.Run(() => Prepare(path));
+    /// <summary>
+    /// Finds the font with <paramref name="find"/> and prepares it, both on a worker (asking fontconfig starts a
+    /// process); the path is null when none was found, the font null when there is none or it could not be used.
+    /// </summary>
+    public static Task<(string? Path, PreparedFont? Font)> Begin(Func<string?> find) => Task.Run(() =>
+    {
+        var path = find();
+        return (path, path is null ? null : Prepare(path));
+    });
 
     /// <summary>The font at <paramref name="path"/> prepared, or null when it cannot be read or holds no glyphs.</summary>
     public static PreparedFont? Prepare(string path)

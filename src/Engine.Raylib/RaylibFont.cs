@@ -46,9 +46,7 @@ public sealed class RaylibFont : IDisposable, ITextMeasure
             return new RaylibFont(builtIn, ownsFont: false, Premultiplied(builtIn.Texture));
         }
 
-        var texture = Raylib.LoadTextureFromImage(prepared.Atlas);
-        Raylib.GenTextureMipmaps(ref texture);
-        Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
+        var texture = prepared.Mips.Upload(TextureWrap.Repeat);
         var font = new Font
         {
             BaseSize = BaseSize,

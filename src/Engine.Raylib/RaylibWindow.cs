@@ -13,6 +13,12 @@ public sealed class RaylibWindow : IDisposable
 
     public RaylibWindow(int width = 1280, int height = 720, string title = "Emberblade", int targetFps = 60)
     {
+        // Raylib goes on after the windowing library fails to start and crashes the process: refuse first.
+        if (NoDisplay(Environment.GetEnvironmentVariable))
+        {
+            throw new InvalidOperationException("could not open a window: there is no display (DISPLAY and WAYLAND_DISPLAY are unset)");
+        }
+
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint);
         Raylib.InitWindow(width, height, title);
@@ -27,6 +33,13 @@ public sealed class RaylibWindow : IDisposable
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetTargetFPS(targetFps);
     }
+
+    /// <summary>True on Linux when the environment names no X or Wayland display to open a window on.</summary>
+    public static bool NoDisplay(Func<string, string?> environment) =>
+        OperatingSystem.IsLinux() && string.IsNullOrEmpty(environment("DISPLAY")) && string.IsNullOrEmpty(environment("WAYLAND_DISPLAY"));
+
+    /// <summary>Caps the frames a second (0 for no cap).</summary>
+    public static void SetTargetFps(int fps) => Raylib.SetTargetFPS(fps);
 
     /// <summary>The user closed the window.</summary>
     public bool CloseRequested => Raylib.WindowShouldClose();

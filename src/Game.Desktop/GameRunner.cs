@@ -22,14 +22,16 @@ public static class GameRunner
             return 2;
         }
 
-        using var host = CreateHost(command, dataDir);
+        StartupPhases.Mark("main");
+        var scene = command.Scene ?? StartScene;
+        using var start = command.Headless ? null : WindowStart.Begin(() => CreateHost(command, dataDir), scene, command.Settings());
+        using var host = start?.Host ?? CreateHost(command, dataDir);
         if (host.Resources.ContentRoot is null)
         {
             Console.Error.WriteLine($"no content/{ContentLocator.MarkerFile} found next to {AppContext.BaseDirectory} or above it");
             return 2;
         }
 
-        var scene = command.Scene ?? StartScene;
         if (!host.Scenes.Exists(scene))
         {
             Console.Error.WriteLine($"unknown scene '{scene}'");
@@ -53,11 +55,14 @@ public static class GameRunner
         WindowBackend? window = null;
         try
         {
-            window = command.Headless ? null : new WindowBackend(host);
+            window = start?.Finish();
+            StartupPhases.Mark("window");
             if (!GameBootstrap.Start(host, scene))
             {
                 return 1;
             }
+
+            StartupPhases.Mark("scene");
 
             var frames = command.Frames ?? int.MaxValue;
             for (var i = 0; i < frames; i++)
@@ -88,7 +93,11 @@ public static class GameRunner
                 WindowBackend.HandleDebugKeys(host);
                 if (i == 0)
                 {
-                    host.Log.Info($"{StartupBenchmark.FirstFrameLine} {SinceProcessStart():0} ms after start");
+                    host.Log.Info($"{StartupBenchmark.FirstFrameLine} {StartupPhases.SinceProcessStart():0} ms after start");
+                    if (StartupPhases.Summary() is { } phases)
+                    {
+                        host.Log.Info($"start-up phases (ms since start): {phases}");
+                    }
                 }
             }
 
@@ -114,9 +123,6 @@ public static class GameRunner
 
         return unhandled || host.Log.ErrorCount > 0 ? 1 : 0;
     }
-
-    private static double SinceProcessStart() =>
-        (DateTime.Now - System.Diagnostics.Process.GetCurrentProcess().StartTime).TotalMilliseconds;
 
     public static EngineHost CreateHost(CommandLine command, string? dataDir) =>
         new(new HostOptions

@@ -4,6 +4,8 @@ public static class Program
 {
     public static int Main(string[] args)
     {
+        // The content's type names are indexed while the command line is read and the window opens.
+        _ = TypeRegistry.IndexAhead(typeof(Game.Core.GameBootstrap));
         CommandLine command;
         try
         {

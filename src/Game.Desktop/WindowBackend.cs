@@ -9,20 +9,18 @@ public sealed class WindowBackend : IDisposable
     private readonly ArtTextures art;
     private readonly RaylibFont font;
 
-    public WindowBackend(EngineHost host)
+    /// <summary>Takes over a window opened by <see cref="WindowStart"/>, with its art and its prepared font.</summary>
+    internal WindowBackend(EngineHost host, RaylibWindow window, ArtTextures art, string? fontPath, PreparedFont? prepared)
     {
-        var (width, height) = WindowSize(host);
-
-        // The font's glyphs are rasterised on a worker while the window opens: both take a good part of a start.
-        var fontPath = FontLocator.Find(Environment.GetEnvironmentVariable("EMBERBLADE_FONT"), host.Log.Info);
-        var preparing = PreparedFont.Begin(fontPath);
-        window = new RaylibWindow(width, height, "Emberblade", host.TargetFrameRate);
-        var catalog = host.Rendering.Art ?? new ArtCatalog(host.Resources.PathOf("art") ?? "art");
-        art = new ArtTextures(catalog, host.Log.Warning);
-        using (var prepared = preparing?.Result)
+        this.window = window;
+        this.art = art;
+        RaylibWindow.SetTargetFps(host.TargetFrameRate);
+        using (prepared)
         {
             font = RaylibFont.Load(prepared, fontPath, host.Log.Info);
         }
+
+        StartupPhases.Mark("font");
         Presenter = new RaylibPresenter(window, new RaylibRenderer(art, font));
         host.Rendering.TextMeasure = font;
         host.Rendering.Presenter = Presenter;
@@ -32,10 +30,27 @@ public sealed class WindowBackend : IDisposable
 
     private bool? focused;
 
-    /// <summary>1280x720, or the launch setting "window" = WIDTHxHEIGHT (to look at other aspects, e.g. 1024x768).</summary>
-    public static (int Width, int Height) WindowSize(EngineHost host)
+    /// <summary>The host's art as textures, with the art <paramref name="firstScene"/> names already being rasterised on workers.</summary>
+    public static ArtTextures ArtAhead(EngineHost host, string firstScene)
     {
-        if (host.Options.Settings.TryGetValue("window", out var value))
+        var catalog = host.Rendering.Art ?? new ArtCatalog(host.Resources.PathOf("art") ?? "art");
+        var art = new ArtTextures(catalog, host.Log.Warning);
+        if (host.Scenes.FileOf(firstScene) is { } sceneFile)
+        {
+            art.RasterizeAhead(SceneArt.NamedIn(sceneFile, catalog));
+        }
+
+        return art;
+    }
+
+    /// <summary>
+    /// 1280x720, or the launch setting "window" = WIDTHxHEIGHT (to look at other aspects, e.g. 1024x768); a setting
+    /// that is not one gives the default and a <paramref name="warning"/>.
+    /// </summary>
+    public static (int Width, int Height) WindowSize(IReadOnlyDictionary<string, string> settings, out string? warning)
+    {
+        warning = null;
+        if (settings.TryGetValue("window", out var value))
         {
             var parts = value.Split('x');
             if (parts.Length == 2 && int.TryParse(parts[0], out var w) && int.TryParse(parts[1], out var h) && w >= 320 && h >= 240)
@@ -43,7 +58,7 @@ public sealed class WindowBackend : IDisposable
                 return (w, h);
             }
 
-            host.Log.Warning($"window setting '{value}' is not WIDTHxHEIGHT; using 1280x720");
+            warning = $"window setting '{value}' is not WIDTHxHEIGHT; using 1280x720";
         }
 
         return (1280, 720);

@@ -27,10 +27,13 @@ public sealed class PreparedFontTests : IDisposable
             return;
         }
 
-        using var prepared = await PreparedFont.Begin(path)!;
+        var (found, prepared) = await PreparedFont.Begin(() => path);
+        using var font = prepared;
 
-        Assert.NotNull(prepared);
-        Assert.Equal(RaylibFont.Codepoints().Length, prepared.Count);
-        Assert.Equal(Raylib_cs.PixelFormat.UncompressedR8G8B8A8, prepared.AtlasFormat);
+        Assert.Equal(path, found);
+        Assert.NotNull(font);
+        Assert.Equal(RaylibFont.Codepoints().Length, font.Count);
+        Assert.Equal(Raylib_cs.PixelFormat.UncompressedR8G8B8A8, font.AtlasFormat);
+        Assert.True(font.Mips.Levels > 1);
     }
 }

@@ -182,6 +182,9 @@ public sealed class SceneSystem
     /// <summary>Moves a kept root object's scene to the kept pseudo-scene.</summary>
     internal void Keep(GameObject root) => host.Objects.MoveToScene(root, KeptHandle);
 
+    /// <summary>The file a scene loads from, or null for a scene registered in code or a name no file can have.</summary>
+    public string? FileOf(string name) => codeScenes.ContainsKey(name) ? null : FilePath(name);
+
     private string? FilePath(string name) =>
         name.Length == 0 || name.Contains("..", StringComparison.Ordinal) || name.IndexOfAny(['/', '\\']) >= 0
             ? null

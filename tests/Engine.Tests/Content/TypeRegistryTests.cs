@@ -36,6 +36,15 @@ public class TypeRegistryTests
         Assert.Equal(expected, TypeRegistry.Find(name, typeof(Component)));
 
     [Fact]
+    public async Task An_index_built_ahead_on_a_worker_finds_what_a_look_up_would()
+    {
+        await TypeRegistry.IndexAhead(typeof(RegistryProbe));
+
+        Assert.Equal(typeof(RegistryProbe), TypeRegistry.Find("RegistryProbe", typeof(Component)));
+        Assert.Equal(typeof(Transform), TypeRegistry.Find("Transform", typeof(Transform)));
+    }
+
+    [Fact]
     public void A_name_two_types_share_is_an_error_and_the_base_type_narrows_the_search()
     {
         var e = Assert.Throws<InvalidOperationException>(() => TypeRegistry.Find("TwinProbe", typeof(Component)));
