@@ -19,6 +19,11 @@ public abstract class BossBase : Component
 
     public SkeletonAnimation? skeletonAnimation;
 
+    // The rig's animations every boss has; each boss names the rest of its own.
+    public string anim_Attack1 = "attack1";
+    public string anim_Idle = "idle";
+    public string anim_StunHit = "stun_hit";
+
     public float bossHeath = 100f;
 
     public int playerDamage = 10;

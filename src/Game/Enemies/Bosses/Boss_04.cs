@@ -18,14 +18,11 @@ public sealed partial class Boss_04 : BossBase, ISceneDataCheck
     public float posXAttack2_Max;
     public float posXAttack2_Min;
 
-    public string anim_Attack1 = "attack1";
     public string anim_Attack2 = "attack2";
     public string anim_Attack3 = "attack3";
-    public string anim_Idle = "idle";
     public string anim_Run = "run";
     public string anim_Stun = "stun";
     public string anim_StunLoop = "stun_loop";
-    public string anim_StunHit = "stun_hit";
     public string anim_Scream = "scream";
 
     public bool takeDameByPlayer;

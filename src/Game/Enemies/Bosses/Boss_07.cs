@@ -7,6 +7,7 @@ namespace Game.Enemies.Bosses;
 /// it screams, dives beside the hero, flies to the end on its own side, dives again, flies to the centre
 /// of its flight area, calls a fire rain announced by warnings and sinks into a stun (no marker, no
 /// sound). Its kill posts no event.
+/// Its stun ends without <see cref="BossBase.anim_StunHit"/>.
 /// </summary>
 public sealed partial class Boss_07 : BossBase, ISceneDataCheck
 {
@@ -15,16 +16,11 @@ public sealed partial class Boss_07 : BossBase, ISceneDataCheck
     public float posXFlyMin;
     public float posXFlyMax;
 
-    public string anim_Attack1 = "attack1";
     public string anim_Attack2 = "attack2";
     public string anim_AttackNormal = "attack_normal";
-    public string anim_Idle = "idle";
     public string anim_Run = "run";
     public string anim_Stun = "stun";
     public string anim_StunLoop = "stun_loop";
-
-    /// <summary>Not played.</summary>
-    public string anim_StunHit = "stun_hit";
 
     /// <summary>Roaming and sinking speed, units per second.</summary>
     public float speedFlyNormal = 1f;

@@ -6,6 +6,7 @@ namespace Game.Enemies.Bosses;
 /// Boss 9, a storm flyer: roams its flight area until the fight starts; then dives beside the hero twice
 /// to strike its spot with a bolt, flies to its own end, summons up to two chasers, flies to the centre,
 /// calls two sweeps of nine strikes across the arena and sinks into a stun (no marker, no sound).
+/// Its stun ends without <see cref="BossBase.anim_StunHit"/>.
 /// </summary>
 public sealed partial class Boss_09 : BossBase, ISceneDataCheck
 {
@@ -17,18 +18,13 @@ public sealed partial class Boss_09 : BossBase, ISceneDataCheck
     public float posXFlyMin;
     public float posXFlyMax;
 
-    public string anim_Attack1 = "attack1";
     public string anim_Attack2 = "attack2";
     public string anim_AttackNormal = "attack_normal";
-    public string anim_Idle = "idle";
     public string anim_Run = "run";
     public string anim_Stun = "stun";
     public string anim_Stun1 = "stun1";
     public string anim_Stun2 = "stun2";
     public string anim_StunLoop = "stun_loop";
-
-    /// <summary>Not played.</summary>
-    public string anim_StunHit = "stun_hit";
 
     /// <summary>Roaming and sinking speed, units per second.</summary>
     public float speedFlyNormal = 1f;

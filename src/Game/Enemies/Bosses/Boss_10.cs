@@ -23,16 +23,13 @@ public sealed partial class Boss_10 : BossBase, ISceneDataCheck
     public float posXMove_Min;
     public float posXTarget;
 
-    public string anim_Attack1 = "attack1";
     public string anim_Attack2 = "attack2";
     public string anim_AttackNormal = "attack_normal";
-    public string anim_Idle = "idle";
     public string anim_Run = "run";
     public string anim_Stun = "stun";
     public string anim_Stun1 = "stun1";
     public string anim_Stun2 = "stun2";
     public string anim_StunLoop = "stun_loop";
-    public string anim_StunHit = "stun_hit";
 
     /// <summary>Sword hits are taken: from the fight start, except during the dash.</summary>
     public bool takeDameByPlayer;
