@@ -88,6 +88,18 @@ public abstract class BossBase : Component
         }
     }
 
+    /// <summary>The end of a stun, run out or cut short: each boss gets up its own way.</summary>
+    public abstract void PlayAnimEndStun();
+
+    /// <summary>A running stun counts down; the frame it runs out, the boss gets up.</summary>
+    protected override void Update()
+    {
+        if (CountDownStun())
+        {
+            PlayAnimEndStun();
+        }
+    }
+
     /// <summary>Counts a running stun down by this frame; true in the frame it runs out (never once defeated).</summary>
     protected bool CountDownStun()
     {
@@ -125,9 +137,9 @@ public abstract class BossBase : Component
 
     /// <summary>
     /// A hit, and for a boss struck while stunned the end of its stun (it gets back up at once): the rule most
-    /// bosses follow, each with its own way up.
+    /// bosses follow, each with its own <see cref="PlayAnimEndStun"/>.
     /// </summary>
-    protected void HitEndingStun(object[] value, Action endStun)
+    protected void HitEndingStun(object[] value)
     {
         if (isDefeated)
         {
@@ -138,7 +150,7 @@ public abstract class BossBase : Component
         ApplyHit(value);
         if (stunned && !isDefeated)
         {
-            endStun();
+            PlayAnimEndStun();
         }
     }
 

@@ -101,15 +101,7 @@ public sealed partial class Boss_01
         BeginStun();
     }
 
-    protected override void Update()
-    {
-        if (CountDownStun())
-        {
-            PlayAnimEndStun();
-        }
-    }
-
-    public void PlayAnimEndStun()
+    public override void PlayAnimEndStun()
     {
         ClearStun();
 
@@ -121,5 +113,5 @@ public sealed partial class Boss_01
     }
 
     /// <summary>Every hit counts; one during a stun ends it at once.</summary>
-    public override void TakeDameByPlayer(object[] _value) => HitEndingStun(_value, PlayAnimEndStun);
+    public override void TakeDameByPlayer(object[] _value) => HitEndingStun(_value);
 }

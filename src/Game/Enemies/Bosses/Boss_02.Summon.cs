@@ -45,7 +45,7 @@ public sealed partial class Boss_02
         }
     }
 
-    public void PlayAnimEndStun()
+    public override void PlayAnimEndStun()
     {
         BossSummon.Hide(stunObj);
         SetAnimation(anim_StunHit, false, 1f, () =>

@@ -59,15 +59,7 @@ public sealed partial class Boss_03
         SetAnimation(anim_StunLoop, true, 1f, null);
     }
 
-    protected override void Update()
-    {
-        if (CountDownStun())
-        {
-            PlayAnimEndStun();
-        }
-    }
-
-    public void PlayAnimEndStun()
+    public override void PlayAnimEndStun()
     {
         ClearStun();
 
@@ -163,7 +155,7 @@ public sealed partial class Boss_03
     {
         if (takeDameByPlayer)
         {
-            HitEndingStun(_value, PlayAnimEndStun);
+            HitEndingStun(_value);
         }
     }
 }

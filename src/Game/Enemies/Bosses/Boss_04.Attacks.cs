@@ -37,15 +37,7 @@ public sealed partial class Boss_04
         SetAnimation(anim_StunLoop, true, 1f, null);
     }
 
-    protected override void Update()
-    {
-        if (CountDownStun())
-        {
-            PlayAnimEndStun();
-        }
-    }
-
-    public void PlayAnimEndStun()
+    public override void PlayAnimEndStun()
     {
         ClearStun();
 

@@ -83,7 +83,7 @@ public sealed partial class Boss_05
         SetAnimation(anim_StunLoop, true, 1f, null);
     }
 
-    public void PlayAnimEndStun()
+    public override void PlayAnimEndStun()
     {
         ClearStun();
         SetAnimation(anim_StunHit, false, 1f, recovered ??= Recovered);

@@ -161,14 +161,6 @@ public sealed partial class Boss_05 : BossBase, ISceneDataCheck
         }
     }
 
-    protected override void Update()
-    {
-        if (CountDownStun())
-        {
-            PlayAnimEndStun();
-        }
-    }
-
     private void HandleAnimationStateEvent(TrackEntry entry, SkeletonEvent e)
     {
         if (isDefeated)
@@ -188,7 +180,7 @@ public sealed partial class Boss_05 : BossBase, ISceneDataCheck
     }
 
     /// <summary>Hits count from the start; one in the stun ends it at once.</summary>
-    public override void TakeDameByPlayer(object[] _value) => HitEndingStun(_value, PlayAnimEndStun);
+    public override void TakeDameByPlayer(object[] _value) => HitEndingStun(_value);
 
     /// <summary>The sweep and the jump stop with the boss, so no beam or tween outlives it.</summary>
     public override void DefeatBoss()

@@ -51,15 +51,7 @@ public sealed partial class Boss_06
         _timeCountDown = timeCountDownStun;
     }
 
-    protected override void Update()
-    {
-        if (CountDownStun())
-        {
-            PlayAnimEndStun();
-        }
-    }
-
-    public void PlayAnimEndStun()
+    public override void PlayAnimEndStun()
     {
         _timeCountDown = 0f;
         SetAnimation(anim_StunHit, false, 1f, recovered ??= Recovered);

@@ -167,16 +167,8 @@ public sealed partial class Boss_07
         Fly(new Vector2(p.X, p.Y - StunSink), speedFlyNormal, false, null);
     }
 
-    protected override void Update()
-    {
-        if (CountDownStun())
-        {
-            PlayAnimEndStun();
-        }
-    }
-
     /// <summary>The stun ends (time or a hit): the sinking stops and the opening starts again, facing the hero.</summary>
-    public void PlayAnimEndStun()
+    public override void PlayAnimEndStun()
     {
         Transform.KillTweens();
         _timeCountDown = 0f;

@@ -175,7 +175,7 @@ public sealed partial class Boss_07 : BossBase, ISceneDataCheck
     {
         if (takeDameByPlayer)
         {
-            HitEndingStun(_value, PlayAnimEndStun);
+            HitEndingStun(_value);
         }
     }
 

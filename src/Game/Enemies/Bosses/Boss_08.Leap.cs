@@ -135,7 +135,7 @@ public sealed partial class Boss_08
     }
 
     /// <summary>The stun's end (run out, or a hit): the collider back where it was, up again, then the opening.</summary>
-    public void PlayAnimEndStun()
+    public override void PlayAnimEndStun()
     {
         _timeCountDown = 0f;
         if (coll2D != null && landingOffsetSet)

@@ -203,10 +203,7 @@ public sealed partial class Boss_08 : BossBase, ISceneDataCheck
             }
         }
 
-        if (CountDownStun())
-        {
-            PlayAnimEndStun();
-        }
+        base.Update();
     }
 
     private void HandleAnimationStateEvent(TrackEntry entry, SkeletonEvent e)
@@ -234,7 +231,7 @@ public sealed partial class Boss_08 : BossBase, ISceneDataCheck
     }
 
     /// <summary>Hits count from the start; one in the stun ends it at once.</summary>
-    public override void TakeDameByPlayer(object[] _value) => HitEndingStun(_value, PlayAnimEndStun);
+    public override void TakeDameByPlayer(object[] _value) => HitEndingStun(_value);
 
     /// <summary>The leap's tween, the warning and every pending step stop with the boss.</summary>
     public override void DefeatBoss()

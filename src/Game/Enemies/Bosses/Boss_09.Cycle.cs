@@ -178,16 +178,8 @@ public sealed partial class Boss_09
         Transform.TweenMoveY(Transform.Position.Y - 0.8f, speedFlyNormal).SetSpeedBased();
     }
 
-    protected override void Update()
-    {
-        if (CountDownStun())
-        {
-            PlayAnimEndStun();
-        }
-    }
-
     /// <summary>The stun's end: back to the centre at fight speed, then the cycle opens again.</summary>
-    public void PlayAnimEndStun()
+    public override void PlayAnimEndStun()
     {
         Transform.KillTweens();
         _timeCountDown = 0f;

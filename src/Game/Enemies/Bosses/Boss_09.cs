@@ -183,7 +183,7 @@ public sealed partial class Boss_09 : BossBase, ISceneDataCheck
     {
         if (takeDameByPlayer)
         {
-            HitEndingStun(_value, PlayAnimEndStun);
+            HitEndingStun(_value);
         }
     }
 

@@ -69,15 +69,7 @@ public sealed partial class Boss_10
         _timeCountDown = timeCountDownStun;
     }
 
-    protected override void Update()
-    {
-        if (CountDownStun())
-        {
-            PlayAnimEndStun();
-        }
-    }
-
-    public void PlayAnimEndStun()
+    public override void PlayAnimEndStun()
     {
         _timeCountDown = 0f;
         SetAnimation(anim_StunHit, false, 1f, recovered ??= Recovered);

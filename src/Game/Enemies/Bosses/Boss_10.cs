@@ -275,7 +275,7 @@ public sealed partial class Boss_10 : BossBase, ISceneDataCheck
     {
         if (takeDameByPlayer)
         {
-            HitEndingStun(_value, PlayAnimEndStun);
+            HitEndingStun(_value);
         }
     }
 
