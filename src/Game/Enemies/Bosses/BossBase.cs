@@ -68,6 +68,9 @@ public abstract class BossBase : Component
     /// <summary>The hero's object (the level manager's when there is one).</summary>
     protected static GameObject? Player => BossLinks.Player;
 
+    /// <summary>The hero's x; the boss's own without a hero.</summary>
+    protected float HeroX => Player is { } hero ? hero.Transform.Position.X : Transform.Position.X;
+
     /// <summary>The stun's countdown starts and its stars show.</summary>
     protected void BeginStun()
     {
@@ -326,7 +329,7 @@ public abstract class BossBase : Component
     /// <summary>A rush's end beside the hero: the direction toward it and the x 1.3 short of it on the boss's own side.</summary>
     protected (Vector2 Direction, float TargetX) BesideHero()
     {
-        var heroX = Player is { } hero ? hero.Transform.Position.X : Transform.Position.X;
+        var heroX = HeroX;
         return heroX < Transform.Position.X ? (new Vector2(-1f, 0f), heroX + 1.3f) : (new Vector2(1f, 0f), heroX - 1.3f);
     }
 

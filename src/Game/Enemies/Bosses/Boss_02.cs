@@ -166,7 +166,7 @@ public sealed partial class Boss_02 : BossBase
     {
         countAttack = 0;
         takeDameByPlayer = true;
-        posXTarget = ChargeTarget(Player is { } hero ? hero.Transform.Position.X : Transform.Position.X, StartX, EndX);
+        posXTarget = ChargeTarget(HeroX, StartX, EndX);
         Audio?.Shot("Boss_Lv10_Scream");
         SetAnimation(anim_Scream, false, 1f, RunToTarget);
     }

@@ -85,7 +85,7 @@ public sealed partial class Boss_04
     /// <summary>The warning where axe <paramref name="n"/> will land (the hero's x for the first), then the fall 2 s later.</summary>
     public IEnumerator AxeDown(int n, GameObject axeObject)
     {
-        var heroX = Player is { } hero ? hero.Transform.Position.X : Transform.Position.X;
+        var heroX = HeroX;
         var x = n == 1 ? heroX : Random.Range(posAttackAxe1 != null ? posAttackAxe1.Position.X : heroX, posAttackAxe2 != null ? posAttackAxe2.Position.X : heroX);
         var warning = n == 1 ? noti1 : n == 2 ? noti2 : noti3;
         if (warning != null)

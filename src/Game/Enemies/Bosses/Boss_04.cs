@@ -132,7 +132,7 @@ public sealed partial class Boss_04 : BossBase, ISceneDataCheck
     /// <summary>After the swing: run to the arena end on the boss's own side, away from the hero.</summary>
     public void CompletedAnimAttack1()
     {
-        var heroX = Player is { } hero ? hero.Transform.Position.X : Transform.Position.X;
+        var heroX = HeroX;
         posXTarget = Transform.Position.X < heroX ? posXAttack2_Min : posXAttack2_Max;
         CheckFlipToPosTarget(posXTarget);
         vectorAttack2 = posXTarget < Transform.Position.X ? new Vector2(-1f, 0f) : new Vector2(1f, 0f);
@@ -148,7 +148,7 @@ public sealed partial class Boss_04 : BossBase, ISceneDataCheck
             return;
         }
 
-        posXTarget = Player is { } hero ? hero.Transform.Position.X : Transform.Position.X;
+        posXTarget = HeroX;
         CheckFlipToPosTarget(posXTarget);
         checkWalk = true;
         if (posXTarget < Transform.Position.X)

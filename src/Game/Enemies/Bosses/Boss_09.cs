@@ -226,6 +226,4 @@ public sealed partial class Boss_09 : BossBase, ISceneDataCheck
             afterFlight?.Invoke();
         }
     }
-
-    private float HeroX => Player is { } hero ? hero.Transform.Position.X : Transform.Position.X;
 }

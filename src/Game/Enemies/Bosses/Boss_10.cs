@@ -246,8 +246,6 @@ public sealed partial class Boss_10 : BossBase, ISceneDataCheck
 
     public void PlaySoundStun() => audioSource?.Play();
 
-    private float HeroX => Player is { } hero ? hero.Transform.Position.X : Transform.Position.X;
-
     private void HandleAnimationStateEvent(TrackEntry entry, SkeletonEvent e)
     {
         if (isDefeated)
