@@ -91,6 +91,21 @@ public abstract class BossBase : Component
         }
     }
 
+    /// <summary>The stun with its stars and its sound, the boss lying in <paramref name="loop"/> until it gets up.</summary>
+    protected void StunWithMarker(string loop)
+    {
+        BeginStun();
+        Audio?.Shot("Boss_Stun");
+        SetAnimation(loop, true, 1f, null);
+    }
+
+    /// <summary>The stun is over and its stars hide; the boss gets up through its stun-hit, then <paramref name="up"/>.</summary>
+    protected void GetUp(Action up)
+    {
+        ClearStun();
+        SetAnimation(anim_StunHit, false, 1f, up);
+    }
+
     /// <summary>The end of a stun, run out or cut short: each boss gets up its own way.</summary>
     public abstract void PlayAnimEndStun();
 

@@ -103,9 +103,7 @@ public sealed partial class Boss_01
 
     public override void PlayAnimEndStun()
     {
-        ClearStun();
-
-        SetAnimation(anim_StunHit, false, 1f, () =>
+        GetUp(() =>
         {
             SetAnimation(anim_Idle, true, 1f, null);
             StartCoroutine(ChooseNextAction(0f));

@@ -31,17 +31,12 @@ public sealed partial class Boss_04
 
     public void PlayAnimStunLoop()
     {
-        BeginStun();
-
-        Audio?.Shot("Boss_Stun");
-        SetAnimation(anim_StunLoop, true, 1f, null);
+        StunWithMarker(anim_StunLoop);
     }
 
     public override void PlayAnimEndStun()
     {
-        ClearStun();
-
-        SetAnimation(anim_StunHit, false, 1f, PlayAnimAttack3);
+        GetUp(PlayAnimAttack3);
     }
 
     /// <summary>The axe rain: a scream, then the throw whose "attack_axe" events each send one axe up.</summary>
