@@ -60,14 +60,6 @@ public sealed partial class Boss_06 : RunnerBoss, ISceneDataCheck
             (nameof(anim_Stun3), anim_Stun3, nameof(anim_Stun2), anim_Stun2),
             (nameof(anim_StunHit), anim_StunHit, nameof(anim_StunLoop), anim_StunLoop));
 
-    protected override void Start()
-    {
-        StartData();
-        ListenToRig(HandleAnimationStateEvent);
-
-        SetAnimation(anim_Idle, true, 1f, null);
-    }
-
     /// <summary>The arena trigger: face the hero, call out, and open with the normal attack.</summary>
     public override void SetTriggerPlayerTarget()
     {
@@ -144,7 +136,7 @@ public sealed partial class Boss_06 : RunnerBoss, ISceneDataCheck
         SetMoveToPlayer();
     }
 
-    private void HandleAnimationStateEvent(TrackEntry entry, SkeletonEvent e)
+    protected override void HandleAnimationStateEvent(TrackEntry entry, SkeletonEvent e)
     {
         if (isDefeated)
         {

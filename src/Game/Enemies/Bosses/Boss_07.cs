@@ -75,15 +75,6 @@ public sealed partial class Boss_07 : FlyingBoss, ISceneDataCheck
         return null;
     }
 
-    protected override void Start()
-    {
-        SetAnimation(anim_Idle, true, 1f, null);
-        StartData();
-        ListenToRig(HandleAnimationStateEvent);
-
-        StartRoaming();
-    }
-
     /// <summary>The opening: a scream, then the first dive.</summary>
     public override void BeforAttack1()
     {
@@ -91,7 +82,7 @@ public sealed partial class Boss_07 : FlyingBoss, ISceneDataCheck
         SetAnimation(anim_AttackNormal, false, 1f, opened ??= Attack1);
     }
 
-    private void HandleAnimationStateEvent(TrackEntry entry, SkeletonEvent e)
+    protected override void HandleAnimationStateEvent(TrackEntry entry, SkeletonEvent e)
     {
         if (isDefeated)
         {

@@ -92,10 +92,7 @@ public sealed partial class Boss_08 : RunnerBoss, ISceneDataCheck
     {
         triggerGround?.SetActive(false);
         notifiJump?.SetActive(false);
-        StartData();
-        ListenToRig(HandleAnimationStateEvent);
-
-        SetAnimation(anim_Idle, true, 1f, null);
+        base.Start();
     }
 
     /// <summary>Pending delayed steps do nothing once the boss is beaten (its object switched off).</summary>
@@ -163,7 +160,7 @@ public sealed partial class Boss_08 : RunnerBoss, ISceneDataCheck
         base.Update();
     }
 
-    private void HandleAnimationStateEvent(TrackEntry entry, SkeletonEvent e)
+    protected override void HandleAnimationStateEvent(TrackEntry entry, SkeletonEvent e)
     {
         if (isDefeated)
         {

@@ -81,11 +81,7 @@ public sealed partial class Boss_09 : FlyingBoss, ISceneDataCheck
 
     protected override void Start()
     {
-        SetAnimation(anim_Idle, true, 1f, null);
-        StartData();
-        ListenToRig(HandleAnimationStateEvent);
-
-        StartRoaming();
+        base.Start();
         Audio?.Shot("Boss_Lv90_Appear");
     }
 
@@ -97,7 +93,7 @@ public sealed partial class Boss_09 : FlyingBoss, ISceneDataCheck
         SetAnimation(anim_AttackNormal, false, 1f, opened ??= Attack1);
     }
 
-    private void HandleAnimationStateEvent(TrackEntry entry, SkeletonEvent e)
+    protected override void HandleAnimationStateEvent(TrackEntry entry, SkeletonEvent e)
     {
         if (isDefeated)
         {

@@ -72,14 +72,6 @@ public sealed partial class Boss_10 : RunnerBoss, ISceneDataCheck
             (nameof(anim_StunLoop), anim_StunLoop, nameof(anim_Stun2), anim_Stun2),
             (nameof(anim_StunHit), anim_StunHit, nameof(anim_StunLoop), anim_StunLoop));
 
-    protected override void Start()
-    {
-        StartData();
-        ListenToRig(HandleAnimationStateEvent);
-
-        SetAnimation(anim_Idle, true, 1f, null);
-    }
-
     /// <summary>The arena trigger: the fight starts with the first laser's opening.</summary>
     public override void SetTriggerPlayerTarget()
     {
@@ -207,7 +199,7 @@ public sealed partial class Boss_10 : RunnerBoss, ISceneDataCheck
 
     public void PlaySoundStun() => audioSource?.Play();
 
-    private void HandleAnimationStateEvent(TrackEntry entry, SkeletonEvent e)
+    protected override void HandleAnimationStateEvent(TrackEntry entry, SkeletonEvent e)
     {
         if (isDefeated)
         {

@@ -61,8 +61,18 @@ public abstract class FlyingBoss : BossBase
     /// <summary>The attack that follows the wait at the boss's own end.</summary>
     public abstract void Attack2();
 
-    /// <summary>The roaming starts a moment after the boss appears.</summary>
-    protected void StartRoaming() => StartCoroutine(nameof(FlyRandomStart), FirstRoamDelay);
+    /// <summary>The boss appears idle, hearing its rig, and starts roaming a moment later.</summary>
+    protected override void Start()
+    {
+        SetAnimation(anim_Idle, true, 1f, null);
+        StartData();
+        ListenToRig(HandleAnimationStateEvent);
+
+        StartCoroutine(nameof(FlyRandomStart), FirstRoamDelay);
+    }
+
+    /// <summary>The rig's events that drive the boss's cycle.</summary>
+    protected abstract void HandleAnimationStateEvent(TrackEntry entry, SkeletonEvent e);
 
     /// <summary>The roaming before the fight: after <paramref name="timeDelay"/>, to a random point of the flight area, and again.</summary>
     public System.Collections.IEnumerator FlyRandomStart(float timeDelay)

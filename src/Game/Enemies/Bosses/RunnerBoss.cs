@@ -44,6 +44,18 @@ public abstract class RunnerBoss : BossBase
 
     public abstract void PlayAnimAttack2();
 
+    /// <summary>The boss stands idle, hearing its rig, until the arena trigger starts the fight.</summary>
+    protected override void Start()
+    {
+        StartData();
+        ListenToRig(HandleAnimationStateEvent);
+
+        SetAnimation(anim_Idle, true, 1f, null);
+    }
+
+    /// <summary>The rig's events that drive the boss's cycle.</summary>
+    protected abstract void HandleAnimationStateEvent(TrackEntry entry, SkeletonEvent e);
+
     protected override void FixedUpdate()
     {
         if (isDefeated || rb2 == null || !checkRun)
