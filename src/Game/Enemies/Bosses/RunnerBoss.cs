@@ -72,6 +72,20 @@ public abstract class RunnerBoss : BossBase
         RunEnded();
     }
 
+    /// <summary>The stun after the boss's big move: it lies in its stun loop, with no marker and no sound.</summary>
+    protected void LieStunned()
+    {
+        SetAnimation(anim_StunLoop, true, 1f, null);
+        _timeCountDown = timeCountDownStun;
+    }
+
+    /// <summary>The unmarked stun is over: up through the stun-hit, then <paramref name="up"/>.</summary>
+    protected void StandUp(Action up)
+    {
+        _timeCountDown = 0f;
+        SetAnimation(anim_StunHit, false, 1f, up);
+    }
+
     /// <summary>At the run's end: the attack chosen when it set off.</summary>
     protected virtual void RunEnded()
     {
