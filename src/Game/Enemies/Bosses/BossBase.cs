@@ -19,6 +19,11 @@ public abstract class BossBase : Component
 
     public SkeletonAnimation? skeletonAnimation;
 
+    // The rig's animations every boss has; each boss names the rest of its own.
+    public string anim_Attack1 = "attack1";
+    public string anim_Idle = "idle";
+    public string anim_StunHit = "stun_hit";
+
     public float bossHeath = 100f;
 
     public int playerDamage = 10;
@@ -63,6 +68,9 @@ public abstract class BossBase : Component
     /// <summary>The hero's object (the level manager's when there is one).</summary>
     protected static GameObject? Player => BossLinks.Player;
 
+    /// <summary>The hero's x; the boss's own without a hero.</summary>
+    protected float HeroX => Player is { } hero ? hero.Transform.Position.X : Transform.Position.X;
+
     /// <summary>The stun's countdown starts and its stars show.</summary>
     protected void BeginStun()
     {
@@ -80,6 +88,33 @@ public abstract class BossBase : Component
         if (stunObj != null)
         {
             stunObj.SetActive(false);
+        }
+    }
+
+    /// <summary>The stun with its stars and its sound, the boss lying in <paramref name="loop"/> until it gets up.</summary>
+    protected void StunWithMarker(string loop)
+    {
+        BeginStun();
+        Audio?.Shot("Boss_Stun");
+        SetAnimation(loop, true, 1f, null);
+    }
+
+    /// <summary>The stun is over and its stars hide; the boss gets up through its stun-hit, then <paramref name="up"/>.</summary>
+    protected void GetUp(Action up)
+    {
+        ClearStun();
+        SetAnimation(anim_StunHit, false, 1f, up);
+    }
+
+    /// <summary>The end of a stun, run out or cut short: each boss gets up its own way.</summary>
+    public abstract void PlayAnimEndStun();
+
+    /// <summary>A running stun counts down; the frame it runs out, the boss gets up.</summary>
+    protected override void Update()
+    {
+        if (CountDownStun())
+        {
+            PlayAnimEndStun();
         }
     }
 
@@ -120,9 +155,9 @@ public abstract class BossBase : Component
 
     /// <summary>
     /// A hit, and for a boss struck while stunned the end of its stun (it gets back up at once): the rule most
-    /// bosses follow, each with its own way up.
+    /// bosses follow, each with its own <see cref="PlayAnimEndStun"/>.
     /// </summary>
-    protected void HitEndingStun(object[] value, Action endStun)
+    protected void HitEndingStun(object[] value)
     {
         if (isDefeated)
         {
@@ -133,7 +168,7 @@ public abstract class BossBase : Component
         ApplyHit(value);
         if (stunned && !isDefeated)
         {
-            endStun();
+            PlayAnimEndStun();
         }
     }
 
@@ -309,7 +344,7 @@ public abstract class BossBase : Component
     /// <summary>A rush's end beside the hero: the direction toward it and the x 1.3 short of it on the boss's own side.</summary>
     protected (Vector2 Direction, float TargetX) BesideHero()
     {
-        var heroX = Player is { } hero ? hero.Transform.Position.X : Transform.Position.X;
+        var heroX = HeroX;
         return heroX < Transform.Position.X ? (new Vector2(-1f, 0f), heroX + 1.3f) : (new Vector2(1f, 0f), heroX - 1.3f);
     }
 

@@ -101,19 +101,9 @@ public sealed partial class Boss_01
         BeginStun();
     }
 
-    protected override void Update()
+    public override void PlayAnimEndStun()
     {
-        if (CountDownStun())
-        {
-            PlayAnimEndStun();
-        }
-    }
-
-    public void PlayAnimEndStun()
-    {
-        ClearStun();
-
-        SetAnimation(anim_StunHit, false, 1f, () =>
+        GetUp(() =>
         {
             SetAnimation(anim_Idle, true, 1f, null);
             StartCoroutine(ChooseNextAction(0f));
@@ -121,5 +111,5 @@ public sealed partial class Boss_01
     }
 
     /// <summary>Every hit counts; one during a stun ends it at once.</summary>
-    public override void TakeDameByPlayer(object[] _value) => HitEndingStun(_value, PlayAnimEndStun);
+    public override void TakeDameByPlayer(object[] _value) => HitEndingStun(_value);
 }

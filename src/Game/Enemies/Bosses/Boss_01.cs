@@ -11,11 +11,8 @@ public sealed partial class Boss_01 : BossBase
 {
     public GameObject? arrows;
 
-    public string anim_Attack1 = "attack1";
-    public string anim_Idle = "idle";
     public string anim_Scream = "scream";
     public string anim_Stun = "stun";
-    public string anim_StunHit = "stun_hit";
     public string anim_JumpDown = "jump_down";
     public string anim_JumpUp = "jump_up";
 

@@ -10,10 +10,7 @@ public sealed partial class Boss_02
             SpawnMissing();
             SetAnimation(anim_Stun, false, 1f, () =>
             {
-                BeginStun();
-
-                Audio?.Shot("Boss_Stun");
-                SetAnimation(anim_StunLoop, true, 1f, null);
+                StunWithMarker(anim_StunLoop);
             });
         });
     }
@@ -45,7 +42,7 @@ public sealed partial class Boss_02
         }
     }
 
-    public void PlayAnimEndStun()
+    public override void PlayAnimEndStun()
     {
         BossSummon.Hide(stunObj);
         SetAnimation(anim_StunHit, false, 1f, () =>

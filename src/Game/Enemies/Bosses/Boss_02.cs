@@ -13,17 +13,14 @@ public sealed partial class Boss_02 : BossBase
     public Transform? transStart;
     public Transform? transEnd;
 
-    public string anim_Attack1 = "attack1";
     public string anim_Attack2 = "attack2";
     public string anim_Attack3 = "attack3";
     public string anim_Die = "die";
-    public string anim_Idle = "idle";
     public string anim_Run = "run";
     public string anim_Walk = "walk";
     public string anim_Scream = "scream";
     public string anim_Stun = "stun";
     public string anim_StunLoop = "stun_loop";
-    public string anim_StunHit = "stun_hit";
 
     public float maxSpeed = 2f;
 
@@ -169,7 +166,7 @@ public sealed partial class Boss_02 : BossBase
     {
         countAttack = 0;
         takeDameByPlayer = true;
-        posXTarget = ChargeTarget(Player is { } hero ? hero.Transform.Position.X : Transform.Position.X, StartX, EndX);
+        posXTarget = ChargeTarget(HeroX, StartX, EndX);
         Audio?.Shot("Boss_Lv10_Scream");
         SetAnimation(anim_Scream, false, 1f, RunToTarget);
     }

@@ -53,25 +53,12 @@ public sealed partial class Boss_03
 
     public void PlayAnimStunLoop()
     {
-        BeginStun();
-
-        Audio?.Shot("Boss_Stun");
-        SetAnimation(anim_StunLoop, true, 1f, null);
+        StunWithMarker(anim_StunLoop);
     }
 
-    protected override void Update()
+    public override void PlayAnimEndStun()
     {
-        if (CountDownStun())
-        {
-            PlayAnimEndStun();
-        }
-    }
-
-    public void PlayAnimEndStun()
-    {
-        ClearStun();
-
-        SetAnimation(anim_StunHit, false, 1f, () =>
+        GetUp(() =>
         {
             CheckStun = false;
             BossMoveToPosRandom(true);
@@ -163,7 +150,7 @@ public sealed partial class Boss_03
     {
         if (takeDameByPlayer)
         {
-            HitEndingStun(_value, PlayAnimEndStun);
+            HitEndingStun(_value);
         }
     }
 }

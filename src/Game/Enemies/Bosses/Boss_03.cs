@@ -23,13 +23,10 @@ public sealed partial class Boss_03 : BossBase, ISceneDataCheck
     public Transform? posAttack2_1;
     public Transform? posAttack2_2;
 
-    public string anim_Attack1 = "attack1";
     public string anim_Attack2 = "attack2";
-    public string anim_Idle = "idle";
     public string anim_Run = "run";
     public string anim_Stun = "stun";
     public string anim_StunLoop = "stun_loop";
-    public string anim_StunHit = "stun_hit";
 
     /// <summary>Patrol speed, units per second; fight flights go 7 times as fast.</summary>
     public float speed = 0.5f;

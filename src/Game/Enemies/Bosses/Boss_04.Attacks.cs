@@ -31,25 +31,12 @@ public sealed partial class Boss_04
 
     public void PlayAnimStunLoop()
     {
-        BeginStun();
-
-        Audio?.Shot("Boss_Stun");
-        SetAnimation(anim_StunLoop, true, 1f, null);
+        StunWithMarker(anim_StunLoop);
     }
 
-    protected override void Update()
+    public override void PlayAnimEndStun()
     {
-        if (CountDownStun())
-        {
-            PlayAnimEndStun();
-        }
-    }
-
-    public void PlayAnimEndStun()
-    {
-        ClearStun();
-
-        SetAnimation(anim_StunHit, false, 1f, PlayAnimAttack3);
+        GetUp(PlayAnimAttack3);
     }
 
     /// <summary>The axe rain: a scream, then the throw whose "attack_axe" events each send one axe up.</summary>
@@ -93,7 +80,7 @@ public sealed partial class Boss_04
     /// <summary>The warning where axe <paramref name="n"/> will land (the hero's x for the first), then the fall 2 s later.</summary>
     public IEnumerator AxeDown(int n, GameObject axeObject)
     {
-        var heroX = Player is { } hero ? hero.Transform.Position.X : Transform.Position.X;
+        var heroX = HeroX;
         var x = n == 1 ? heroX : Random.Range(posAttackAxe1 != null ? posAttackAxe1.Position.X : heroX, posAttackAxe2 != null ? posAttackAxe2.Position.X : heroX);
         var warning = n == 1 ? noti1 : n == 2 ? noti2 : noti3;
         if (warning != null)

@@ -10,7 +10,7 @@ public sealed partial class Boss_04
         Audio?.Shot("Boss_Lv10_Scream");
         SetAnimation(anim_Scream, false, 1f, () =>
         {
-            var heroX = Player is { } hero ? hero.Transform.Position.X : Transform.Position.X;
+            var heroX = HeroX;
             vectorAttack2 = heroX < Transform.Position.X ? new Vector2(-1f, 0f) : new Vector2(1f, 0f);
             CheckFlipToPlayer();
             Audio?.Shot("Boss_Lv40_Scream");

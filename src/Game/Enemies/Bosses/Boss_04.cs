@@ -18,14 +18,11 @@ public sealed partial class Boss_04 : BossBase, ISceneDataCheck
     public float posXAttack2_Max;
     public float posXAttack2_Min;
 
-    public string anim_Attack1 = "attack1";
     public string anim_Attack2 = "attack2";
     public string anim_Attack3 = "attack3";
-    public string anim_Idle = "idle";
     public string anim_Run = "run";
     public string anim_Stun = "stun";
     public string anim_StunLoop = "stun_loop";
-    public string anim_StunHit = "stun_hit";
     public string anim_Scream = "scream";
 
     public bool takeDameByPlayer;
@@ -135,7 +132,7 @@ public sealed partial class Boss_04 : BossBase, ISceneDataCheck
     /// <summary>After the swing: run to the arena end on the boss's own side, away from the hero.</summary>
     public void CompletedAnimAttack1()
     {
-        var heroX = Player is { } hero ? hero.Transform.Position.X : Transform.Position.X;
+        var heroX = HeroX;
         posXTarget = Transform.Position.X < heroX ? posXAttack2_Min : posXAttack2_Max;
         CheckFlipToPosTarget(posXTarget);
         vectorAttack2 = posXTarget < Transform.Position.X ? new Vector2(-1f, 0f) : new Vector2(1f, 0f);
@@ -151,7 +148,7 @@ public sealed partial class Boss_04 : BossBase, ISceneDataCheck
             return;
         }
 
-        posXTarget = Player is { } hero ? hero.Transform.Position.X : Transform.Position.X;
+        posXTarget = HeroX;
         CheckFlipToPosTarget(posXTarget);
         checkWalk = true;
         if (posXTarget < Transform.Position.X)

@@ -78,15 +78,12 @@ public sealed partial class Boss_05
 
     public void PlayAnimStunLoop()
     {
-        BeginStun();
-        Audio?.Shot("Boss_Stun");
-        SetAnimation(anim_StunLoop, true, 1f, null);
+        StunWithMarker(anim_StunLoop);
     }
 
-    public void PlayAnimEndStun()
+    public override void PlayAnimEndStun()
     {
-        ClearStun();
-        SetAnimation(anim_StunHit, false, 1f, recovered ??= Recovered);
+        GetUp(recovered ??= Recovered);
     }
 
     private void Recovered()

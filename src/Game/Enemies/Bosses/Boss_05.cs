@@ -9,16 +9,13 @@ namespace Game.Enemies.Bosses;
 /// </summary>
 public sealed partial class Boss_05 : BossBase, ISceneDataCheck
 {
-    public string anim_Attack1 = "attack1";
     public string anim_Attack1_2 = "attack1_2";
     public string anim_Attack1_end = "attack1_end";
     public string anim_Attack1_loop = "attack1_loop";
     public string anim_Attack2 = "attack2";
-    public string anim_Idle = "idle";
     public string anim_Run = "run";
     public string anim_Stun = "stun";
     public string anim_StunLoop = "stun_loop";
-    public string anim_StunHit = "stun_hit";
     public string anim_Scream = "scream";
     public string anim_JumpUp = "jump_up";
     public string anim_JumpDown = "jump_down";
@@ -164,14 +161,6 @@ public sealed partial class Boss_05 : BossBase, ISceneDataCheck
         }
     }
 
-    protected override void Update()
-    {
-        if (CountDownStun())
-        {
-            PlayAnimEndStun();
-        }
-    }
-
     private void HandleAnimationStateEvent(TrackEntry entry, SkeletonEvent e)
     {
         if (isDefeated)
@@ -191,7 +180,7 @@ public sealed partial class Boss_05 : BossBase, ISceneDataCheck
     }
 
     /// <summary>Hits count from the start; one in the stun ends it at once.</summary>
-    public override void TakeDameByPlayer(object[] _value) => HitEndingStun(_value, PlayAnimEndStun);
+    public override void TakeDameByPlayer(object[] _value) => HitEndingStun(_value);
 
     /// <summary>The sweep and the jump stop with the boss, so no beam or tween outlives it.</summary>
     public override void DefeatBoss()

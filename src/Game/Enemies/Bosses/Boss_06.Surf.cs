@@ -45,25 +45,10 @@ public sealed partial class Boss_06
     private void Surfed()
     {
         SetKinematic(false);
-        SetAnimation(anim_StunLoop, true, 1f, null);
-
-        // This stun shows no marker and makes no sound.
-        _timeCountDown = timeCountDownStun;
+        LieStunned();
     }
 
-    protected override void Update()
-    {
-        if (CountDownStun())
-        {
-            PlayAnimEndStun();
-        }
-    }
-
-    public void PlayAnimEndStun()
-    {
-        _timeCountDown = 0f;
-        SetAnimation(anim_StunHit, false, 1f, recovered ??= Recovered);
-    }
+    public override void PlayAnimEndStun() => StandUp(recovered ??= Recovered);
 
     private void Recovered()
     {

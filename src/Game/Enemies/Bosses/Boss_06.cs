@@ -7,45 +7,15 @@ namespace Game.Enemies.Bosses;
 /// rushes to swing again, flies to the end away from the hero and surfs to the end beyond it, then lies
 /// stunned (no marker, no sound). Its body is kinematic exactly during the flight and the surf moves.
 /// </summary>
-public sealed partial class Boss_06 : BossBase, ISceneDataCheck
+public sealed partial class Boss_06 : RunnerBoss, ISceneDataCheck
 {
-    public float posXMove_Max;
-    public float posXMove_Min;
-    public float posXTarget;
-
-    public string anim_Attack1 = "attack1";
-    public string anim_Attack2 = "attack2";
-    public string anim_AttackNormal = "attack_normal";
     public string anim_Fly = "fly";
     public string anim_Fly1 = "fly1";
     public string anim_Fly2 = "fly2";
-    public string anim_Idle = "idle";
-    public string anim_Run = "run";
-    public string anim_Stun1 = "stun1";
-    public string anim_Stun2 = "stun2";
     public string anim_Stun3 = "stun3";
-    public string anim_StunLoop = "stun_loop";
-    public string anim_StunHit = "stun_hit";
-
-    /// <summary>Set at the fight start; not read.</summary>
-    public bool takeDameByPlayer;
-
-    public float m_MovementSmoothing = 0.05f;
-
-    public float speedMax = 4f;
 
     /// <summary>Flight and surf speed, units per second.</summary>
     public float speedAttack3 = 4f;
-
-    public float currentMovementSmoothing;
-
-    /// <summary>Rushing.</summary>
-    public bool checkRun;
-
-    public Vector3 velocity;
-
-    /// <summary>The coming rush ends in the swing (else in the strike).</summary>
-    public bool checkPlayAnimAttack1;
 
     /// <summary>After the coming swing the boss flies and surfs.</summary>
     public bool checkPlayAnimAttack3;
@@ -90,14 +60,6 @@ public sealed partial class Boss_06 : BossBase, ISceneDataCheck
             (nameof(anim_Stun3), anim_Stun3, nameof(anim_Stun2), anim_Stun2),
             (nameof(anim_StunHit), anim_StunHit, nameof(anim_StunLoop), anim_StunLoop));
 
-    protected override void Start()
-    {
-        StartData();
-        ListenToRig(HandleAnimationStateEvent);
-
-        SetAnimation(anim_Idle, true, 1f, null);
-    }
-
     /// <summary>The arena trigger: face the hero, call out, and open with the normal attack.</summary>
     public override void SetTriggerPlayerTarget()
     {
@@ -128,31 +90,10 @@ public sealed partial class Boss_06 : BossBase, ISceneDataCheck
         (vectorAttack2, posXTarget) = BesideHero();
     }
 
-    protected override void FixedUpdate()
-    {
-        if (isDefeated || rb2 == null || !checkRun)
-        {
-            return;
-        }
-
-        if (!RushStep(rb2, vectorAttack2, speedMax, posXTarget, m_MovementSmoothing, ref currentMovementSmoothing, ref velocity, Time.FixedDeltaTime))
-        {
-            return;
-        }
-
-        checkRun = false;
-        if (checkPlayAnimAttack1)
-        {
-            PlayAnimAttack1();
-        }
-        else
-        {
-            PlayAnimAttack2();
-        }
-    }
+    protected override Vector2 RunDirection => vectorAttack2;
 
     /// <summary>The swing, then a scream with the normal attack; then another rush, or the flight when it is due.</summary>
-    public void PlayAnimAttack1() => SetAnimation(anim_Attack1, false, 1f, swung ??= Swung);
+    public override void PlayAnimAttack1() => SetAnimation(anim_Attack1, false, 1f, swung ??= Swung);
 
     private void Swung()
     {
@@ -174,7 +115,7 @@ public sealed partial class Boss_06 : BossBase, ISceneDataCheck
     }
 
     /// <summary>The strike, then idle for 0.5 s before the rush to the last swing.</summary>
-    public void PlayAnimAttack2() => SetAnimation(anim_Attack2, false, 1f, struck ??= Struck);
+    public override void PlayAnimAttack2() => SetAnimation(anim_Attack2, false, 1f, struck ??= Struck);
 
     private void Struck()
     {
@@ -195,7 +136,7 @@ public sealed partial class Boss_06 : BossBase, ISceneDataCheck
         SetMoveToPlayer();
     }
 
-    private void HandleAnimationStateEvent(TrackEntry entry, SkeletonEvent e)
+    protected override void HandleAnimationStateEvent(TrackEntry entry, SkeletonEvent e)
     {
         if (isDefeated)
         {
@@ -217,7 +158,7 @@ public sealed partial class Boss_06 : BossBase, ISceneDataCheck
     }
 
     /// <summary>Hits count from the start; one in the stun ends it at once.</summary>
-    public override void TakeDameByPlayer(object[] _value) => HitEndingStun(_value, PlayAnimEndStun);
+    public override void TakeDameByPlayer(object[] _value) => HitEndingStun(_value);
 
     public override void DefeatBoss()
     {

@@ -21,13 +21,6 @@ public sealed partial class Boss_07
     /// <summary>How far the stunned boss sinks.</summary>
     public const float StunSink = 0.6f;
 
-    /// <summary>
-    /// The x of a dive for a hero at <paramref name="heroX"/>: <paramref name="offset"/> right of it, or left
-    /// when the right spot leaves the flight area and the left one does not.
-    /// </summary>
-    public static float DiveX(float heroX, float offset, float minX, float maxX) =>
-        heroX + offset > maxX && heroX - offset >= minX ? heroX - offset : heroX + offset;
-
     /// <summary>The first dive: beside the hero at chest height, then the swing.</summary>
     public void Attack1()
     {
@@ -45,27 +38,10 @@ public sealed partial class Boss_07
     }
 
     /// <summary>After the first swing: up to the end of the flight area on the boss's own side.</summary>
-    public void CompetedAttack1()
-    {
-        posXTarget = Transform.Position.X < HeroAt().X ? posXFlyMin : posXFlyMax;
-        CheckFlipToPosTarget(posXTarget);
-        SetAnimation(anim_Run, true, 1f, null);
-        Fly(new Vector2(posXTarget, posYFlyMax), speedFlyRun, false, atEnd ??= AtEnd);
-    }
-
-    /// <summary>
-    /// At its end the boss looks back over its flight area (toward the centre, whatever the arena's
-    /// place in the world) and hovers 1 s before the second dive.
-    /// </summary>
-    private void AtEnd()
-    {
-        CheckFlipToPosTarget(FlightCentre.X);
-        SetAnimation(anim_Idle, true, 1f, null);
-        Invoke(nameof(Attack2), 1f);
-    }
+    public void CompetedAttack1() => FlyToOwnEnd();
 
     /// <summary>The second dive: beside the hero, lower, then the second attack.</summary>
-    public void Attack2()
+    public override void Attack2()
     {
         if (isDefeated)
         {
@@ -86,13 +62,7 @@ public sealed partial class Boss_07
     }
 
     /// <summary>After the second attack: to the centre of the flight area.</summary>
-    public void CompetedAttack2()
-    {
-        var centre = FlightCentre;
-        CheckFlipToPosTarget(centre.X);
-        SetAnimation(anim_Run, true, 1f, null);
-        Fly(centre, speedFlyRun, false, atCentre ??= AtCentre);
-    }
+    public void CompetedAttack2() => FlyToCentre(atCentre ??= AtCentre);
 
     private void AtCentre()
     {
@@ -167,16 +137,8 @@ public sealed partial class Boss_07
         Fly(new Vector2(p.X, p.Y - StunSink), speedFlyNormal, false, null);
     }
 
-    protected override void Update()
-    {
-        if (CountDownStun())
-        {
-            PlayAnimEndStun();
-        }
-    }
-
     /// <summary>The stun ends (time or a hit): the sinking stops and the opening starts again, facing the hero.</summary>
-    public void PlayAnimEndStun()
+    public override void PlayAnimEndStun()
     {
         Transform.KillTweens();
         _timeCountDown = 0f;

@@ -7,34 +7,10 @@ namespace Game.Enemies.Bosses;
 /// it screams, dives beside the hero, flies to the end on its own side, dives again, flies to the centre
 /// of its flight area, calls a fire rain announced by warnings and sinks into a stun (no marker, no
 /// sound). Its kill posts no event.
+/// Its stun ends without <see cref="BossBase.anim_StunHit"/>.
 /// </summary>
-public sealed partial class Boss_07 : BossBase, ISceneDataCheck
+public sealed partial class Boss_07 : FlyingBoss, ISceneDataCheck
 {
-    public float posYFlyMax;
-    public float posYFlyMin;
-    public float posXFlyMin;
-    public float posXFlyMax;
-
-    public string anim_Attack1 = "attack1";
-    public string anim_Attack2 = "attack2";
-    public string anim_AttackNormal = "attack_normal";
-    public string anim_Idle = "idle";
-    public string anim_Run = "run";
-    public string anim_Stun = "stun";
-    public string anim_StunLoop = "stun_loop";
-
-    /// <summary>Not played.</summary>
-    public string anim_StunHit = "stun_hit";
-
-    /// <summary>Roaming and sinking speed, units per second.</summary>
-    public float speedFlyNormal = 1f;
-
-    /// <summary>Fight flight speed, units per second.</summary>
-    public float speedFlyRun = 3f;
-
-    /// <summary>The fight has started: sword hits are taken.</summary>
-    public bool takeDameByPlayer;
-
     /// <summary>The fire-rain patterns: each a point per fire ball (and per warning).</summary>
     public List<ListVector2> posSpawFires = [];
 
@@ -44,36 +20,20 @@ public sealed partial class Boss_07 : BossBase, ISceneDataCheck
     /// <summary>Parent of the fire warnings.</summary>
     public GameObject? perentNotifis;
 
-    /// <summary>Target of the current flight.</summary>
-    public Vector2 posFlyTarget;
-
-    /// <summary>x of the current dive or end.</summary>
-    public float posXTarget;
-
     /// <summary>The pattern of the current rain.</summary>
     public int indexListPosSpaw;
 
-    /// <summary>Roaming waits this long (boxed once) between two points.</summary>
-    private static readonly object RoamPause = 0.5f;
-
     // The cycle's steps as delegates made once, so a fight makes no garbage as it goes.
-    private Action? roamed;
     private Action? opened;
     private Action? dived1;
     private Action? attacked1;
-    private Action? atEnd;
     private Action? dived2;
     private Action? attacked2;
     private Action? atCentre;
     private Action? screamed;
     private Action? fell;
-    private Action? flightDone;
-    private Action? afterFlight;
     private Tweener? flight;
     private Ease defaultEase;
-
-    /// <summary>The centre of the flight area, where the fire rain is called.</summary>
-    public Vector2 FlightCentre => new((posXFlyMin + posXFlyMax) / 2f, (posYFlyMin + posYFlyMax) / 2f);
 
     public (string Field, string Problem)? CheckSceneData() =>
         posXFlyMin > posXFlyMax ? (nameof(posXFlyMin), "the flight area's left end (min) lies right of its right end (max)")
@@ -115,49 +75,14 @@ public sealed partial class Boss_07 : BossBase, ISceneDataCheck
         return null;
     }
 
-    protected override void Start()
-    {
-        SetAnimation(anim_Idle, true, 1f, null);
-        StartData();
-        ListenToRig(HandleAnimationStateEvent);
-
-        StartCoroutine(nameof(FlyRandomStart), 0.2f);
-    }
-
-    /// <summary>The roaming before the fight: after <paramref name="timeDelay"/>, to a random point of the flight area, and again.</summary>
-    public System.Collections.IEnumerator FlyRandomStart(float timeDelay)
-    {
-        yield return WaitForSeconds.Of(timeDelay);
-        var x = Random.Range(posXFlyMin, posXFlyMax);
-        var y = Random.Range(posYFlyMin, posYFlyMax);
-        CheckFlipToPosTarget(x);
-        Fly(new Vector2(x, y), speedFlyNormal, false, roamed ??= Roamed);
-    }
-
-    private void Roamed() => StartCoroutine(nameof(FlyRandomStart), RoamPause);
-
-    /// <summary>The arena trigger: the roaming stops and the opening starts; from now on the sword counts.</summary>
-    public override void SetTriggerPlayerTarget()
-    {
-        if (takeDameByPlayer || isDefeated)
-        {
-            return;
-        }
-
-        takeDameByPlayer = true;
-        Transform.KillTweens();
-        StopCoroutine(nameof(FlyRandomStart));
-        BeforAttack1();
-    }
-
     /// <summary>The opening: a scream, then the first dive.</summary>
-    public void BeforAttack1()
+    public override void BeforAttack1()
     {
         Invoke(nameof(PlaySoundScream), 0.2f);
         SetAnimation(anim_AttackNormal, false, 1f, opened ??= Attack1);
     }
 
-    private void HandleAnimationStateEvent(TrackEntry entry, SkeletonEvent e)
+    protected override void HandleAnimationStateEvent(TrackEntry entry, SkeletonEvent e)
     {
         if (isDefeated)
         {
@@ -171,15 +96,6 @@ public sealed partial class Boss_07 : BossBase, ISceneDataCheck
         else if (e.Name == "attack" && currentAnimName == anim_Attack1)
         {
             Audio?.Shot("Boss_Lv70_Attack1");
-        }
-    }
-
-    /// <summary>Hits count only once the fight is on; one in the stun ends it at once.</summary>
-    public override void TakeDameByPlayer(object[] _value)
-    {
-        if (takeDameByPlayer)
-        {
-            HitEndingStun(_value, PlayAnimEndStun);
         }
     }
 
@@ -218,25 +134,16 @@ public sealed partial class Boss_07 : BossBase, ISceneDataCheck
     /// A speed-based flight to <paramref name="to"/>; its arrival continues the cycle (never once defeated).
     /// One kept tween serves every flight, so a fight makes no garbage as it goes.
     /// </summary>
-    private void Fly(Vector2 to, float unitsPerSecond, bool linear, Action? arrived)
+    protected override void Fly(Vector2 to, float unitsPerSecond, bool linear, Action? arrived)
     {
-        posFlyTarget = to;
-        afterFlight = arrived;
+        var done = BeginFlight(to, arrived);
         var target = new Vector3(to, 0f);
         if (!flight.PlayAgainTo(target, unitsPerSecond))
         {
-            flight = Transform.TweenMove(target, unitsPerSecond).SetSpeedBased().SetAutoKill(false).OnComplete(flightDone ??= FlightDone);
+            flight = Transform.TweenMove(target, unitsPerSecond).SetSpeedBased().SetAutoKill(false).OnComplete(done);
             defaultEase = flight.Ease;
         }
 
         flight!.SetEase(linear ? Ease.Linear : defaultEase);
-    }
-
-    private void FlightDone()
-    {
-        if (!isDefeated)
-        {
-            afterFlight?.Invoke();
-        }
     }
 }

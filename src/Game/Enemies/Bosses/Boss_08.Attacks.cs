@@ -10,7 +10,7 @@ public sealed partial class Boss_08
     public const float ThrowForce = 4.5f;
 
     /// <summary>The wave: face back across the arena and slam; 1 s after the slam's end, the run back.</summary>
-    public void PlayAnimAttack1()
+    public override void PlayAnimAttack1()
     {
         FaceBack();
         SetAnimation(anim_Attack1, false, 1f, waved ??= Waved);
@@ -49,7 +49,7 @@ public sealed partial class Boss_08
         CheckFlipToPosTarget(posXTarget);
     }
 
-    public void PlayAnimAttack2()
+    public override void PlayAnimAttack2()
     {
         FaceBack();
         numberAttack2 = 0;

@@ -118,13 +118,7 @@ public sealed partial class Boss_08
         SetAnimation(anim_Stun2, false, 1f, landed ??= Landed);
     }
 
-    private void Landed()
-    {
-        SetAnimation(anim_StunLoop, true, 1f, null);
-
-        // This stun shows no marker and makes no sound.
-        _timeCountDown = timeCountDownStun;
-    }
+    private void Landed() => LieStunned();
 
     /// <summary>The "attack stun" event: the ground shakes and the crash's hit box shows.</summary>
     private void CrashImpact()
@@ -135,7 +129,7 @@ public sealed partial class Boss_08
     }
 
     /// <summary>The stun's end (run out, or a hit): the collider back where it was, up again, then the opening.</summary>
-    public void PlayAnimEndStun()
+    public override void PlayAnimEndStun()
     {
         _timeCountDown = 0f;
         if (coll2D != null && landingOffsetSet)

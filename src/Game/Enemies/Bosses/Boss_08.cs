@@ -8,7 +8,7 @@ namespace Game.Enemies.Bosses;
 /// the hero, crashes down where the warning stands and lies stunned (no marker, no sound). It takes sword
 /// hits from the start; its kill posts no event.
 /// </summary>
-public sealed partial class Boss_08 : BossBase, ISceneDataCheck
+public sealed partial class Boss_08 : RunnerBoss, ISceneDataCheck
 {
     /// <summary>The warning's height: the arena's floor top, the warning's art standing on its origin.</summary>
     public const float WarningY = -0.32f;
@@ -16,42 +16,12 @@ public sealed partial class Boss_08 : BossBase, ISceneDataCheck
     /// <summary>Seconds aloft at the top of the leap before the crash.</summary>
     public const float AloftSeconds = 3f;
 
-    public float posXMove_Max;
-    public float posXMove_Min;
-    public float posXTarget;
-
-    public string anim_Attack1 = "attack1";
-    public string anim_Attack2 = "attack2";
-    public string anim_AttackNormal = "attack_normal";
-    public string anim_Idle = "idle";
-    public string anim_Run = "run";
     public string anim_Stun = "stun";
-    public string anim_Stun1 = "stun1";
-    public string anim_Stun2 = "stun2";
-    public string anim_StunLoop = "stun_loop";
-    public string anim_StunHit = "stun_hit";
-
-    /// <summary>Set at the fight start; not read.</summary>
-    public bool takeDameByPlayer;
-
-    public float m_MovementSmoothing = 0.05f;
-
-    public float speedMax = 4f;
-
-    public float currentMovementSmoothing;
-
-    /// <summary>Running.</summary>
-    public bool checkRun;
-
-    public Vector3 velocity;
 
     public BananaAttack1Manager? attack1Manager;
 
     /// <summary>The slam's hit box, shown when the wave starts.</summary>
     public GameObject? triggerAttack1;
-
-    /// <summary>The coming run ends in the wave (else in the throws).</summary>
-    public bool checkPlayAnimAttack1;
 
     public Camera? shake;
 
@@ -122,10 +92,7 @@ public sealed partial class Boss_08 : BossBase, ISceneDataCheck
     {
         triggerGround?.SetActive(false);
         notifiJump?.SetActive(false);
-        StartData();
-        ListenToRig(HandleAnimationStateEvent);
-
-        SetAnimation(anim_Idle, true, 1f, null);
+        base.Start();
     }
 
     /// <summary>Pending delayed steps do nothing once the boss is beaten (its object switched off).</summary>
@@ -174,26 +141,10 @@ public sealed partial class Boss_08 : BossBase, ISceneDataCheck
         }
 
         FollowHeroWithWarning();
-        if (rb2 == null || !checkRun)
-        {
-            return;
-        }
-
-        if (!RushStep(rb2, vectorMove, speedMax, posXTarget, m_MovementSmoothing, ref currentMovementSmoothing, ref velocity, Time.FixedDeltaTime))
-        {
-            return;
-        }
-
-        checkRun = false;
-        if (checkPlayAnimAttack1)
-        {
-            PlayAnimAttack1();
-        }
-        else
-        {
-            PlayAnimAttack2();
-        }
+        base.FixedUpdate();
     }
+
+    protected override Vector2 RunDirection => vectorMove;
 
     protected override void Update()
     {
@@ -206,13 +157,10 @@ public sealed partial class Boss_08 : BossBase, ISceneDataCheck
             }
         }
 
-        if (CountDownStun())
-        {
-            PlayAnimEndStun();
-        }
+        base.Update();
     }
 
-    private void HandleAnimationStateEvent(TrackEntry entry, SkeletonEvent e)
+    protected override void HandleAnimationStateEvent(TrackEntry entry, SkeletonEvent e)
     {
         if (isDefeated)
         {
@@ -237,7 +185,7 @@ public sealed partial class Boss_08 : BossBase, ISceneDataCheck
     }
 
     /// <summary>Hits count from the start; one in the stun ends it at once.</summary>
-    public override void TakeDameByPlayer(object[] _value) => HitEndingStun(_value, PlayAnimEndStun);
+    public override void TakeDameByPlayer(object[] _value) => HitEndingStun(_value);
 
     /// <summary>The leap's tween, the warning and every pending step stop with the boss.</summary>
     public override void DefeatBoss()

@@ -10,10 +10,6 @@ public sealed partial class Boss_09
     private static readonly int[] SweepRight = [0, 1, 2, 3, 4, 5, 6, 7, 8];
     private static readonly int[] SweepLeft = [10, 9, 8, 7, 6, 5, 4, 3, 2];
 
-    /// <summary>Where a dive ends for a hero at <paramref name="heroX"/>: r to its right, to its left when the right leaves the area and the left does not.</summary>
-    public static float DiveX(float heroX, float r, float minX, float maxX) =>
-        heroX + r > maxX && heroX - r >= minX ? heroX - r : heroX + r;
-
     /// <summary>A bolt dive: beside the hero, a little above its head at the lowest; the strike at its spot follows.</summary>
     public void Attack1()
     {
@@ -44,22 +40,11 @@ public sealed partial class Boss_09
             return;
         }
 
-        posXTarget = Transform.Position.X < HeroX ? posXFlyMin : posXFlyMax;
-        CheckFlipToPosTarget(posXTarget);
-        SetAnimation(anim_Run, true, 1f, null);
-        Fly(new Vector2(posXTarget, posYFlyMax), speedFlyRun, false, atOwnEnd ??= AtOwnEnd);
-    }
-
-    private void AtOwnEnd()
-    {
-        // Facing the arena: the centre of the flight area, wherever the arena lies.
-        CheckFlipToPosTarget(Centre.X);
-        SetAnimation(anim_Idle, true, 1f, null);
-        Invoke(nameof(Attack2), 1f);
+        FlyToOwnEnd();
     }
 
     /// <summary>The summons; its "attack2" event fills the slots, its end sends the boss to the centre.</summary>
-    public void Attack2()
+    public override void Attack2()
     {
         if (!isDefeated)
         {
@@ -79,12 +64,7 @@ public sealed partial class Boss_09
     public void SetDelayShowNoti2() => BossSummon.Hide(noti2);
 
     /// <summary>To the centre of the flight area; a wind-up there, then the first sweep.</summary>
-    public void CompetedAttack2()
-    {
-        CheckFlipToPosTarget(Centre.X);
-        SetAnimation(anim_Run, true, 1f, null);
-        Fly(Centre, speedFlyRun, false, atCentre ??= AtCentre);
-    }
+    public void CompetedAttack2() => FlyToCentre(atCentre ??= AtCentre);
 
     private void AtCentre() => SetAnimation(anim_AttackNormal, false, 1f, screamed ??= FirstSweep);
 
@@ -178,21 +158,11 @@ public sealed partial class Boss_09
         Transform.TweenMoveY(Transform.Position.Y - 0.8f, speedFlyNormal).SetSpeedBased();
     }
 
-    protected override void Update()
-    {
-        if (CountDownStun())
-        {
-            PlayAnimEndStun();
-        }
-    }
-
     /// <summary>The stun's end: back to the centre at fight speed, then the cycle opens again.</summary>
-    public void PlayAnimEndStun()
+    public override void PlayAnimEndStun()
     {
         Transform.KillTweens();
         _timeCountDown = 0f;
-        CheckFlipToPosTarget(Centre.X);
-        SetAnimation(anim_Run, true, 1f, null);
-        Fly(Centre, speedFlyRun, false, backAtCentre ??= BeforAttack1);
+        FlyToCentre(backAtCentre ??= BeforAttack1);
     }
 }

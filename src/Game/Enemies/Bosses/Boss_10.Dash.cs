@@ -61,27 +61,9 @@ public sealed partial class Boss_10
         SetAnimation(anim_Stun2, false, 1f, dashStunned ??= DashStunned);
     }
 
-    private void DashStunned()
-    {
-        SetAnimation(anim_StunLoop, true, 1f, null);
+    private void DashStunned() => LieStunned();
 
-        // This stun shows no marker and makes no sound.
-        _timeCountDown = timeCountDownStun;
-    }
-
-    protected override void Update()
-    {
-        if (CountDownStun())
-        {
-            PlayAnimEndStun();
-        }
-    }
-
-    public void PlayAnimEndStun()
-    {
-        _timeCountDown = 0f;
-        SetAnimation(anim_StunHit, false, 1f, recovered ??= Recovered);
-    }
+    public override void PlayAnimEndStun() => StandUp(recovered ??= Recovered);
 
     private void Recovered()
     {

@@ -7,7 +7,7 @@ namespace Game.Enemies.Bosses;
 /// fires its laser at the spot where the hero stood; then it closes in for a strike, runs to the far end and
 /// dashes across the arena three times, untouchable, before it falls stunned (no marker, no sound).
 /// </summary>
-public sealed partial class Boss_10 : BossBase, ISceneDataCheck
+public sealed partial class Boss_10 : RunnerBoss, ISceneDataCheck
 {
     /// <summary>The keep-distance run ends this far from the hero, drawn afresh each time.</summary>
     public const float KeepMin = 2.5f;
@@ -19,41 +19,11 @@ public sealed partial class Boss_10 : BossBase, ISceneDataCheck
     /// <summary>The pause between two dash legs.</summary>
     public const float DashPause = 0.5f;
 
-    public float posXMove_Max;
-    public float posXMove_Min;
-    public float posXTarget;
-
-    public string anim_Attack1 = "attack1";
-    public string anim_Attack2 = "attack2";
-    public string anim_AttackNormal = "attack_normal";
-    public string anim_Idle = "idle";
-    public string anim_Run = "run";
     public string anim_Stun = "stun";
-    public string anim_Stun1 = "stun1";
-    public string anim_Stun2 = "stun2";
-    public string anim_StunLoop = "stun_loop";
-    public string anim_StunHit = "stun_hit";
-
-    /// <summary>Sword hits are taken: from the fight start, except during the dash.</summary>
-    public bool takeDameByPlayer;
-
-    public float m_MovementSmoothing = 0.05f;
-
-    public float speedMax = 4f;
-
-    public float currentMovementSmoothing;
-
-    /// <summary>Running.</summary>
-    public bool checkRun;
-
-    public Vector3 velocity;
 
     public Vector2 vectorMove;
 
     public LazerBoss10? lazerBoss;
-
-    /// <summary>The coming run ends in a laser.</summary>
-    public bool checkPlayAnimAttack1;
 
     /// <summary>Lasers started in this cycle.</summary>
     public int numberAttack1;
@@ -102,14 +72,6 @@ public sealed partial class Boss_10 : BossBase, ISceneDataCheck
             (nameof(anim_StunLoop), anim_StunLoop, nameof(anim_Stun2), anim_Stun2),
             (nameof(anim_StunHit), anim_StunHit, nameof(anim_StunLoop), anim_StunLoop));
 
-    protected override void Start()
-    {
-        StartData();
-        ListenToRig(HandleAnimationStateEvent);
-
-        SetAnimation(anim_Idle, true, 1f, null);
-    }
-
     /// <summary>The arena trigger: the fight starts with the first laser's opening.</summary>
     public override void SetTriggerPlayerTarget()
     {
@@ -145,7 +107,7 @@ public sealed partial class Boss_10 : BossBase, ISceneDataCheck
         heroX < Transform.Position.X ? MathF.Min(posXMove_Max, heroX + r) : MathF.Max(posXMove_Min, heroX - r);
 
     /// <summary>At the run's end: aim at where the hero stands, darken the screen and fire.</summary>
-    public void PlayAnimAttack1()
+    public override void PlayAnimAttack1()
     {
         CheckFlipToPlayer();
         posTargetAttack1 = Player is { } hero ? hero.Transform.Position : Transform.Position;
@@ -182,7 +144,7 @@ public sealed partial class Boss_10 : BossBase, ISceneDataCheck
     public void SetMoveToPosAttack2() => RunTo(KeepTarget(HeroX, StrikeDistance));
 
     /// <summary>The strike beside the hero, a scream, then the run to the far end.</summary>
-    public void PlayAnimAttack2()
+    public override void PlayAnimAttack2()
     {
         CheckFlipToPlayer();
         SetAnimation(anim_Attack2, false, 1f, struck ??= Struck);
@@ -212,30 +174,18 @@ public sealed partial class Boss_10 : BossBase, ISceneDataCheck
         SetAnimation(anim_Run, true, 1f, null);
     }
 
-    protected override void FixedUpdate()
+    protected override Vector2 RunDirection => vectorMove;
+
+    /// <summary>A run to the far end ends in the dash; the others as the base says.</summary>
+    protected override void RunEnded()
     {
-        if (isDefeated || rb2 == null || !checkRun)
-        {
-            return;
-        }
-
-        if (!RushStep(rb2, vectorMove, speedMax, posXTarget, m_MovementSmoothing, ref currentMovementSmoothing, ref velocity, Time.FixedDeltaTime))
-        {
-            return;
-        }
-
-        checkRun = false;
         if (checkPlayAnimAttack3)
         {
             PlayAnimAttack3();
         }
-        else if (checkPlayAnimAttack1)
-        {
-            PlayAnimAttack1();
-        }
         else
         {
-            PlayAnimAttack2();
+            base.RunEnded();
         }
     }
 
@@ -249,9 +199,7 @@ public sealed partial class Boss_10 : BossBase, ISceneDataCheck
 
     public void PlaySoundStun() => audioSource?.Play();
 
-    private float HeroX => Player is { } hero ? hero.Transform.Position.X : Transform.Position.X;
-
-    private void HandleAnimationStateEvent(TrackEntry entry, SkeletonEvent e)
+    protected override void HandleAnimationStateEvent(TrackEntry entry, SkeletonEvent e)
     {
         if (isDefeated)
         {
@@ -278,7 +226,7 @@ public sealed partial class Boss_10 : BossBase, ISceneDataCheck
     {
         if (takeDameByPlayer)
         {
-            HitEndingStun(_value, PlayAnimEndStun);
+            HitEndingStun(_value);
         }
     }
 
