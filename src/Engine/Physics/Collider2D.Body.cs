@@ -150,6 +150,13 @@ public abstract partial class Collider2D
         }
 
         var world = GameObject.Host.Physics;
+        if (spareSets.Capacity == 0)
+        {
+            // Room for the kept sets is made with the collider, not at its first switch-off in play.
+            spareSets.Capacity = MaxSpareSets;
+            freeSets.Push(new List<Fixture>(1));
+        }
+
         var t = Transform;
         var rb = FindRigidbody();
         if (rb is not null)
