@@ -6,8 +6,9 @@ namespace Engine;
 public sealed class InvokeScheduler
 {
     private readonly EngineHost host;
-    // Entries are values, a hole an entry without an owner: asking for a call makes no garbage.
-    private readonly List<Entry> entries = [];
+    // Entries are values, a hole an entry without an owner: asking for a call makes no garbage, and there
+    // is room from the start for a busy level's pickups each asking for one.
+    private readonly List<Entry> entries = new(64);
     private int holes;
 
     internal InvokeScheduler(EngineHost host) => this.host = host;
