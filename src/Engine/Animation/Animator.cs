@@ -263,18 +263,5 @@ public sealed partial class Animator : Component, IRosterMember
         {
             values[i] = controller.Parameters[i].Default;
         }
-
-        // Every clip is bound as the object comes on (with its level, or into its pool), not at its first
-        // play in the middle of the level.
-        for (var i = 0; i < controller.Layers.Count; i++)
-        {
-            foreach (var state in controller.Layers[i].States)
-            {
-                if (state.Clip is { } clip)
-                {
-                    Binding(clip);
-                }
-            }
-        }
     }
 }
