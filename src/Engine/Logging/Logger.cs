@@ -90,11 +90,15 @@ public sealed class Logger : IDisposable
                 memory.RemoveRange(0, memory.Count - MemoryLimit);
             }
 
-            var line = entry.ToString();
-            file?.WriteLine(line);
-            if (WriteToConsole)
+            // The line is only made for somewhere to write it: a quiet host keeps the entry alone.
+            if (file is not null || WriteToConsole)
             {
-                (level == LogLevel.Error ? Console.Error : Console.Out).WriteLine(line);
+                var line = entry.ToString();
+                file?.WriteLine(line);
+                if (WriteToConsole)
+                {
+                    (level == LogLevel.Error ? Console.Error : Console.Out).WriteLine(line);
+                }
             }
         }
 

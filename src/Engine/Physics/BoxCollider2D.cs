@@ -1,5 +1,6 @@
 using System.Numerics;
 using nkast.Aether.Physics2D.Collision.Shapes;
+using Fixture = nkast.Aether.Physics2D.Dynamics.Fixture;
 
 namespace Engine;
 
@@ -49,15 +50,30 @@ public sealed class BoxCollider2D : Collider2D
 
     private protected override void BuildShapes(List<Shape> into, Matrix3x2 toBody, float density)
     {
+        Span<Vector2> corners = stackalloc Vector2[4];
+        Corners(corners, toBody);
+        ShapeBuilder.AddPolygon(into, corners, density, edgeRadius);
+    }
+
+    private protected override bool Reshape(List<Fixture> set, Matrix3x2 toBody, float density)
+    {
+        if (set.Count != 1 || set[0].Shape is not PolygonShape polygon)
+        {
+            return false;
+        }
+
+        Span<Vector2> corners = stackalloc Vector2[4];
+        Corners(corners, toBody);
+        return ShapeBuilder.TryReshapePolygon(polygon, corners, density, edgeRadius);
+    }
+
+    private void Corners(Span<Vector2> corners, Matrix3x2 toBody)
+    {
         var half = Vector2.Abs(size) * 0.5f;
         var o = Offset;
-        Span<Vector2> corners =
-        [
-            Vector2.Transform(o + new Vector2(-half.X, -half.Y), toBody),
-            Vector2.Transform(o + new Vector2(half.X, -half.Y), toBody),
-            Vector2.Transform(o + new Vector2(half.X, half.Y), toBody),
-            Vector2.Transform(o + new Vector2(-half.X, half.Y), toBody),
-        ];
-        ShapeBuilder.AddPolygon(into, corners, density, edgeRadius);
+        corners[0] = Vector2.Transform(o + new Vector2(-half.X, -half.Y), toBody);
+        corners[1] = Vector2.Transform(o + new Vector2(half.X, -half.Y), toBody);
+        corners[2] = Vector2.Transform(o + new Vector2(half.X, half.Y), toBody);
+        corners[3] = Vector2.Transform(o + new Vector2(-half.X, half.Y), toBody);
     }
 }

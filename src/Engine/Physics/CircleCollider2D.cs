@@ -1,5 +1,6 @@
 using System.Numerics;
 using nkast.Aether.Physics2D.Collision.Shapes;
+using Fixture = nkast.Aether.Physics2D.Dynamics.Fixture;
 
 namespace Engine;
 
@@ -27,7 +28,16 @@ public sealed class CircleCollider2D : Collider2D
 
     private protected override void BuildShapes(List<Shape> into, Matrix3x2 toBody, float density)
     {
+        ShapeBuilder.AddCircle(into, Vector2.Transform(Offset, toBody), ScaledRadius(toBody), density);
+    }
+
+    private protected override bool Reshape(List<Fixture> set, Matrix3x2 toBody, float density) =>
+        set.Count == 1 && set[0].Shape is CircleShape circle
+        && ShapeBuilder.TryReshapeCircle(circle, Vector2.Transform(Offset, toBody), ScaledRadius(toBody), density);
+
+    private float ScaledRadius(Matrix3x2 toBody)
+    {
         var scale = ShapeBuilder.AxisScale(toBody);
-        ShapeBuilder.AddCircle(into, Vector2.Transform(Offset, toBody), MathF.Abs(radius) * MathF.Max(scale.X, scale.Y), density);
+        return MathF.Abs(radius) * MathF.Max(scale.X, scale.Y);
     }
 }

@@ -80,19 +80,19 @@ public abstract partial class Collider2D
             var (frame, trigger, shape, at, set) = spareSets[i];
             if (trigger == isTrigger && shape == builtShape && at == builtOffset && NearlyEqual(frame, builtFrame))
             {
-                spareSets.RemoveAt(i);
-                foreach (var fixture in set)
-                {
-                    fixture.Tag = this;
-                    fixture.IsSensor = isTrigger;
-                    fixture.Friction = friction;
-                    fixture.Restitution = bounciness;
-                    body.Add(fixture);
-                    Fixtures.Add(fixture);
-                }
+                PutBack(body, i);
+                return;
+            }
+        }
 
-                set.Clear();
-                freeSets.Push(set);
+        // None made for this place or size: the oldest kept set that can take the new outline is reshaped
+        // (a hero shrinking into a door, a hitbox that swings with its holder) instead of building new fixtures.
+        for (var i = 0; i < spareSets.Count; i++)
+        {
+            var (_, trigger, _, _, set) = spareSets[i];
+            if (trigger == isTrigger && Reshape(set, builtFrame, isTrigger ? 0f : 1f))
+            {
+                PutBack(body, i);
                 return;
             }
         }
@@ -116,6 +116,31 @@ public abstract partial class Collider2D
         shapes.Clear();
     }
 
+    /// <summary>
+    /// Gives the shapes of a kept set (off any body) the outline built for <paramref name="toBody"/>, in place;
+    /// false, with the set untouched, when this kind of collider cannot (the fixtures are then built afresh).
+    /// </summary>
+    private protected virtual bool Reshape(List<Fixture> set, Matrix3x2 toBody, float density) => false;
+
+    /// <summary>Puts the kept set at <paramref name="index"/> back on the body as this collider's fixtures.</summary>
+    private void PutBack(Body body, int index)
+    {
+        var set = spareSets[index].Set;
+        spareSets.RemoveAt(index);
+        foreach (var fixture in set)
+        {
+            fixture.Tag = this;
+            fixture.IsSensor = isTrigger;
+            fixture.Friction = friction;
+            fixture.Restitution = bounciness;
+            body.Add(fixture);
+            Fixtures.Add(fixture);
+        }
+
+        set.Clear();
+        freeSets.Push(set);
+    }
+
     /// <summary>Puts the fixtures on the right body: the nearest live rigidbody, else a static body of our own.</summary>
     internal void Attach()
     {
@@ -125,6 +150,13 @@ public abstract partial class Collider2D
         }
 
         var world = GameObject.Host.Physics;
+        if (spareSets.Capacity == 0)
+        {
+            // Room for the kept sets is made with the collider, not at its first switch-off in play.
+            spareSets.Capacity = MaxSpareSets;
+            freeSets.Push(new List<Fixture>(1));
+        }
+
         var t = Transform;
         var rb = FindRigidbody();
         if (rb is not null)

@@ -15,10 +15,13 @@ public sealed class DrawList
     private const int MaxOrder = short.MaxValue;
     private const int MaxLayer = (1 << 15) - 1;
 
-    private DrawCommand[] commands = new DrawCommand[256];
-    private ulong[] keys = new ulong[256];
-    private int[] sorted = new int[256];
-    private Vector2[] points = new Vector2[1024];
+    // Room for a busy level's frame with a menu over it from the start: growing mid-play is garbage.
+    private const int StartCapacity = 2048;
+
+    private DrawCommand[] commands = new DrawCommand[StartCapacity];
+    private ulong[] keys = new ulong[StartCapacity];
+    private int[] sorted = new int[StartCapacity];
+    private Vector2[] points = new Vector2[StartCapacity * 2];
     private int pointCount;
     private bool isSorted = true;
 

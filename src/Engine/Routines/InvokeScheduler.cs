@@ -6,7 +6,9 @@ namespace Engine;
 public sealed class InvokeScheduler
 {
     private readonly EngineHost host;
-    private readonly List<Entry?> entries = [];
+    // Entries are values, a hole an entry without an owner: asking for a call makes no garbage, and there
+    // is room from the start for a busy level's pickups each asking for one.
+    private readonly List<Entry> entries = new(64);
     private int holes;
 
     internal InvokeScheduler(EngineHost host) => this.host = host;
@@ -30,7 +32,7 @@ public sealed class InvokeScheduler
         for (var i = 0; i < entries.Count; i++)
         {
             var e = entries[i];
-            if (e is not null && ReferenceEquals(e.Owner, owner) && (methodName is null || e.Name == methodName))
+            if (e.Owner is not null && ReferenceEquals(e.Owner, owner) && (methodName is null || e.Name == methodName))
             {
                 Remove(i);
             }
@@ -41,7 +43,7 @@ public sealed class InvokeScheduler
     {
         foreach (var e in entries)
         {
-            if (e is not null && ReferenceEquals(e.Owner, owner) && (methodName is null || e.Name == methodName))
+            if (e.Owner is not null && ReferenceEquals(e.Owner, owner) && (methodName is null || e.Name == methodName))
             {
                 return true;
             }
@@ -58,7 +60,7 @@ public sealed class InvokeScheduler
         for (var i = 0; i < end; i++)
         {
             var e = entries[i];
-            if (e is null || e.AddedFrame >= frame || e.Due > now + 1e-9)
+            if (e.Owner is null || e.AddedFrame >= frame || e.Due > now + 1e-9)
             {
                 continue;
             }
@@ -69,8 +71,7 @@ public sealed class InvokeScheduler
             }
             else
             {
-                e.Due = e.Rate > 0f ? e.Due + e.Rate : now;
-                e.AddedFrame = e.Rate > 0f ? e.AddedFrame : frame;
+                entries[i] = e with { Due = e.Rate > 0f ? e.Due + e.Rate : now, AddedFrame = e.Rate > 0f ? e.AddedFrame : frame };
             }
 
             try
@@ -85,7 +86,7 @@ public sealed class InvokeScheduler
 
         if (holes > 0)
         {
-            entries.RemoveAll(static e => e is null);
+            entries.RemoveAll(static e => e.Owner is null);
             holes = 0;
         }
     }
@@ -93,22 +94,9 @@ public sealed class InvokeScheduler
     private void Remove(int i)
     {
         // Holes close in the next pass, so index loops over the list stay valid.
-        entries[i] = null;
+        entries[i] = default;
         holes++;
     }
 
-    private sealed class Entry(Component owner, string name, MethodInfo method, double due, float rate, int addedFrame)
-    {
-        public Component Owner { get; } = owner;
-
-        public string Name { get; } = name;
-
-        public MethodInfo Method { get; } = method;
-
-        public double Due { get; set; } = due;
-
-        public float Rate { get; } = rate;
-
-        public int AddedFrame { get; set; } = addedFrame;
-    }
+    private readonly record struct Entry(Component Owner, string Name, MethodInfo Method, double Due, float Rate, int AddedFrame);
 }

@@ -18,7 +18,17 @@ public sealed partial class AnimationState
     private readonly List<TrackEntry> ended = [];
     private readonly Stack<TrackEntry> spare = new();
 
-    public AnimationState(AnimationStateData data) => Data = data;
+    /// <summary>Entries made with the state, for the first animations set in play: a playing one, one mixing out, one ending.</summary>
+    private const int StartEntries = 3;
+
+    public AnimationState(AnimationStateData data)
+    {
+        Data = data;
+        for (var i = 0; i < StartEntries; i++)
+        {
+            spare.Push(new TrackEntry(0, Animation.Empty, false));
+        }
+    }
 
     public event Action<TrackEntry>? Start;
 

@@ -13,4 +13,8 @@ public static class TweenReuse
     /// </summary>
     public static bool PlayAgainTo(this Tweener? tween, Vector3 to, float duration) =>
         tween is ValueTweener<Vector3, Vector3Math> v && v.Retarget(to, duration);
+
+    /// <summary>The same for a kept float tween (a fill, a fade of one value).</summary>
+    public static bool PlayAgainTo(this Tweener? tween, float to, float duration) =>
+        tween is ValueTweener<float, FloatMath> v && v.Retarget(to, duration);
 }

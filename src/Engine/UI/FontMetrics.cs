@@ -16,6 +16,10 @@ public sealed class FontMetrics : ITextMeasure
     /// <summary>Average advance, as a fraction of the font size, when no table is there.</summary>
     public const float EstimatedAdvance = 0.55f;
 
+    // Tables already read, by path and the file's time: every host of a process (each play of a level)
+    // measures its first text without reading and parsing the file again.
+    private static readonly Dictionary<string, (DateTime Written, FontMetrics Metrics)> Read = [];
+
     private readonly Dictionary<int, float> advances;
     private readonly float fallback;
 
@@ -56,6 +60,15 @@ public sealed class FontMetrics : ITextMeasure
             return Estimate;
         }
 
+        var written = File.GetLastWriteTimeUtc(path);
+        lock (Read)
+        {
+            if (Read.TryGetValue(path, out var known) && known.Written == written)
+            {
+                return known.Metrics;
+            }
+        }
+
         try
         {
             using var doc = JsonDocument.Parse(File.ReadAllText(path, Encoding.UTF8));
@@ -73,7 +86,13 @@ public sealed class FontMetrics : ITextMeasure
             }
 
             var font = root.TryGetProperty("font", out var f) ? f.GetString() : null;
-            return new FontMetrics(font, table, table.TryGetValue('?', out var q) ? q : EstimatedAdvance);
+            var metrics = new FontMetrics(font, table, table.TryGetValue('?', out var q) ? q : EstimatedAdvance);
+            lock (Read)
+            {
+                Read[path] = (written, metrics);
+            }
+
+            return metrics;
         }
         catch (Exception e) when (e is JsonException or IOException or KeyNotFoundException or InvalidOperationException or FormatException or OverflowException or InvalidDataException)
         {

@@ -1,6 +1,9 @@
 namespace Game.Desktop;
 
-/// <summary>Makes a level busier: every enemy and pickup of the level's "Enemies" and "Pickups" groups gets copies beside it.</summary>
+/// <summary>
+/// Makes a level busier: every enemy and pickup of the level's "Enemies" and "Pickups" groups gets copies beside it,
+/// and the level's pools start as many times as deep, as a level made that busy would have them.
+/// </summary>
 public static class LevelScaler
 {
     private static readonly string[] Groups = ["Enemies", "Pickups"];
@@ -11,6 +14,19 @@ public static class LevelScaler
         if (scale <= 1)
         {
             return 0;
+        }
+
+        host.MakeCurrent();
+        if (Game.Core.PoolingManager.TryGetInstance() is { } pools)
+        {
+            // Before the manager's Start fills them: the copies shots and bursts need are made with the level.
+            foreach (var info in pools.vfxPoolingInfo.Concat(pools.gameObjectPoolingInfo))
+            {
+                if (info is not null)
+                {
+                    info.countStartSpawn *= scale;
+                }
+            }
         }
 
         var added = 0;

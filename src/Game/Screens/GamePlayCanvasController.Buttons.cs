@@ -84,11 +84,17 @@ public sealed partial class GamePlayCanvasController
         SetActive(starCollectionObject, false);
     }
 
+    // The star bar's fill tween, kept and played again coin after coin.
+    private Tweener? starFill;
+
     public void FillStarCollection(int totalAmount, int currentAmount)
     {
         starCollectionObject?.GetComponent<TweenAnimation>()?.Restart();
         var ratio = (float)currentAmount / totalAmount;
-        starCollectionGroundImage?.TweenFill(ratio, 0.2f).SetEase(Ease.InCirc);
+        if (!starFill.PlayAgainTo(ratio, 0.2f))
+        {
+            starFill = starCollectionGroundImage?.TweenFill(ratio, 0.2f).SetEase(Ease.InCirc).SetAutoKill(false);
+        }
         if (ratio == 1f)
         {
             if (starCollectionObject != null && starCollectionObject.Transform.Children.Count > 2)

@@ -13,6 +13,8 @@ public sealed partial class GamePlayCanvasController
     public const string HeartFake = "HeartFake";
     public const string MagnetFake = "MagnetFake";
 
+    private static readonly string[] FlyInKinds = [KeyFireFake, KeyIceFake, HeartFake, MagnetFake];
+
     /// <summary>
     /// A free fly-in object of that kind, made from the pool manager's template on first need. The
     /// objects stay for the life of the scene, so a level with many pickups creates only a handful.

@@ -86,7 +86,16 @@ public sealed partial class GamePlayCanvasController : SingletonBehaviour<GamePl
         }
     }
 
-    protected override void Start() => AudioAdsGate();
+    protected override void Start()
+    {
+        AudioAdsGate();
+
+        // One fly-in of each kind is made with the level, so the first key, heart or magnet in play makes none.
+        foreach (var kind in FlyInKinds)
+        {
+            GetFakeObj(kind);
+        }
+    }
 
     protected override void OnDestroy()
     {

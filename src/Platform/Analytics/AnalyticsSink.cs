@@ -90,11 +90,16 @@ public sealed class AnalyticsSink : IFrameSystem, IDisposable
     public void Append(string kind, string name, IReadOnlyList<AnalyticsParameter> parameters)
     {
         var record = new AnalyticsRecord(host.Time.RealTime, kind, name, [.. parameters]);
-        var line = Format(record);
+
+        // Without a file the record alone is kept: no line is made that nothing would read.
+        var line = FilePath is null ? null : Format(record);
         lock (gate)
         {
             records.Add(record);
-            WriteLine(line);
+            if (line is not null)
+            {
+                WriteLine(line);
+            }
         }
     }
 

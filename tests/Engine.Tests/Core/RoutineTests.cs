@@ -46,6 +46,23 @@ public class RoutineTests
         public void Later() => Log.Add("later");
 
         public void Again() => Log.Add("again");
+
+        /// <summary>Stops its own repeat on the second call.</summary>
+        public void Twice()
+        {
+            Log.Add("twice");
+            if (Log.Count == 2)
+            {
+                CancelInvoke(nameof(Twice));
+            }
+        }
+
+        /// <summary>Asks for itself again, as a timer chain does.</summary>
+        public void Chain()
+        {
+            Log.Add("chain");
+            Invoke(nameof(Chain), 0.25f);
+        }
     }
 
     private static (EngineHost, Waiter) Setup()
@@ -127,6 +144,23 @@ public class RoutineTests
         w.CancelInvoke(nameof(Waiter.Again));
         host.RunFor(1f);
         Assert.Equal(3, w.Log.Count);
+    }
+
+    [Fact]
+    public void An_invoked_method_can_cancel_its_own_repeat_or_ask_for_itself_again()
+    {
+        var (host, w) = Setup();
+        using var _ = host;
+        w.InvokeRepeating(nameof(Waiter.Twice), 0.1f, 0.25f);
+        host.RunFor(1.5f);
+        Assert.Equal(["twice", "twice"], w.Log);
+        Assert.False(w.IsInvoking());
+
+        w.Log.Clear();
+        w.Invoke(nameof(Waiter.Chain), 0.1f);
+        host.RunFor(0.6f + 0.001f);
+        Assert.Equal(["chain", "chain", "chain"], w.Log);
+        Assert.True(w.IsInvoking(nameof(Waiter.Chain)));
     }
 
     [Fact]

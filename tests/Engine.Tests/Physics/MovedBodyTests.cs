@@ -97,12 +97,11 @@ public class MovedBodyTests
         Assert.Same(right, box.Fixtures[0]);
         Assert.Single(box.Fixtures);
 
-        // A new size is new geometry; going back to the old size (a ground probe widening and narrowing
-        // with every jump) puts back the fixture made for it, at the right size and place.
+        // A new size, or going back to the old one (a ground probe widening and narrowing with every jump),
+        // or a new place: the one kept fixture is put back or reshaped, never a new one made.
         box.Size = new Vector2(2f, 0.5f);
         host.Steps(1);
-        var wide = box.Fixtures[0];
-        Assert.NotSame(right, wide);
+        Assert.Same(right, box.Fixtures[0]);
         Assert.Equal(2f, box.Bounds.Max.X - box.Bounds.Min.X, 1);
 
         box.Size = new Vector2(1f, 0.5f);
@@ -113,8 +112,8 @@ public class MovedBodyTests
 
         box.Offset = new Vector2(0.5f, 0f);
         host.Steps(1);
-        Assert.NotSame(right, box.Fixtures[0]);
-        Assert.NotSame(wide, box.Fixtures[0]);
+        Assert.Same(right, box.Fixtures[0]);
+        Assert.Equal(1f, box.Bounds.Max.X - box.Bounds.Min.X, 1);
         Assert.Equal(0.5f, (box.Bounds.Min.X + box.Bounds.Max.X) * 0.5f, 3);
         Assert.Single(box.Fixtures);
     }

@@ -67,6 +67,23 @@ public class TextDrawingTests
         Directory.Delete(dir, true);
     }
 
+    [Fact]
+    public void A_table_is_read_once_until_its_file_changes()
+    {
+        var dir = Directory.CreateTempSubdirectory("metrics-").FullName;
+        var path = Path.Combine(dir, "metrics.json");
+        File.WriteAllText(path, """{"baseSize": 10, "advances": {"97": 5}}""");
+        var first = FontMetrics.Load(path, _ => { });
+        Assert.Same(first, FontMetrics.Load(path, _ => { }));
+
+        File.WriteAllText(path, """{"baseSize": 10, "advances": {"97": 8}}""");
+        File.SetLastWriteTimeUtc(path, File.GetLastWriteTimeUtc(path).AddMinutes(1));
+        var rewritten = FontMetrics.Load(path, _ => { });
+        Assert.NotSame(first, rewritten);
+        Assert.Equal(0.8f, rewritten.Advance('a'), 3);
+        Directory.Delete(dir, true);
+    }
+
     [Theory]
     [InlineData("Paused", 64f)]
     [InlineData("Sound effects", 40f)]

@@ -126,7 +126,7 @@ public sealed class CanvasTests
         Assert.Equal(1, opened);
         Assert.False(slot.GameObject.ActiveSelf);
         Assert.Equal(-45f, Effect(f).Transform.LocalRotation, 3);
-        Assert.Single(c.listObjFake);
+        Assert.Single(c.listObjFake, o => o.Name == GamePlayCanvasController.KeyFireFake);
         Assert.Equal(1, f.Shots("BreakCage"));
 
         c.SetPosKey(false, Vector2.Zero, Vector2.One, null, false);
@@ -141,18 +141,22 @@ public sealed class CanvasTests
         using var f = new CanvasFixture();
         using var coins = new EventCounter(EventID.UpdateCoin);
         var c = f.Canvas;
+        int Hearts() => c.listObjFake.Count(o => o.Name == GamePlayCanvasController.HeartFake);
+
+        // One of each kind comes with the level; more are made only while all of a kind are flying.
+        Assert.Equal(4, c.listObjFake.Count);
         c.SetPosHeart(Vector2.Zero);
         c.SetPosHeart(new Vector2(1f, 1f));
-        Assert.Equal(2, c.listObjFake.Count);
+        Assert.Equal(2, Hearts());
         f.Run(1.1f);
         Assert.Equal(2, coins.Count);
         Assert.All(c.listObjFake, o => Assert.False(o.ActiveSelf));
 
         c.SetPosHeart(Vector2.Zero);
         c.SetHeartRevive();
-        Assert.Equal(2, c.listObjFake.Count);
+        Assert.Equal(2, Hearts());
         Assert.Null(c.GetFakeObj("CoinFake"));
-        Assert.Equal(2, c.listObjFake.Count);
+        Assert.Equal(5, c.listObjFake.Count);
     }
 
     [Fact]
