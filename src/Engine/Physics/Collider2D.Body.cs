@@ -274,7 +274,7 @@ public abstract partial class Collider2D
             var bp = body.Position;
             if (bp.X != p.X || bp.Y != p.Y || MathF.Abs(body.Rotation - angle) > 1e-6f)
             {
-                body.SetTransform(new AVector2(p.X, p.Y), angle);
+                world.Teleport(body, new AVector2(p.X, p.Y), angle);
                 PhysicsWorld.WakeWithContacts(body);
             }
         }

@@ -17,6 +17,27 @@ public sealed partial class PhysicsWorld
     private int pairCount;
     private bool lingering;
 
+    /// <summary>
+    /// The pair table keeps room for a pair per collider, grown as colliders come (with the level), so a busy
+    /// level's contacts do not grow it in play.
+    /// </summary>
+    private void RoomForPairs(int colliderCount)
+    {
+        if (colliderCount <= pairs.Length)
+        {
+            return;
+        }
+
+        var size = pairs.Length * 2;
+        while (size < colliderCount)
+        {
+            size *= 2;
+        }
+
+        Array.Resize(ref pairs, size);
+        pairIndex.EnsureCapacity(size);
+    }
+
     /// <summary>Pairs of colliders touching now.</summary>
     public int TouchingPairCount => pairCount;
 

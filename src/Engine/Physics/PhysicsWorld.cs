@@ -215,6 +215,14 @@ public sealed partial class PhysicsWorld : IFrameSystem, IForeignAllocations
         }
     }
 
+    /// <summary>Puts a body somewhere at once; what Aether allocates for the contacts it finds there is Aether's.</summary>
+    internal void Teleport(Body body, nkast.Aether.Physics2D.Common.Vector2 position, float angle)
+    {
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        body.SetTransform(position, angle);
+        foreignBytes += GC.GetAllocatedBytesForCurrentThread() - before;
+    }
+
     internal static void WakeWithContacts(Body body)
     {
         body.Awake = true;
@@ -265,6 +273,7 @@ public sealed partial class PhysicsWorld : IFrameSystem, IForeignAllocations
         c.Slot = colliders.Count;
         colliders.Add(c);
         c.Transform.Watch(this);
+        RoomForPairs(colliders.Count);
     }
 
     internal void RemoveCollider(Collider2D c)

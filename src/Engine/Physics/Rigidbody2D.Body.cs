@@ -1,4 +1,5 @@
 using AetherBodyType = nkast.Aether.Physics2D.Dynamics.BodyType;
+using Body = nkast.Aether.Physics2D.Dynamics.Body;
 
 namespace Engine;
 
@@ -21,6 +22,7 @@ public sealed partial class Rigidbody2D
     {
         turnedOff = true;
         RemoveBody();
+        spareBody = null;
     }
 
     /// <summary>True while this body can take colliders; it may be about to turn on (objects turn on component by component).</summary>
@@ -36,7 +38,7 @@ public sealed partial class Rigidbody2D
 
         var world = GameObject.Host.Physics;
         var t = Transform;
-        Body = world.Aether.CreateBody(t.Position.XY().ToAether(), t.Rotation * Mathf.Deg2Rad, Map(bodyType));
+        Body = TakeBody(world, t);
         Body.Tag = this;
         SyncedVersion = t.Version;
         gliding = false;
@@ -62,10 +64,33 @@ public sealed partial class Rigidbody2D
         world.ReleaseColliders(this);
         world.Aether.Remove(Body);
         Body.Tag = null;
+        spareBody = Body;
         Body = null;
         world.RemoveBody(this);
         world.RehomeReleased();
         world.RefreshJoints();
+    }
+
+    /// <summary>
+    /// The body this component had before it turned off, put back in the world as new, or a new one: a pooled
+    /// object that comes and goes makes no garbage for its body.
+    /// </summary>
+    private Body TakeBody(PhysicsWorld world, Transform t)
+    {
+        var position = t.Position.XY().ToAether();
+        var angle = t.Rotation * Mathf.Deg2Rad;
+        if (spareBody is not { } b)
+        {
+            return world.Aether.CreateBody(position, angle, Map(bodyType));
+        }
+
+        spareBody = null;
+        world.Aether.Add(b);
+        b.BodyType = Map(bodyType);
+        b.ResetDynamics();
+        world.Teleport(b, position, angle);
+        b.Awake = true;
+        return b;
     }
 
     internal void ApplySettings()

@@ -39,7 +39,7 @@ public sealed partial class Rigidbody2D
             {
                 // A query wants the world as it stands: the glide under way lands now.
                 gliding = carried = false;
-                Body!.SetTransform(glideTarget, glideAngle);
+                GameObject.Host.Physics.Teleport(Body!, glideTarget, glideAngle);
             }
 
             return;
@@ -61,7 +61,7 @@ public sealed partial class Rigidbody2D
             return;
         }
 
-        b.SetTransform(new AVector2(p.X, p.Y), angle);
+        GameObject.Host.Physics.Teleport(b, new AVector2(p.X, p.Y), angle);
         PhysicsWorld.WakeWithContacts(b);
     }
 

@@ -46,6 +46,9 @@ public sealed partial class Rigidbody2D : Component
 
     internal Body? Body { get; private set; }
 
+    /// <summary>The body taken out of the world when this turned off, kept for when it turns on again.</summary>
+    private Body? spareBody;
+
     /// <summary>Colliders whose fixtures live on this body.</summary>
     internal List<Collider2D> Attached { get; } = [];
 
@@ -72,7 +75,7 @@ public sealed partial class Rigidbody2D : Component
                     Body.BodyType = Map(value);
 
                     // Find the new contacts now, so pairs that still touch carry on in the next step.
-                    Body.SetTransform(Body.Position, Body.Rotation);
+                    world.Teleport(Body, Body.Position, Body.Rotation);
                 }
                 finally
                 {
@@ -221,7 +224,7 @@ public sealed partial class Rigidbody2D : Component
             t.Position = new Vector3(value, t.Position.Z);
             if (Body is not null)
             {
-                Body.SetTransform(value.ToAether(), Body.Rotation);
+                GameObject.Host.Physics.Teleport(Body, value.ToAether(), Body.Rotation);
                 SyncedVersion = t.Version;
                 gliding = false;
             }
@@ -238,7 +241,7 @@ public sealed partial class Rigidbody2D : Component
             t.Rotation = value;
             if (Body is not null)
             {
-                Body.SetTransform(Body.Position, value * Mathf.Deg2Rad);
+                GameObject.Host.Physics.Teleport(Body, Body.Position, value * Mathf.Deg2Rad);
                 SyncedVersion = t.Version;
                 gliding = false;
             }

@@ -224,4 +224,32 @@ public class BodyTests
 
         public int GetHashCode(Vector2 obj) => 0;
     }
+    [Theory]
+    [InlineData(RigidbodyType2D.Dynamic)]
+    [InlineData(RigidbodyType2D.Kinematic)]
+    public void A_pooled_body_turned_off_and_on_again_starts_afresh_where_its_transform_is(RigidbodyType2D type)
+    {
+        using var host = TestHost.Create();
+        Make.StaticBox("Floor", new Vector2(0f, -0.5f), new Vector2(40f, 1f));
+        var shot = Make.Body("Shot", new Vector2(0f, 0.5f), Vector2.One, type);
+        var log = shot.GameObject.AddComponent<ContactLog>();
+        shot.AngularVelocity = 90f;
+        host.Steps(150);
+        var body = shot.Body;
+
+        shot.GameObject.SetActive(false);
+        shot.Transform.Position = new Vector3(5f, 3f, 0f);
+        shot.Transform.Rotation = 0f;
+        shot.GameObject.SetActive(true);
+
+        Assert.Same(body, shot.Body);
+        Assert.Equal(new Vector2(5f, 3f), shot.Position);
+        Assert.False(shot.IsSleeping);
+        shot.Velocity = new Vector2(0f, -2f);
+        host.Steps(90);
+
+        Assert.Equal(type == RigidbodyType2D.Dynamic ? 0.5f : 3f - (2f * 1.8f), shot.Transform.Position.Y, 1);
+        Assert.Equal(5f, shot.Transform.Position.X, 1);
+        Assert.Equal(type == RigidbodyType2D.Dynamic ? 2 : 0, log.Count("CollisionEnter:Floor"));
+    }
 }
