@@ -12,6 +12,12 @@ public static class RichText
 {
     private static readonly string[] Known = ["color", "b", "i", "size", "link"];
 
+    [ThreadStatic]
+    private static List<(string Tag, TextRun Style)>? tagStack;
+
+    [ThreadStatic]
+    private static StringBuilder? builder;
+
     public static List<TextRun> Parse(string text, bool tags = true)
     {
         var runs = new List<TextRun>();
@@ -22,9 +28,23 @@ public static class RichText
     public static void Parse(string text, bool tags, List<TextRun> into)
     {
         into.Clear();
-        var stack = new List<(string Tag, TextRun Style)>();
+        if (tags ? text.AsSpan().IndexOfAny('<', '\n', '\\') < 0 : text.AsSpan().IndexOfAny('\n', '\\') < 0)
+        {
+            // Plain text (a counter, a label) is one run of the string itself: a changing number parses for free.
+            if (text.Length > 0)
+            {
+                into.Add(new TextRun { Text = text });
+            }
+
+            return;
+        }
+
+        // One parse at a time per thread (drawing is on the main loop); what it grows is kept for the next text.
+        var stack = tagStack ??= [];
+        var sb = builder ??= new StringBuilder();
+        stack.Clear();
+        sb.Clear();
         var style = default(TextRun);
-        var sb = new StringBuilder();
         var line = 0;
         var i = 0;
         while (i < text.Length)
@@ -42,7 +62,12 @@ public static class RichText
             {
                 if (closing)
                 {
-                    var at = stack.FindLastIndex(s => s.Tag == name);
+                    var at = stack.Count - 1;
+                    while (at >= 0 && stack[at].Tag != name)
+                    {
+                        at--;
+                    }
+
                     if (at >= 0)
                     {
                         Flush(into, sb, style, line);

@@ -8,6 +8,8 @@ public class RichTextTests
 
     [Theory]
     [InlineData("plain", new[] { "plain|0|-|-|-|-" })]
+    [InlineData("", new string[0])]
+    [InlineData("back\\slash", new[] { "back\\slash|0|-|-|-|-" })] // a backslash not before n is text
     [InlineData("a <b>bold</b> word", new[] { "a |0|-|-|-|-", "bold|0|-|b|-|-", " word|0|-|-|-|-" })]
     [InlineData("<color=#ff0000>red <b>and bold <size=50>big</size></b> red</color>!", new[]
     {
