@@ -19,7 +19,7 @@ public sealed class PhysicsBenchmark : IBenchmarkCase
     private const int Bodies = 500;
     private const float Step = 0.02f;
     private const int Steps = 500;
-    private const int Rounds = 5;
+    private const int Rounds = 7;
     private const float Friction = 0.4f;
 
     public string Name => "physics";
