@@ -12,7 +12,9 @@ namespace Game.Desktop;
 /// their ratio. The main layout stacks them 20 high, so they stay awake and busy all run; a second,
 /// "resting", lays them 5 high, so they land and go to sleep, which shows our fixed cost per body.
 /// Our own allocation is given over the whole run (the landing grows our pair and event tables
-/// once) and over its last 5 s, when nothing new happens.
+/// once) and over its last 5 s, when nothing new happens. <c>in_run_ratio</c> is our whole step over
+/// Aether's step inside it, as the level case measures it: the ratio to the separate Aether world moves
+/// from process to process with where each world's objects sit in memory, this one much less.
 /// </summary>
 public sealed class PhysicsBenchmark : IBenchmarkCase
 {
@@ -49,7 +51,7 @@ public sealed class PhysicsBenchmark : IBenchmarkCase
                 ("alloc_b_per_step", raw.AllocPerStep), ("awake_at_end", raw.Awake));
             yield return BenchLine.Format(
                 ("case", prefix + "_ratio"), ("time_ratio", raw.MsPerStep > 0 ? ours.MsPerStep / raw.MsPerStep : 0),
-                ("added_ms_per_step", ours.MsPerStep - raw.MsPerStep), ("own_alloc_b_per_step", own),
+                ("added_ms_per_step", ours.MsPerStep - raw.MsPerStep), ("in_run_ratio", ours.InRunRatio), ("own_alloc_b_per_step", own),
                 ("own_alloc_b_per_step_last_5s", ours.SteadyOwnPerStep));
         }
     }
@@ -72,6 +74,8 @@ public sealed class PhysicsBenchmark : IBenchmarkCase
         }
 
         var world = host.Physics;
+        var simStart = world.SimulateTicks;
+        var aetherStart = world.AetherStepTicks;
         var foreignStart = world.ForeignAllocatedBytes;
         var allocStart = GC.GetAllocatedBytesForCurrentThread();
         long foreignHalf = 0, allocHalf = 0;
@@ -90,7 +94,9 @@ public sealed class PhysicsBenchmark : IBenchmarkCase
         var ms = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
         var end = GC.GetAllocatedBytesForCurrentThread();
         var steadyOwn = (end - allocHalf - (world.ForeignAllocatedBytes - foreignHalf)) / (steps - (steps / 2));
-        return new Result(ms / steps, (end - allocStart) / steps, (world.ForeignAllocatedBytes - foreignStart) / steps, world.AwakeBodyCount, steadyOwn);
+        var aether = world.AetherStepTicks - aetherStart;
+        var inRun = aether > 0 ? (world.SimulateTicks - simStart) / (double)aether : 0;
+        return new Result(ms / steps, (end - allocStart) / steps, (world.ForeignAllocatedBytes - foreignStart) / steps, world.AwakeBodyCount, steadyOwn, inRun);
     }
 
     private static Result RunRaw(CommandLine command, int columns, int steps)
@@ -122,12 +128,13 @@ public sealed class PhysicsBenchmark : IBenchmarkCase
             awake += body.BodyType == BodyType.Dynamic && body.Awake ? 1 : 0;
         }
 
-        return new Result(ms / steps, alloc, alloc, awake, 0);
+        return new Result(ms / steps, alloc, alloc, awake, 0, 1);
     }
 
-    private readonly record struct Result(double MsPerStep, long AllocPerStep, long ForeignPerStep, int Awake, long SteadyOwnPerStep)
+    /// <param name="InRunRatio">Our whole step over Aether's step inside it, in the same run (as the level case gives it).</param>
+    private readonly record struct Result(double MsPerStep, long AllocPerStep, long ForeignPerStep, int Awake, long SteadyOwnPerStep, double InRunRatio)
     {
-        public static Result Worst => new(double.MaxValue, 0, 0, 0, 0);
+        public static Result Worst => new(double.MaxValue, 0, 0, 0, 0, 0);
 
         public static Result Faster(Result a, Result b) => a.MsPerStep <= b.MsPerStep ? a : b;
     }
