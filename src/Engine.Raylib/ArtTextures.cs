@@ -113,20 +113,8 @@ public sealed unsafe partial class ArtTextures(ArtCatalog catalog, Action<string
         return new ArtTexture(Upload(image), size, false);
     }
 
-    private static Texture2D Upload(RgbaImage image)
-    {
-        Texture2D texture;
-        fixed (byte* data = image.Pixels)
-        {
-            var raw = new Raylib_cs.Image { Data = data, Width = image.Width, Height = image.Height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
-            texture = Raylib.LoadTextureFromImage(raw);
-        }
-
-        Raylib.GenTextureMipmaps(ref texture);
-        Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
-        Raylib.SetTextureWrap(texture, TextureWrap.Clamp);
-        return texture;
-    }
+    // Art drawn on first use gets the same mipmaps as art rasterised ahead, so a sprite looks the same either way.
+    private static Texture2D Upload(RgbaImage image) => MipChain.Of(image).Upload(TextureWrap.Clamp);
 
     private Texture2D Placeholder()
     {
