@@ -38,6 +38,11 @@ internal static class ClipEvents
             }
 
             received = true;
+            if (AllocationProbe.On)
+            {
+                AllocationProbe.Enter(c, e.FunctionName);
+            }
+
             try
             {
                 receiver.Invoke(c, e);
@@ -46,6 +51,13 @@ internal static class ClipEvents
             {
                 // The invoker hands on what the receiver threw, unwrapped.
                 Log.Exception(ex is TargetInvocationException { InnerException: { } inner } ? inner : ex, $"clip event {e.FunctionName} on '{go.Name}'");
+            }
+            finally
+            {
+                if (AllocationProbe.On)
+                {
+                    AllocationProbe.Exit();
+                }
             }
 
             if (go.IsDestroyed)

@@ -253,6 +253,11 @@ public sealed partial class EngineHost : IDisposable
 
         for (var i = 0; i < list.Count; i++)
         {
+            if (AllocationProbe.On)
+            {
+                AllocationProbe.Enter(list[i], phase);
+            }
+
             try
             {
                 list[i].Run(this);
@@ -260,6 +265,13 @@ public sealed partial class EngineHost : IDisposable
             catch (Exception e)
             {
                 Log.Exception(e, $"{phase} system {list[i].GetType().Name}");
+            }
+            finally
+            {
+                if (AllocationProbe.On)
+                {
+                    AllocationProbe.Exit();
+                }
             }
         }
     }

@@ -21,6 +21,11 @@ public sealed class MainLoopDispatcher
         var n = queue.Count;
         for (var i = 0; i < n && queue.TryDequeue(out var work); i++)
         {
+            if (AllocationProbe.On)
+            {
+                AllocationProbe.Enter(work.Target, "posted");
+            }
+
             try
             {
                 work();
@@ -28,6 +33,13 @@ public sealed class MainLoopDispatcher
             catch (Exception e)
             {
                 log.Exception(e, "posted work");
+            }
+            finally
+            {
+                if (AllocationProbe.On)
+                {
+                    AllocationProbe.Exit();
+                }
             }
         }
     }

@@ -241,6 +241,11 @@ internal sealed partial class ObjectRegistry(EngineHost host)
 
     public void Call(Component c, string what, Action<Component> action)
     {
+        if (AllocationProbe.On)
+        {
+            AllocationProbe.Enter(c, what);
+        }
+
         try
         {
             action(c);
@@ -248,6 +253,13 @@ internal sealed partial class ObjectRegistry(EngineHost host)
         catch (Exception e)
         {
             Log.Exception(e, $"{what} of {c.GetType().Name} on '{UpdateList.SafeName(c)}'");
+        }
+        finally
+        {
+            if (AllocationProbe.On)
+            {
+                AllocationProbe.Exit();
+            }
         }
     }
 

@@ -61,6 +61,11 @@ internal sealed class UpdateList(UpdateKind kind)
                     continue;
                 }
 
+                if (AllocationProbe.On)
+                {
+                    AllocationProbe.Enter(c, kind);
+                }
+
                 try
                 {
                     switch (kind)
@@ -79,6 +84,13 @@ internal sealed class UpdateList(UpdateKind kind)
                 catch (Exception e)
                 {
                     log.Exception(e, $"{kind} of {c.GetType().Name} on '{SafeName(c)}'");
+                }
+                finally
+                {
+                    if (AllocationProbe.On)
+                    {
+                        AllocationProbe.Exit();
+                    }
                 }
             }
         }

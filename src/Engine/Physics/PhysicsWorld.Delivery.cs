@@ -87,6 +87,11 @@ public sealed partial class PhysicsWorld
     private void Call(Component c, ref ContactEvent e, bool sideA)
     {
         var other = sideA ? e.B : e.A;
+        if (AllocationProbe.On)
+        {
+            AllocationProbe.Enter(c, e.Kind);
+        }
+
         try
         {
             switch (e.Kind)
@@ -114,6 +119,13 @@ public sealed partial class PhysicsWorld
         catch (Exception ex)
         {
             host.Log.Exception(ex, $"{e.Kind} contact callback of {c.GetType().Name} on '{c.Name}'");
+        }
+        finally
+        {
+            if (AllocationProbe.On)
+            {
+                AllocationProbe.Exit();
+            }
         }
     }
 

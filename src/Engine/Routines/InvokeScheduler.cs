@@ -74,6 +74,11 @@ public sealed class InvokeScheduler
                 entries[i] = e with { Due = e.Rate > 0f ? e.Due + e.Rate : now, AddedFrame = e.Rate > 0f ? e.AddedFrame : frame };
             }
 
+            if (AllocationProbe.On)
+            {
+                AllocationProbe.Enter(e.Owner, e.Name);
+            }
+
             try
             {
                 e.Method.Invoke(e.Owner, null);
@@ -81,6 +86,13 @@ public sealed class InvokeScheduler
             catch (TargetInvocationException ex)
             {
                 host.Log.Exception(ex.InnerException ?? ex, $"invoked {e.Name} of {e.Owner.GetType().Name} on '{e.Owner.Name}'");
+            }
+            finally
+            {
+                if (AllocationProbe.On)
+                {
+                    AllocationProbe.Exit();
+                }
             }
         }
 

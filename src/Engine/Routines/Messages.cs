@@ -55,6 +55,11 @@ public static class Messages
             }
 
             received = true;
+            if (AllocationProbe.On)
+            {
+                AllocationProbe.Enter(c, methodName);
+            }
+
             try
             {
                 m.Invoke(c, m.GetParameters().Length == 1 ? [argument] : null);
@@ -66,6 +71,13 @@ public static class Messages
             catch (ArgumentException e)
             {
                 Log.Error($"message {methodName} to {c.GetType().Name} on '{target.Name}': {e.Message}");
+            }
+            finally
+            {
+                if (AllocationProbe.On)
+                {
+                    AllocationProbe.Exit();
+                }
             }
         }
 

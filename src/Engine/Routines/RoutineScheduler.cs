@@ -207,6 +207,25 @@ public sealed class RoutineScheduler
 
     private void Advance(Coroutine co)
     {
+        if (!AllocationProbe.On)
+        {
+            AdvanceSteps(co);
+            return;
+        }
+
+        AllocationProbe.Enter(co.Owner, co.MethodName ?? "routine");
+        try
+        {
+            AdvanceSteps(co);
+        }
+        finally
+        {
+            AllocationProbe.Exit();
+        }
+    }
+
+    private void AdvanceSteps(Coroutine co)
+    {
         for (var guard = 0; guard < 10_000; guard++)
         {
             if (co.IsDone)

@@ -180,6 +180,32 @@ public sealed partial class AnimationState
 
     private void Deliver(QueuedTrackEvent q)
     {
+        if (!AllocationProbe.On)
+        {
+            DeliverNow(q);
+            return;
+        }
+
+        var handler = q.Entry.HandlerOf(q.Kind) ?? (q.Kind switch
+        {
+            TrackEventKind.Start => Start?.Target,
+            TrackEventKind.End => End?.Target,
+            TrackEventKind.Complete => Complete?.Target,
+            _ => Event?.Target,
+        });
+        AllocationProbe.Enter(handler ?? this, q.Kind);
+        try
+        {
+            DeliverNow(q);
+        }
+        finally
+        {
+            AllocationProbe.Exit();
+        }
+    }
+
+    private void DeliverNow(QueuedTrackEvent q)
+    {
         var entry = q.Entry;
         switch (q.Kind)
         {

@@ -120,5 +120,14 @@ public sealed class TrackEntry
 
     internal void RaiseEvent(SkeletonEvent e) => Event?.Invoke(this, e);
 
+    /// <summary>Who handles this entry's callbacks of a kind, for the allocation probe.</summary>
+    internal object? HandlerOf(TrackEventKind kind) => kind switch
+    {
+        TrackEventKind.Start => Start?.Target,
+        TrackEventKind.End => End?.Target,
+        TrackEventKind.Complete => Complete?.Target,
+        _ => Event?.Target,
+    };
+
     public override string ToString() => Animation.Name;
 }

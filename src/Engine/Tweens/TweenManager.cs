@@ -133,6 +133,11 @@ public sealed class TweenManager : IFrameSystem
                     UpdateMode.Physics => step,
                     _ => scaled,
                 };
+                if (AllocationProbe.On)
+                {
+                    AllocationProbe.Enter(t.Target, "tween");
+                }
+
                 try
                 {
                     t.Tick(dt);
@@ -141,6 +146,13 @@ public sealed class TweenManager : IFrameSystem
                 {
                     Host.Log.Exception(e, "tween");
                     t.KillNow();
+                }
+                finally
+                {
+                    if (AllocationProbe.On)
+                    {
+                        AllocationProbe.Exit();
+                    }
                 }
             }
         }

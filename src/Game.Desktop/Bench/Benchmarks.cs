@@ -14,6 +14,7 @@ public static class Benchmarks
         new PhysicsBenchmark(),
         new UIBenchmark(),
         new AllocationTypesBenchmark(),
+        new AllocationSitesBenchmark(),
         new StartupBenchmark(),
     ];
 

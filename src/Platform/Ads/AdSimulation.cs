@@ -228,6 +228,11 @@ public sealed partial class AdSimulation : IFrameSystem
         due.Sort(ByTime);
         foreach (var t in due)
         {
+            if (AllocationProbe.On)
+            {
+                AllocationProbe.Enter(t.Run.Target, "timer");
+            }
+
             try
             {
                 t.Run();
@@ -235,6 +240,13 @@ public sealed partial class AdSimulation : IFrameSystem
             catch (Exception e)
             {
                 h.Log.Exception(e);
+            }
+            finally
+            {
+                if (AllocationProbe.On)
+                {
+                    AllocationProbe.Exit();
+                }
             }
         }
 
