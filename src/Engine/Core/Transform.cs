@@ -49,7 +49,7 @@ public partial class Transform : Component
         set
         {
             localPosition = value;
-            MarkDirty();
+            MarkDirty(poseOnly: true);
         }
     }
 
@@ -60,7 +60,7 @@ public partial class Transform : Component
         set
         {
             localRotation = value;
-            MarkDirty();
+            MarkDirty(poseOnly: true);
         }
     }
 
@@ -379,29 +379,30 @@ public partial class Transform : Component
         }
     }
 
-    private void MarkDirty()
+    /// <summary>A pose-only change (a new local position or rotation) leaves every lossy scale below as it was.</summary>
+    private void MarkDirty(bool poseOnly = false)
     {
-        BumpVersion();
+        BumpVersion(poseOnly);
         if (dirty)
         {
             // Descendants were marked when this one was; only their versions need a bump.
-            BumpDescendants();
+            BumpDescendants(poseOnly);
             return;
         }
 
         dirty = true;
         foreach (var c in children)
         {
-            c.MarkDirty();
+            c.MarkDirty(poseOnly);
         }
     }
 
-    private void BumpDescendants()
+    private void BumpDescendants(bool poseOnly)
     {
         foreach (var c in children)
         {
-            c.BumpVersion();
-            c.BumpDescendants();
+            c.BumpVersion(poseOnly);
+            c.BumpDescendants(poseOnly);
         }
     }
 

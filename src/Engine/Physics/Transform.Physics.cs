@@ -41,19 +41,43 @@ public partial class Transform
         }
     }
 
-    /// <summary>Tells the watching world, once until it looks, that this transform or its layer changed.</summary>
-    internal void NotifyPhysics()
+    /// <summary>
+    /// Tells the watching world, once until it looks, that this transform or its layer changed. A pose-only move
+    /// of a transform whose colliders all sit on a body of this same transform needs no look: the body follows
+    /// its transform by itself, and the shapes' frame on the body depends on the scale alone.
+    /// </summary>
+    internal void NotifyPhysics(bool poseOnly = false)
     {
-        if (physicsWatch is { TakesMoves: true } world && !PhysicsQueued)
+        if (physicsWatch is { TakesMoves: true } world && !PhysicsQueued && !(poseOnly && RidesOwnBodies()))
         {
             PhysicsQueued = true;
             world.QueueMoved(this);
         }
     }
 
-    private void BumpVersion()
+    private bool RidesOwnBodies()
+    {
+        var watching = watchingColliders;
+        if (watching is not { Count: > 0 })
+        {
+            return false;
+        }
+
+        for (var i = 0; i < watching.Count; i++)
+        {
+            var c = watching[i];
+            if (c.OwnsBody || c.Owner is not { } body || !ReferenceEquals(body.Tf, this))
+            {
+                return false;
+            }
+        }
+
+        return true;
+    }
+
+    private void BumpVersion(bool poseOnly)
     {
         Version++;
-        NotifyPhysics();
+        NotifyPhysics(poseOnly);
     }
 }

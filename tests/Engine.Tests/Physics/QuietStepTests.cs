@@ -114,4 +114,37 @@ public class QuietStepTests
         Assert.Equal(body.Position.X - 1f, feeler.Bounds.Center.X, 3);
         Assert.Equal(body.Position.Y + 0.5f, feeler.Bounds.Center.Y, 3);
     }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_kinematic_mover_moved_by_its_transform_keeps_its_shape_in_step_and_takes_a_new_scale(bool scaleTheParent)
+    {
+        using var host = TestHost.Create();
+        var holder = new GameObject("Holder");
+        var mover = Make.Body("Mover", Vector2.Zero, new Vector2(1f, 1f), RigidbodyType2D.Kinematic);
+        mover.Transform.SetParent(holder.Transform);
+        var box = mover.GetComponent<BoxCollider2D>()!;
+
+        // Patrolling by its transform: the box rides the body, which follows the transform.
+        for (var i = 1; i <= 10; i++)
+        {
+            mover.Transform.LocalPosition = new Vector3(0.2f * i, 0f, 0f);
+            mover.Transform.LocalRotation = 3f * i;
+            host.Steps(1);
+        }
+
+        mover.Transform.LocalRotation = 0f;
+        host.Steps(1);
+        Assert.Equal(2f, box.Bounds.Center.X, 2);
+        Assert.Equal(1f, box.Bounds.Size.X, 1);
+
+        // Then a turn and a stretch, as a patroller facing the other way grows.
+        var scaled = scaleTheParent ? holder.Transform : mover.Transform;
+        scaled.LocalScale = new Vector3(-3f, 1f, 1f);
+        host.Steps(1);
+
+        Assert.Equal(3f, box.Bounds.Size.X, 1);
+        Assert.Equal(scaleTheParent ? -6f : 2f, box.Bounds.Center.X, 2);
+    }
 }
