@@ -108,6 +108,15 @@ public sealed class TweenAnimation : Component
         }
     }
 
+    /// <summary><see cref="Prepare"/> for every scene tween on <paramref name="root"/> and under it, switched off or not.</summary>
+    public static void PrepareAll(GameObject root)
+    {
+        foreach (var anim in root.GetComponentsInChildren<TweenAnimation>(includeInactive: true))
+        {
+            anim.Prepare();
+        }
+    }
+
     protected override void Start()
     {
         if (tween is null)
