@@ -140,6 +140,7 @@ public sealed class TweenAnimation : Component
 
     private void Create(bool play)
     {
+        prepared = false;
         var go = target is not null ? target : GameObject;
         var t = Make(go);
         if (t is null)

@@ -59,6 +59,7 @@ public class TweenAnimationTests
     [InlineData("shown, plays by itself")]
     [InlineData("shown and restarted at once")]
     [InlineData("played before it is shown")]
+    [InlineData("its tweens killed, then restarted twice")]
     public void A_prepared_tween_plays_as_one_made_when_its_object_is_first_shown(string story)
     {
         Assert.Equal(Show(story, prepare: false), Show(story, prepare: true));
@@ -100,6 +101,13 @@ public class TweenAnimationTests
                 anim.Play();
                 host.RunFrame(1f / 60f);
                 go.SetActive(true);
+                break;
+            case "its tweens killed, then restarted twice":
+                go.SetActive(true);
+                go.Transform.KillTweens();
+                anim.Restart();
+                host.RunFor(0.1f);
+                anim.Restart();
                 break;
         }
 
