@@ -56,6 +56,9 @@ internal sealed partial class ObjectRegistry(EngineHost host)
 
     public void RemoveRoot(Transform t) => roots.Remove(t);
 
+    /// <summary>Room for as many roots again as the loaded scenes have, so objects unparented in play (a coin leaving its group) grow no list.</summary>
+    public void ReserveRoots() => roots.EnsureCapacity((roots.Count * 2) + 64);
+
     public int RootIndex(Transform t)
     {
         var index = 0;

@@ -21,6 +21,7 @@ public sealed class DrawInterpolation(EngineHost host)
 
     private readonly Dictionary<Rigidbody2D, Track> tracks = [];
     private readonly List<Rigidbody2D> stale = [];
+    private int room;
 
     /// <summary>Off: every body is drawn where it is.</summary>
     public bool Enabled { get; set; } = true;
@@ -49,6 +50,22 @@ public sealed class DrawInterpolation(EngineHost host)
         }
 
         return Vector2.Zero;
+    }
+
+    /// <summary>
+    /// Makes room for a track per body, with headroom for bodies that come and go, so a body first drawn in play
+    /// grows no table; a no-op while there is room.
+    /// </summary>
+    public void Reserve(int bodies)
+    {
+        if (bodies <= room)
+        {
+            return;
+        }
+
+        room = Math.Max(bodies * 2, 32);
+        tracks.EnsureCapacity(room);
+        stale.EnsureCapacity(room);
     }
 
     /// <summary>The drawing offset of a body this frame: from where it is to where it is drawn.</summary>

@@ -111,6 +111,7 @@ public sealed class RenderSystem(EngineHost host) : IFrameSystem
     public void Run(EngineHost h)
     {
         List.Clear();
+        Interpolation.Reserve(host.Physics?.BodyCount ?? 0);
         var screen = ScreenSize;
         var camera = MainCamera;
         View = camera != null ? camera.Math(screen) : new CameraMath(Vector2.Zero, host.Project.CameraHalfHeight, screen);

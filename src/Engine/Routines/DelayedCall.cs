@@ -3,16 +3,18 @@ using System.Collections;
 namespace Engine;
 
 /// <summary>
-/// A routine a component runs over and over: an optional step, two waits, then a call (an enemy's attack
-/// rhythm, the pause between two moves). Its body and handle are kept, so starting it again allocates
+/// A routine a component runs over and over: an optional step, one or two waits, then a call (an enemy's attack
+/// rhythm, the pause between two moves, a panel shown for a while). Its body and handle are kept, so starting it again allocates
 /// nothing; started again from its own call, it goes round once more. Like a routine started by name, it
 /// stops with <see cref="Component.StopCoroutine(string)"/> and <see cref="Component.StopAllCoroutines"/>.
 /// </summary>
 public sealed class DelayedCall(Component owner, string methodName, Action call, Action? atStart = null) : IEnumerator
 {
-    private Coroutine? run;
+    // An ended handle from the start, so even the first run makes no handle of its own.
+    private Coroutine? run = new(owner, null, methodName) { IsDone = true };
     private float first;
     private float second;
+    private bool oneWait;
     private int step;
     private bool calling;
     private bool again;
@@ -20,13 +22,19 @@ public sealed class DelayedCall(Component owner, string methodName, Action call,
     public object? Current { get; private set; }
 
     /// <summary>Waits <paramref name="firstWait"/>, then <paramref name="secondWait"/> game seconds, then calls.</summary>
-    public void Start(float firstWait, float secondWait)
+    public void Start(float firstWait, float secondWait) => Start(firstWait, secondWait, false);
+
+    /// <summary>Waits <paramref name="wait"/> game seconds, then calls.</summary>
+    public void Start(float wait) => Start(wait, 0f, true);
+
+    private void Start(float firstWait, float secondWait, bool single)
     {
         if (calling)
         {
             // Restarted from its own call: the same run goes round again.
             first = firstWait;
             second = secondWait;
+            oneWait = single;
             again = true;
             return;
         }
@@ -35,12 +43,13 @@ public sealed class DelayedCall(Component owner, string methodName, Action call,
         if (run is { IsDone: false })
         {
             // Still waiting: a second run alongside, as two plain starts give.
-            routines.Start(owner, Fresh(firstWait, secondWait), methodName);
+            routines.Start(owner, Fresh(firstWait, secondWait, single), methodName);
             return;
         }
 
         first = firstWait;
         second = secondWait;
+        oneWait = single;
         step = 0;
         run = routines.Start(owner, this, methodName, run);
     }
@@ -51,7 +60,7 @@ public sealed class DelayedCall(Component owner, string methodName, Action call,
         {
             case 0:
                 atStart?.Invoke();
-                step = 1;
+                step = oneWait ? 2 : 1;
                 Current = WaitForSeconds.Of(first);
                 return true;
             case 1:
@@ -87,11 +96,15 @@ public sealed class DelayedCall(Component owner, string methodName, Action call,
 
     public void Reset() => step = 0;
 
-    private IEnumerator Fresh(float firstWait, float secondWait)
+    private IEnumerator Fresh(float firstWait, float secondWait, bool single)
     {
         atStart?.Invoke();
         yield return WaitForSeconds.Of(firstWait);
-        yield return WaitForSeconds.Of(secondWait);
+        if (!single)
+        {
+            yield return WaitForSeconds.Of(secondWait);
+        }
+
         call();
     }
 }

@@ -167,6 +167,7 @@ public sealed class SceneSystem
             }
         }
 
+        host.Objects.ReserveRoots();
         try
         {
             SceneLoaded?.Invoke(ActiveScene);

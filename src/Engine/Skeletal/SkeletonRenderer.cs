@@ -31,6 +31,15 @@ public sealed class SkeletonRenderer : Renderer
     /// <summary>The skeleton this renderer draws.</summary>
     public SkeletonComponent? Skeleton => GetComponent<SkeletonComponent>();
 
+    // A part per slot at most: the list gets its room with the object, not at the skeleton's first draw in play.
+    protected override void Awake()
+    {
+        if (GetComponent<SkeletonComponent>()?.SkeletonData is { } data)
+        {
+            items.EnsureCapacity(data.Slots.Count);
+        }
+    }
+
     public override RectF Bounds
     {
         get

@@ -32,6 +32,10 @@ public sealed class TweenAnimation : Component
     [NonSerialized]
     private Tween? tween;
 
+    // Made ahead by Prepare and not played yet: its first play starts it as a new tween would.
+    [NonSerialized]
+    private bool prepared;
+
     public Tween? Tween => tween is { IsActive: true } ? tween : null;
 
     public bool IsPlaying => Tween is { IsPlaying: true, IsComplete: false };
@@ -41,6 +45,12 @@ public sealed class TweenAnimation : Component
     {
         if (Tween is { } t)
         {
+            if (prepared)
+            {
+                FirstPlay(t);
+                return;
+            }
+
             t.Delay = delay;
             t.Restart();
             return;
@@ -53,7 +63,14 @@ public sealed class TweenAnimation : Component
     {
         if (Tween is { } t)
         {
-            t.Play();
+            if (prepared)
+            {
+                FirstPlay(t);
+            }
+            else
+            {
+                t.Play();
+            }
         }
         else
         {
@@ -65,12 +82,39 @@ public sealed class TweenAnimation : Component
 
     public void Rewind() => Tween?.Rewind();
 
-    public void Complete() => Tween?.Complete();
+    public void Complete()
+    {
+        prepared = false;
+        Tween?.Complete();
+    }
 
     public void Kill()
     {
         tween?.Kill();
         tween = null;
+        prepared = false;
+    }
+
+    /// <summary>
+    /// Makes the tween now, paused, for an object that is first shown in play (its start would make it then):
+    /// its first play, by its start or by code, then plays it from that frame on, as a tween made there would.
+    /// </summary>
+    public void Prepare()
+    {
+        if (Tween is null)
+        {
+            Create(play: false);
+            prepared = tween is not null;
+        }
+    }
+
+    /// <summary><see cref="Prepare"/> for every scene tween on <paramref name="root"/> and under it, switched off or not.</summary>
+    public static void PrepareAll(GameObject root)
+    {
+        foreach (var anim in root.GetComponentsInChildren<TweenAnimation>(includeInactive: true))
+        {
+            anim.Prepare();
+        }
     }
 
     protected override void Start()
@@ -79,12 +123,24 @@ public sealed class TweenAnimation : Component
         {
             Create(autoPlay);
         }
+        else if (prepared && autoPlay && Tween is { } t)
+        {
+            FirstPlay(t);
+        }
     }
 
     protected override void OnDestroy() => Kill();
 
+    private void FirstPlay(Tween t)
+    {
+        prepared = false;
+        t.SetDelay(delay);
+        t.Rearm(duration);
+    }
+
     private void Create(bool play)
     {
+        prepared = false;
         var go = target is not null ? target : GameObject;
         var t = Make(go);
         if (t is null)

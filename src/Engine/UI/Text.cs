@@ -26,9 +26,11 @@ public sealed class Text : Graphic
 
     public Color outlineColor = new(0.17f, 0.14f, 0.25f, 1f);
 
-    private readonly List<TextRun> runs = [];
-    private readonly List<float> lineHeights = [];
-    private readonly List<float> lineWidths = [];
+    // Room for a one-line, one-run text (most labels and counters) from the start, so a screen's first
+    // showing in play lays out without growing these.
+    private readonly List<TextRun> runs = new(1);
+    private readonly List<float> lineHeights = new(1);
+    private readonly List<float> lineWidths = new(1);
     private string? parsedText;
     private TokenCache shown;
     private bool parsedRich;

@@ -74,6 +74,13 @@ public sealed partial class GamePlayCanvasController
         if (totalAmount > 0 && starCollectionGroundImage != null)
         {
             starCollectionGroundImage.fillAmount = 0f;
+
+            // Made with the level, paused, so the first coin makes no tween.
+            if (starFill is not { IsActive: true } && MakeStarFill(0f) is { } fill)
+            {
+                fill.Pause();
+                starFill = fill;
+            }
         }
     }
 
@@ -93,8 +100,9 @@ public sealed partial class GamePlayCanvasController
         var ratio = (float)currentAmount / totalAmount;
         if (!starFill.PlayAgainTo(ratio, 0.2f))
         {
-            starFill = starCollectionGroundImage?.TweenFill(ratio, 0.2f).SetEase(Ease.InCirc).SetAutoKill(false);
+            starFill = MakeStarFill(ratio);
         }
+
         if (ratio == 1f)
         {
             if (starCollectionObject != null && starCollectionObject.Transform.Children.Count > 2)
@@ -105,4 +113,6 @@ public sealed partial class GamePlayCanvasController
             GameManager.TryGetInstance()?.AllCoinInLevelCollected();
         }
     }
+
+    private Tweener? MakeStarFill(float ratio) => starCollectionGroundImage?.TweenFill(ratio, 0.2f).SetEase(Ease.InCirc).SetAutoKill(false);
 }

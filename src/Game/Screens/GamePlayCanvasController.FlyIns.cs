@@ -15,6 +15,13 @@ public sealed partial class GamePlayCanvasController
 
     private static readonly string[] FlyInKinds = [KeyFireFake, KeyIceFake, HeartFake, MagnetFake];
 
+    // Each fly-in object's kept trips, and the landings, made once.
+    private readonly Dictionary<GameObject, FlyInTrip> trips = [];
+    private Action<FlyInTrip>? landFireKey;
+    private Action<FlyInTrip>? landIceKey;
+    private Action<FlyInTrip>? landHeart;
+    private Action<FlyInTrip>? landMagnet;
+
     /// <summary>
     /// A free fly-in object of that kind, made from the pool manager's template on first need. The
     /// objects stay for the life of the scene, so a level with many pickups creates only a handful.
@@ -47,6 +54,7 @@ public sealed partial class GamePlayCanvasController
         made.Name = name;
         made.SetActive(false);
         listObjFake.Add(made);
+        TripOf(made);
         return made;
     }
 
@@ -75,19 +83,18 @@ public sealed partial class GamePlayCanvasController
                 Shot("BreakCage");
             }
 
-            var move = isCageKey
-                ? key.Transform.TweenMove(WorldToCanvas(target), 0.5f)
-                : key.Transform.TweenLocalMove(target.ToVector3(), 1f);
-            move.SetEase(Ease.InQuart).OnComplete(() =>
+            var trip = TripOf(key);
+            trip.Call = call;
+            trip.ToCage = isCageKey;
+            if (isCageKey)
             {
-                call?.Invoke();
-                PlayEffect(NamePrefabPool.KeyRedCollectVFX, key.Transform, isCageKey ? -45f : 30f);
-                Land(key);
-                if (!isCageKey)
-                {
-                    ActiveKey(true);
-                }
-            });
+                trip.Fly(WorldToCanvas(target), 0.5f, Ease.InQuart, inWorld: true, landFireKey ??= LandFireKey);
+            }
+            else
+            {
+                trip.Fly(target.ToVector3(), 1f, Ease.InQuart, inWorld: false, landFireKey ??= LandFireKey);
+            }
+
             return;
         }
 
@@ -104,12 +111,9 @@ public sealed partial class GamePlayCanvasController
 
         ice.Transform.Position = WorldToCanvas(start);
         ice.SetActive(true);
-        ice.Transform.TweenMove(WorldToCanvas(target), 0.5f).SetEase(Ease.InCirc).OnComplete(() =>
-        {
-            call?.Invoke();
-            PlayEffect(NamePrefabPool.KeyRedCollectVFX, ice.Transform, null);
-            Land(ice);
-        });
+        var iceTrip = TripOf(ice);
+        iceTrip.Call = call;
+        iceTrip.Fly(WorldToCanvas(target), 0.5f, Ease.InCirc, inWorld: true, landIceKey ??= LandIceKey);
     }
 
     public void SetPosHeart(Vector2 start)
@@ -122,12 +126,7 @@ public sealed partial class GamePlayCanvasController
 
         heart.Transform.Position = WorldToCanvas(start);
         heart.SetActive(true);
-        heart.Transform.TweenLocalMove(heartRect.LocalPosition, 1f).SetEase(Ease.InQuart).OnComplete(() =>
-        {
-            PlayEffect(NamePrefabPool.HeartItemCollectVFX, heartRect, null);
-            Land(heart);
-            this.PostEvent(EventID.UpdateCoin);
-        });
+        TripOf(heart).Fly(heartRect.LocalPosition, 1f, Ease.InQuart, inWorld: false, landHeart ??= LandHeart);
     }
 
     public void SetPosMagnet(Vector2 start)
@@ -141,12 +140,7 @@ public sealed partial class GamePlayCanvasController
 
         magnet.Transform.Position = WorldToCanvas(start);
         magnet.SetActive(true);
-        magnet.Transform.TweenLocalMove(counter.LocalPosition, 1f).SetEase(Ease.InQuart).OnComplete(() =>
-        {
-            PlayEffect(NamePrefabPool.MagnetItemCollectVFX, magnetRect, null);
-            ActiveMagnet(true);
-            Land(magnet);
-        });
+        TripOf(magnet).Fly(counter.LocalPosition, 1f, Ease.InQuart, inWorld: false, landMagnet ??= LandMagnet);
     }
 
     /// <summary>The checkpoint when one was reached, else the hero's start door.</summary>
@@ -201,6 +195,69 @@ public sealed partial class GamePlayCanvasController
 
     private void FlyToRevivePoint(GameObject heart) =>
         heart.Transform.TweenMove(WorldToCanvas(RevivePoint().XY()), 1f).SetEase(Ease.InCirc).OnComplete(() => Land(heart));
+
+    private void MakeLandings()
+    {
+        landFireKey ??= LandFireKey;
+        landIceKey ??= LandIceKey;
+        landHeart ??= LandHeart;
+        landMagnet ??= LandMagnet;
+    }
+
+    private FlyInTrip TripOf(GameObject flyIn)
+    {
+        if (!trips.TryGetValue(flyIn, out var trip))
+        {
+            trip = new FlyInTrip(flyIn);
+            trips.Add(flyIn, trip);
+        }
+
+        return trip;
+    }
+
+    private void LandFireKey(FlyInTrip trip)
+    {
+        var call = trip.Call;
+        trip.Call = null;
+        call?.Invoke();
+        PlayEffect(NamePrefabPool.KeyRedCollectVFX, trip.Obj.Transform, trip.ToCage ? -45f : 30f);
+        trip.Obj.SetActive(false);
+        if (!trip.ToCage)
+        {
+            ActiveKey(true);
+        }
+    }
+
+    private void LandIceKey(FlyInTrip trip)
+    {
+        var call = trip.Call;
+        trip.Call = null;
+        call?.Invoke();
+        PlayEffect(NamePrefabPool.KeyRedCollectVFX, trip.Obj.Transform, null);
+        trip.Obj.SetActive(false);
+    }
+
+    private void LandHeart(FlyInTrip trip)
+    {
+        if (heartRect != null)
+        {
+            PlayEffect(NamePrefabPool.HeartItemCollectVFX, heartRect, null);
+        }
+
+        trip.Obj.SetActive(false);
+        this.PostEvent(EventID.UpdateCoin);
+    }
+
+    private void LandMagnet(FlyInTrip trip)
+    {
+        if (magnetRect != null)
+        {
+            PlayEffect(NamePrefabPool.MagnetItemCollectVFX, magnetRect, null);
+        }
+
+        ActiveMagnet(true);
+        trip.Obj.SetActive(false);
+    }
 
     private static void Land(GameObject flyIn)
     {

@@ -53,4 +53,71 @@ public class TweenAnimationTests
         Assert.Equal(y, idle.Transform.LocalPosition.Y);
         Assert.False(anim.IsPlaying);
     }
+
+    /// <summary>A tween made ahead for an object first shown in play must play, frame by frame, as the one its start makes.</summary>
+    [Theory]
+    [InlineData("shown, plays by itself")]
+    [InlineData("shown and restarted at once")]
+    [InlineData("played before it is shown")]
+    [InlineData("its tweens killed, then restarted twice")]
+    public void A_prepared_tween_plays_as_one_made_when_its_object_is_first_shown(string story)
+    {
+        Assert.Equal(Show(story, prepare: false), Show(story, prepare: true));
+    }
+
+    private static List<float> Show(string story, bool prepare)
+    {
+        const string scene = """
+            { "objects": [
+              { "name": "Pop", "active": false, "scale": [1, 1], "components": [
+                { "type": "TweenAnimation", "animationType": "Scale", "endValue": [2, 2, 1],
+                  "duration": 0.3, "delay": 0.1, "ease": "Linear", "autoPlay": true } ] },
+              { "name": "Press", "active": false, "scale": [1, 1], "components": [
+                { "type": "TweenAnimation", "animationType": "Scale", "endValue": [3, 3, 1],
+                  "duration": 0.2, "ease": "Linear", "autoPlay": false } ] }
+            ] }
+            """;
+        using var host = TestHost.WithScene(scene);
+        var name = story == "shown, plays by itself" ? "Pop" : "Press";
+        var anim = EngineObject.FindObjectsOfType<TweenAnimation>(includeInactive: true).Single(a => a.Name == name);
+        var go = anim.GameObject;
+        if (prepare)
+        {
+            anim.Prepare();
+        }
+
+        host.RunFor(0.2f);
+        switch (story)
+        {
+            case "shown, plays by itself":
+                go.SetActive(true);
+                break;
+            case "shown and restarted at once":
+                go.SetActive(true);
+                anim.delay = 0.05f;
+                anim.Restart();
+                break;
+            case "played before it is shown":
+                anim.Play();
+                host.RunFrame(1f / 60f);
+                go.SetActive(true);
+                break;
+            case "its tweens killed, then restarted twice":
+                go.SetActive(true);
+                go.Transform.KillTweens();
+                anim.Restart();
+                host.RunFor(0.1f);
+                anim.Restart();
+                break;
+        }
+
+        var scales = new List<float>();
+        for (var i = 0; i < 40; i++)
+        {
+            host.RunFrame(1f / 60f);
+            scales.Add(go.Transform.LocalScale.X);
+        }
+
+        return scales;
+    }
 }

@@ -72,9 +72,10 @@ public class LetterTests
         Assert.True(bar.ActiveSelf);
         Assert.Single(f.Manager.letterCurrentCollected);
         Assert.Equal(before + 1, ((NullAudioDevice)f.Host.Audio).Calls.Count(c => c.Name == "HeartCollect"));
-        var fake = f.Manager.listObjFake.Single();
+        // A copy for each letter shown is made with the level; one of them flies.
+        Assert.Equal(3, f.Manager.listObjFake.Count);
+        var fake = f.Manager.listObjFake.Single(o => o.ActiveSelf);
         Assert.Equal(WordInGameManager.LetterFake, fake.Name);
-        Assert.True(fake.ActiveSelf);
 
         // It leaves from the pickup's place on the screen, also on its first flight.
         var canvas = f.Manager.GetComponent<Canvas>()!;
@@ -90,9 +91,13 @@ public class LetterTests
         // A second pickup restarts the bar's timer: it stays up 3 s after the last one.
         f.Run(2f);
         red[0].Collect();
+        Assert.Same(fake, f.Manager.listObjFake.Single(o => o.ActiveSelf));
+        from = canvas.WorldToCanvas(red[0].Transform.Position);
+        f.Host.RunFrame(LetterFixture.Frame);
+        Assert.True(Vector2.Distance(from, fake.Transform.Position.XY()) < 40f, $"the kept copy left from {fake.Transform.Position}, not {from}");
         f.Run(2f);
         Assert.True(bar.ActiveSelf);
-        Assert.Same(fake, f.Manager.listObjFake.Single());
+        Assert.Equal(3, f.Manager.listObjFake.Count);
         f.Run(1.2f);
         Assert.False(bar.ActiveSelf);
         Assert.Equal("RE_", f.Slots);
@@ -102,6 +107,23 @@ public class LetterTests
         Assert.Equal("1 E;0 R;", GameConfig.CurrentLetterIngameCollected);
         Assert.Equal(6, GameConfig.CurrentIDWordIngame);
         Assert.False(MainMenuManager.isWordComplete);
+    }
+
+    [Fact]
+    public void Letters_picked_in_a_row_fly_at_once_each_to_its_own_slot_on_the_copies_made_with_the_level()
+    {
+        using var f = new LetterFixture(6, "");
+        var made = f.Manager.listObjFake.ToList();
+        var red = f.Pickups;
+        red[2].Collect();
+        f.Host.RunFrame(LetterFixture.Frame);
+        red[0].Collect();
+        red[1].Collect();
+        Assert.Equal(3, f.Manager.listObjFake.Count(o => o.ActiveSelf));
+        f.Run(0.6f);
+        Assert.Equal("RED", f.Slots);
+        Assert.Equal(made, f.Manager.listObjFake);
+        Assert.All(made, o => Assert.False(o.ActiveSelf));
     }
 
     [Fact]

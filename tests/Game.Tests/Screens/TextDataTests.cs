@@ -67,4 +67,22 @@ public sealed class TextDataTests
         Vexlar.EventDispatcher.PostEvent(Vexlar.EventID.UpdateCoin, null);
         Assert.Equal("250", coins.text);
     }
+
+    [Fact]
+    public void A_post_rewrites_a_hud_text_only_when_its_value_changed_or_something_else_wrote_it()
+    {
+        using var f = new CanvasFixture(() => GameConfig.Gold = 250f);
+        var coins = f.Canvas.Transform.Find("HUD/Coins/Count")!.GetComponent<Text>()!;
+        var shown = coins.text;
+        Vexlar.EventDispatcher.PostEvent(Vexlar.EventID.UpdateCoin, null);
+        Assert.Same(shown, coins.text);
+
+        coins.text = "?";
+        Vexlar.EventDispatcher.PostEvent(Vexlar.EventID.UpdateCoin, null);
+        Assert.Equal("250", coins.text);
+
+        GameConfig.Gold = 300f;
+        Vexlar.EventDispatcher.PostEvent(Vexlar.EventID.UpdateCoin, null);
+        Assert.Equal("300", coins.text);
+    }
 }

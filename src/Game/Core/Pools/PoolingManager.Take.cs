@@ -98,6 +98,10 @@ public sealed partial class PoolingManager
         var copy = Instantiate(info.prefab, Transform);
         copy.Name = NameOf(name);
         list.Add(copy);
+
+        // A copy is first shown in play: its tweens are made now, so its first showing makes none.
+        TweenAnimation.PrepareAll(copy);
+
         return copy;
     }
 

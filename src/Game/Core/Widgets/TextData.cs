@@ -12,6 +12,10 @@ public sealed class TextData : Component
 
     private readonly Action<object?, object[]?> onUpdateCoin;
 
+    // The value last shown and its text: a post that changed some other value makes no string here.
+    private double shownValue = double.NaN;
+    private string? shownText;
+
     public TextData() => onUpdateCoin = UpdateCoinListener;
 
     public enum DataType
@@ -36,10 +40,18 @@ public sealed class TextData : Component
 
     public void UpdateData()
     {
+        var value = ValueOf(dataType);
+        if (textData != null && value == shownValue && ReferenceEquals(textData.text, shownText))
+        {
+            return;
+        }
+
         var text = Format(dataType);
         if (text is not null && textData != null)
         {
             textData.text = text;
+            shownValue = value;
+            shownText = text;
         }
     }
 
@@ -53,6 +65,17 @@ public sealed class TextData : Component
         DataType.PetF => ToPlus(GameConfig.PetF),
         DataType.Magnet => ToTime(GameConfig.MagnetTime),
         _ => null,
+    };
+
+    private static double ValueOf(DataType type) => type switch
+    {
+        DataType.Gold => GameConfig.Gold,
+        DataType.Heart => GameConfig.Heart,
+        DataType.Level => GameConfig.CurrentLevel,
+        DataType.PetI => GameConfig.PetI,
+        DataType.PetF => GameConfig.PetF,
+        DataType.Magnet => GameConfig.MagnetTime,
+        _ => double.NaN,
     };
 
     /// <summary>Billions as "B" (three decimals), millions as "M" (two), else plain; always a point, never groups.</summary>

@@ -6,6 +6,15 @@ public sealed class HintOfItem : Component
     public GameObject? hint;
     public bool active;
 
+    // The hint is first shown in play: its tweens are made with the level.
+    protected override void Awake()
+    {
+        if (hint != null)
+        {
+            TweenAnimation.PrepareAll(hint);
+        }
+    }
+
     protected override void OnEnable() => hint?.SetActive(false);
 
     protected override void OnTriggerEnter2D(Collider2D other)

@@ -32,6 +32,13 @@ public sealed class LetterSlotController : Component
         SetArt(letterDisplayFake, art.letterSpriteGreen);
     }
 
+    /// <summary>Makes the slot's tweens with the level: its pop and dance are first shown in play.</summary>
+    public void PrepareAnimations()
+    {
+        letterDisplayFakeAnim?.Prepare();
+        completeAnim?.Prepare();
+    }
+
     public void CheckCollected()
     {
         if (WordInGameManager.TryGetInstance() is { } manager && manager.IsIdLetterCollected(letterIngameInfo.id, letterIngameInfo.letter))

@@ -1,4 +1,3 @@
-using System.Collections;
 using System.Numerics;
 
 namespace Game.Rewards.Letters;
@@ -15,23 +14,24 @@ public sealed partial class WordInGameManager
     {
         // Each pickup restarts both timers, so the bar stays up while letters keep coming.
         StopCoroutine(nameof(DisableWordParent));
-        StartCoroutine(nameof(DisableWordParent));
+        BarTimer.Start(BarShowSeconds);
         StopCoroutine(nameof(CheckCompleteWord));
-        StartCoroutine(nameof(CheckCompleteWord));
+        CompleteTimer.Start(CompleteCheckSeconds);
 
-        var slot = listLetterSlotController.Find(s => s != null && s.GetID() == id);
+        var slot = SlotOf(id);
         if (slot == null || wordParentRect == null)
         {
             return;
         }
 
-        var fake = GetFakeLetter();
-        if (fake == null)
+        var flight = GetFlight();
+        if (flight == null)
         {
             slot.CheckCollected();
             return;
         }
 
+        var fake = flight.Fake;
         if (fake.Transform.ChildCount > 0 && fake.Transform.GetChild(0).GameObject.GetComponent<Image>() is { } image)
         {
             SetArt(image, letterSprite);
@@ -44,15 +44,7 @@ public sealed partial class WordInGameManager
         canvas?.UpdateLayout();
         var at = canvas != null ? canvas.WorldToCanvas(startPos with { Z = 0f }) : new Vector2(startPos.X, startPos.Y);
         fake.Transform.Position = new Vector3(at, 0f);
-        fake.Transform.TweenLocalMove(slot.Transform.LocalPosition, FlightSeconds).SetEase(Ease.InCirc).OnComplete(() =>
-        {
-            fake.Transform.KillTweens();
-            fake.SetActive(false);
-            if (slot != null)
-            {
-                slot.CheckCollected();
-            }
-        });
+        flight.Fly(slot.Transform.LocalPosition, slot);
     }
 
     /// <summary>An image showing <paramref name="sprite"/> at a quarter of its art size; no sprite leaves it as it is.</summary>
@@ -71,16 +63,35 @@ public sealed partial class WordInGameManager
         }
     }
 
-    private GameObject? GetFakeLetter()
+    private LetterSlotController? SlotOf(int id)
     {
-        foreach (var o in listObjFake)
+        foreach (var s in listLetterSlotController)
         {
-            if (o != null && o.Name == LetterFake && !o.ActiveSelf)
+            if (s != null && s.GetID() == id)
             {
-                return o;
+                return s;
             }
         }
 
+        return null;
+    }
+
+    private LetterFlight? GetFlight()
+    {
+        foreach (var f in flights)
+        {
+            if (f.Fake != null && f.Fake.Name == LetterFake && !f.Fake.ActiveSelf)
+            {
+                return f;
+            }
+        }
+
+        return MakeFlight();
+    }
+
+    /// <summary>A new copy, off, under the bar; null without a template or a bar.</summary>
+    private LetterFlight? MakeFlight()
+    {
         if (letterFakePrefab == null || wordParentRect == null)
         {
             return null;
@@ -90,27 +101,40 @@ public sealed partial class WordInGameManager
         made.Name = LetterFake;
         made.SetActive(false);
         listObjFake.Add(made);
-        return made;
+        var flight = new LetterFlight(made);
+        flights.Add(flight);
+        return flight;
     }
 
-    private IEnumerator DisableWordParent()
+    /// <summary>A copy for each letter the level shows, made with the level, so picking them up in a row instantiates nothing.</summary>
+    private void PrepareFlights(int letters)
     {
-        if (wordParentRect == null)
+        while (flights.Count < letters && MakeFlight() != null)
         {
-            yield break;
         }
-
-        wordParentRect.GameObject.SetActive(true);
-        yield return new WaitForSeconds(BarShowSeconds);
-        wordParentRect.GameObject.SetActive(false);
     }
 
-    private IEnumerator CheckCompleteWord()
+    private void ShowBar()
     {
-        yield return new WaitForSeconds(CompleteCheckSeconds);
+        if (wordParentRect != null)
+        {
+            wordParentRect.GameObject.SetActive(true);
+        }
+    }
+
+    private void DisableWordParent()
+    {
+        if (wordParentRect != null)
+        {
+            wordParentRect.GameObject.SetActive(false);
+        }
+    }
+
+    private void CheckCompleteWord()
+    {
         if (!IsWordComplete())
         {
-            yield break;
+            return;
         }
 
         foreach (var slot in listLetterSlotController)

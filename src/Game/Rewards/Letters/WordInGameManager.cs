@@ -45,8 +45,18 @@ public sealed partial class WordInGameManager : SingletonBehaviour<WordInGameMan
     [NonSerialized]
     public List<GameObject> listObjFake = [];
 
+    // The bar's time up and the check for a whole word, kept so a pickup's restart of them allocates nothing.
+    private readonly List<LetterFlight> flights = [];
+    private DelayedCall? barTimer;
+    private DelayedCall? completeTimer;
+    private int shownLetters;
+
     /// <summary>The word being collected; empty once every word is done.</summary>
     public string CurrentWord { get; private set; } = string.Empty;
+
+    private DelayedCall BarTimer => barTimer ??= new DelayedCall(this, nameof(DisableWordParent), DisableWordParent, ShowBar);
+
+    private DelayedCall CompleteTimer => completeTimer ??= new DelayedCall(this, nameof(CheckCompleteWord), CheckCompleteWord);
 
     protected override void Awake()
     {
@@ -62,6 +72,11 @@ public sealed partial class WordInGameManager : SingletonBehaviour<WordInGameMan
     {
         SetLetterInLevel();
         SetLetterUI();
+
+        // Made with the level: the first pickup then finds its copies and timers there.
+        PrepareFlights(shownLetters);
+        _ = BarTimer;
+        _ = CompleteTimer;
     }
 
     /// <summary>Reads the current word and the letters stored for it.</summary>
@@ -87,6 +102,9 @@ public sealed partial class WordInGameManager : SingletonBehaviour<WordInGameMan
                 letterCurrentNotCollected.Add(info);
             }
         }
+
+        // Room for every letter, so a pickup grows no list.
+        letterCurrentCollected.EnsureCapacity(letterWordInGame.Count);
     }
 
     /// <summary>Gives each pickup of the level one missing letter, in word order; the rest hide.</summary>
@@ -95,6 +113,7 @@ public sealed partial class WordInGameManager : SingletonBehaviour<WordInGameMan
         listLetterInGameController.Clear();
         listLetterInGameController.AddRange(FindObjectsOfType<LetterIngameController>());
         var show = GameConfig.LevelUnlocked < GameConfig.CurrentLevel && letterWordInGame.Count > 0;
+        shownLetters = show ? Math.Min(listLetterInGameController.Count, letterCurrentNotCollected.Count) : 0;
         for (var i = 0; i < listLetterInGameController.Count; i++)
         {
             var pickup = listLetterInGameController[i];
@@ -154,6 +173,7 @@ public sealed partial class WordInGameManager : SingletonBehaviour<WordInGameMan
 
             made.Transform.LocalPosition = new Vector3(x, 0f, 0f);
             slot.SetData(letterWordInGame[i]);
+            slot.PrepareAnimations();
             slot.SetCompleteAnimDelay(0.1f * i);
             slot.CheckCollected();
             slot.maxTimeDelayOfAnim = maxDelay;
@@ -170,10 +190,27 @@ public sealed partial class WordInGameManager : SingletonBehaviour<WordInGameMan
         }
 
         letterCurrentCollected.Add(info);
-        letterCurrentNotCollected.RemoveAll(info.SameAs);
+        for (var i = letterCurrentNotCollected.Count - 1; i >= 0; i--)
+        {
+            if (info.SameAs(letterCurrentNotCollected[i]))
+            {
+                letterCurrentNotCollected.RemoveAt(i);
+            }
+        }
     }
 
-    public bool IsIdLetterCollected(int id, char letter) => letterCurrentCollected.Exists(r => r.id == id && r.letter == letter);
+    public bool IsIdLetterCollected(int id, char letter)
+    {
+        foreach (var r in letterCurrentCollected)
+        {
+            if (r.id == id && r.letter == letter)
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
 
     /// <summary>Every position of the word is collected.</summary>
     public bool IsWordComplete()
