@@ -3,44 +3,53 @@ using System.Collections;
 namespace Engine;
 
 /// <summary>
-/// A routine a component runs over and over: an optional step, two waits, then a call (an enemy's attack
-/// rhythm, the pause between two moves). Its body and handle are kept, so starting it again allocates
+/// A routine a component runs over and over: an optional step, one or two waits, then a call (an enemy's
+/// attack rhythm, the pause between two moves, a hero's short window after a hit). Its body and handle are kept, so starting it again allocates
 /// nothing; started again from its own call, it goes round once more. Like a routine started by name, it
 /// stops with <see cref="Component.StopCoroutine(string)"/> and <see cref="Component.StopAllCoroutines"/>.
 /// </summary>
 public sealed class DelayedCall(Component owner, string methodName, Action call, Action? atStart = null) : IEnumerator
 {
-    private Coroutine? run;
+    // An ended handle from the start, so even the first run makes none.
+    private Coroutine run = new(owner, null, methodName) { IsDone = true };
     private float first;
     private float second;
     private int step;
+    private bool single;
     private bool calling;
     private bool again;
 
     public object? Current { get; private set; }
 
     /// <summary>Waits <paramref name="firstWait"/>, then <paramref name="secondWait"/> game seconds, then calls.</summary>
-    public void Start(float firstWait, float secondWait)
+    public void Start(float firstWait, float secondWait) => Start(firstWait, secondWait, once: false);
+
+    /// <summary>Waits <paramref name="wait"/> game seconds, then calls: a routine with a single wait.</summary>
+    public void Start(float wait) => Start(wait, 0f, once: true);
+
+    private void Start(float firstWait, float secondWait, bool once)
     {
         if (calling)
         {
             // Restarted from its own call: the same run goes round again.
             first = firstWait;
             second = secondWait;
+            single = once;
             again = true;
             return;
         }
 
         var routines = owner.GameObject.Host.Routines;
-        if (run is { IsDone: false })
+        if (!run.IsDone)
         {
             // Still waiting: a second run alongside, as two plain starts give.
-            routines.Start(owner, Fresh(firstWait, secondWait), methodName);
+            routines.Start(owner, Fresh(firstWait, secondWait, once), methodName);
             return;
         }
 
         first = firstWait;
         second = secondWait;
+        single = once;
         step = 0;
         run = routines.Start(owner, this, methodName, run);
     }
@@ -51,7 +60,7 @@ public sealed class DelayedCall(Component owner, string methodName, Action call,
         {
             case 0:
                 atStart?.Invoke();
-                step = 1;
+                step = single ? 2 : 1;
                 Current = WaitForSeconds.Of(first);
                 return true;
             case 1:
@@ -87,11 +96,15 @@ public sealed class DelayedCall(Component owner, string methodName, Action call,
 
     public void Reset() => step = 0;
 
-    private IEnumerator Fresh(float firstWait, float secondWait)
+    private IEnumerator Fresh(float firstWait, float secondWait, bool once)
     {
         atStart?.Invoke();
         yield return WaitForSeconds.Of(firstWait);
-        yield return WaitForSeconds.Of(secondWait);
+        if (!once)
+        {
+            yield return WaitForSeconds.Of(secondWait);
+        }
+
         call();
     }
 }

@@ -199,9 +199,6 @@ public sealed partial class GamePlayCanvasController
         pet.Transform.Position = new Vector3(p.X - 0.5f, p.Y + 1f, 0f);
     }
 
-    private void FlyToRevivePoint(GameObject heart) =>
-        heart.Transform.TweenMove(WorldToCanvas(RevivePoint().XY()), 1f).SetEase(Ease.InCirc).OnComplete(() => Land(heart));
-
     private static void Land(GameObject flyIn)
     {
         flyIn.Transform.KillTweens();
