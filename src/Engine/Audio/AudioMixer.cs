@@ -11,7 +11,8 @@ public sealed partial class AudioMixer : IAudioDevice
     private readonly Action<string> warn;
     private readonly Dictionary<string, Clip> sounds = new(StringComparer.Ordinal);
     private readonly Dictionary<string, Clip> tracks = new(StringComparer.Ordinal);
-    private readonly Dictionary<int, Loop> loops = [];
+    // Room from the start for the loops a busy level plays at once (enemies' walks, water), so the first makes no garbage.
+    private readonly Dictionary<int, Loop> loops = new(16);
     private int nextLoop;
     private float effectsVolume = 1f;
     private bool paused;

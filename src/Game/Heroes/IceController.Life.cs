@@ -49,7 +49,7 @@ public sealed partial class IceController
 
     private IEnumerator SpendLife()
     {
-        yield return new WaitForSeconds(1.5f);
+        yield return WaitForSeconds.Of(1.5f);
         GamePlayCanvasController.TryGetInstance()?.ResetControl();
         GameConfig.Heart -= 1f;
         this.PostEvent(EventID.UpdateCoin);
@@ -77,7 +77,7 @@ public sealed partial class IceController
 
     private IEnumerator GiveControlBack()
     {
-        yield return new WaitForSeconds(0.5f);
+        yield return WaitForSeconds.Of(0.5f);
         if (isDead)
         {
             yield break;
