@@ -116,6 +116,10 @@ public sealed partial class FireController : SingletonBehaviour<FireController>
         reviveShow = new DelayedCall(this, ReviveRoutineName, ShowRevive, () => reviveByPet = true);
         reviveEnd = new DelayedCall(this, ReviveRoutineName, EndRevive);
         controlBack = new DelayedCall(this, nameof(GiveControlBack), GiveControlBack);
+        groundAttackEnded = GroundAttackEnded;
+        airAttackEnded = AirAttackEnded;
+        attackEndDone = EndAttackEnd;
+        swordLandingDone = SwordLandingDone;
     }
 
     protected override void Awake()
