@@ -8,16 +8,29 @@ public sealed partial class GamePlayCanvasController
     private Tweener? heartFlight;
     private GameObject? heartFlying;
 
+    // Made paused with the level's heart, so even the first revive's flight makes no garbage.
+    private void MakeHeartFlight()
+    {
+        if (GetFakeObj(HeartFake) is { } heart)
+        {
+            heartFlight = NewHeartFlight(heart, heart.Transform.Position);
+            heartFlight.Pause();
+        }
+    }
+
     private void FlyToRevivePoint(GameObject heart)
     {
         var to = WorldToCanvas(RevivePoint().XY());
-        if (ReferenceEquals(heart, heartFlying) && heartFlight.PlayAgainTo(to, 1f))
+        if (!ReferenceEquals(heart, heartFlying) || !heartFlight.PlayAgainTo(to, 1f))
         {
-            return;
+            heartFlight = NewHeartFlight(heart, to);
         }
+    }
 
+    private Tweener NewHeartFlight(GameObject heart, System.Numerics.Vector3 to)
+    {
         heartFlying = heart;
         // The landing only hides the heart: killing its tweens would end the kept flight.
-        heartFlight = heart.Transform.TweenMove(to, 1f).SetEase(Ease.InCirc).SetAutoKill(false).OnComplete(() => heart.SetActive(false));
+        return heart.Transform.TweenMove(to, 1f).SetEase(Ease.InCirc).SetAutoKill(false).OnComplete(() => heart.SetActive(false));
     }
 }

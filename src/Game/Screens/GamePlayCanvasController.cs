@@ -95,6 +95,8 @@ public sealed partial class GamePlayCanvasController : SingletonBehaviour<GamePl
         {
             GetFakeObj(kind);
         }
+
+        MakeHeartFlight();
     }
 
     protected override void OnDestroy()
