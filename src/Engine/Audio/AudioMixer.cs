@@ -11,7 +11,8 @@ public sealed partial class AudioMixer : IAudioDevice
     private readonly Action<string> warn;
     private readonly Dictionary<string, Clip> sounds = new(StringComparer.Ordinal);
     private readonly Dictionary<string, Clip> tracks = new(StringComparer.Ordinal);
-    private readonly Dictionary<int, Loop> loops = [];
+    // Room from the start for the loops a busy level plays at once (enemies' walks, water), so the first makes no garbage.
+    private readonly Dictionary<int, Loop> loops = new(16);
     private int nextLoop;
     private float effectsVolume = 1f;
     private bool paused;
@@ -21,6 +22,14 @@ public sealed partial class AudioMixer : IAudioDevice
         this.registry = registry;
         this.output = output;
         this.warn = warn;
+
+        // Every registered effect has its entry from the start, so the first play of one in a level makes no
+        // garbage; it is still loaded (rendered, or its file checked) on that first play, as before.
+        sounds.EnsureCapacity(registry.SoundNames.Count);
+        foreach (var name in registry.SoundNames)
+        {
+            sounds[name] = new Clip { Key = "sound:" + name, Loaded = false };
+        }
     }
 
     public bool IsAudible => output.IsAudible;
@@ -155,13 +164,18 @@ public sealed partial class AudioMixer : IAudioDevice
     private Clip? Resolve(string name, bool music)
     {
         var table = music ? tracks : sounds;
-        if (table.TryGetValue(name, out var clip))
+        if (table.TryGetValue(name, out var clip) && clip.Loaded)
         {
             return clip.Broken ? null : clip;
         }
 
-        clip = new Clip { Key = (music ? "music:" : "sound:") + name };
-        table[name] = clip;
+        if (clip is null)
+        {
+            clip = new Clip { Key = (music ? "music:" : "sound:") + name };
+            table[name] = clip;
+        }
+
+        clip.Loaded = true;
         try
         {
             if (music ? !LoadTrack(name, clip) : !LoadSound(name, clip))
@@ -229,6 +243,8 @@ public sealed partial class AudioMixer : IAudioDevice
         public float Gain { get; set; } = 1f;
 
         public bool Broken { get; set; }
+
+        public bool Loaded { get; set; } = true;
     }
 
     private struct Loop

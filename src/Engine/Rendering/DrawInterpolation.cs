@@ -20,7 +20,8 @@ public sealed class DrawInterpolation(EngineHost host)
     private const int PruneEvery = 600;
 
     private readonly Dictionary<Rigidbody2D, Track> tracks = [];
-    private readonly List<Rigidbody2D> stale = [];
+    // Room from the start for the bodies one prune drops (shots, coins gone off screen), so pruning makes no garbage.
+    private readonly List<Rigidbody2D> stale = new(64);
     private int room;
 
     /// <summary>Off: every body is drawn where it is.</summary>

@@ -25,11 +25,12 @@ public sealed partial class FireController
     /// <summary>The hero shows sword <paramref name="idSkill"/>, unlocked or not (a sword try).</summary>
     public void SetSkill(int idSkill) => playerAnimationControl.SetSkllPlayer(idSkill);
 
-    // Made once: a swing asks for its completion every time, and a method group or lambda would be a new delegate each.
-    private Action? groundAttackEnded;
-    private Action? airAttackEnded;
-    private Action? attackEndDone;
-    private Action? swordLandingDone;
+    // Made with the hero: a swing asks for its completion every time, and a method group or lambda would be a new
+    // delegate each (made on the first swing, it would still be garbage in play).
+    private readonly Action groundAttackEnded;
+    private readonly Action airAttackEnded;
+    private readonly Action attackEndDone;
+    private readonly Action swordLandingDone;
 
     // Tested as held, so a held button chains the next swing as soon as one ends.
     private void AttackInput()
@@ -47,11 +48,11 @@ public sealed partial class FireController
         checkAnimEndAttack = true;
         if (m_Grounded)
         {
-            playerAnimationControl.SetAnimationAttack(CharacterState.PlayerAttack[indexAnimAttack], groundAttackEnded ??= GroundAttackEnded);
+            playerAnimationControl.SetAnimationAttack(CharacterState.PlayerAttack[indexAnimAttack], groundAttackEnded);
         }
         else
         {
-            playerAnimationControl.SetAnimationAttack(CharacterState.Jump_Attack, airAttackEnded ??= AirAttackEnded);
+            playerAnimationControl.SetAnimationAttack(CharacterState.Jump_Attack, airAttackEnded);
         }
     }
 
@@ -102,16 +103,20 @@ public sealed partial class FireController
         if (timeCountDownCombo != -1f && checkAnimEndAttack && m_Grounded)
         {
             var name = horizontalMove != 0f ? CharacterState.Attack_End_Run : CharacterState.Attack_End;
-            playerAnimationControl.SetAnimationEndAttack(name, 1f, attackEndDone ??= () => checkAnimEndAttack = false);
+            playerAnimationControl.SetAnimationEndAttack(name, 1f, attackEndDone);
         }
     }
 
     private void PlaySwordLanding() =>
-        playerAnimationControl.SetAnimationAttack(CharacterState.JumpDown_Sword_end, swordLandingDone ??= () =>
-        {
-            checkAnimEndAttack = false;
-            checkJumpAttack = false;
-        });
+        playerAnimationControl.SetAnimationAttack(CharacterState.JumpDown_Sword_end, swordLandingDone);
+
+    private void EndAttackEnd() => checkAnimEndAttack = false;
+
+    private void SwordLandingDone()
+    {
+        checkAnimEndAttack = false;
+        checkJumpAttack = false;
+    }
 
     /// <summary>The first-sword scene: walk to the sword, pick it up, and from then on the sword is unlocked.</summary>
     public void RunToPickUpSword(float posX, Component? swordFake)

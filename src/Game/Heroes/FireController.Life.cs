@@ -1,4 +1,3 @@
-using System.Collections;
 using System.Numerics;
 using Game.Core;
 using Game.Levels;
@@ -22,7 +21,7 @@ public sealed partial class FireController
         }
 
         isTakeDame = false;
-        StartCoroutine(HitWindow());
+        hitWindow.Start(maxTimeDelayTakeDame);
         AudioManager.TryGetInstance()?.Shot("DamagePlayer");
         if (numberHeath - dame <= 0)
         {
@@ -45,11 +44,7 @@ public sealed partial class FireController
         this.PostEvent(EventID.UpdateHeath);
     }
 
-    private IEnumerator HitWindow()
-    {
-        yield return new WaitForSeconds(maxTimeDelayTakeDame);
-        isTakeDame = true;
-    }
+    private void EndHitWindow() => isTakeDame = true;
 
     private void CharacterDead()
     {
@@ -118,7 +113,8 @@ public sealed partial class FireController
 
         GamePlayCanvasController.TryGetInstance()?.ResetControl();
         GameManager.TryGetInstance()?.CameraTargetRevivie();
-        StartCoroutine(ReviveRoutine(petPays));
+        revivePaidByPet = petPays;
+        reviveShow.Start(0.5f);
     }
 
     private static void DieWithoutRevive()
@@ -133,12 +129,11 @@ public sealed partial class FireController
         }
     }
 
-    private IEnumerator ReviveRoutine(bool petPays)
+    // Half a second after the revive began: the sound, and the heart flying to the revive point.
+    private void ShowRevive()
     {
-        reviveByPet = true;
-        yield return new WaitForSeconds(0.5f);
         AudioManager.TryGetInstance()?.Shot("PlayerRevice");
-        if (petPays)
+        if (revivePaidByPet)
         {
             var follower = PetFollower;
             if (follower != null)
@@ -154,8 +149,13 @@ public sealed partial class FireController
             GamePlayCanvasController.TryGetInstance()?.SetHeartRevive();
         }
 
-        yield return new WaitForSeconds(1f);
-        if (!petPays)
+        reviveEnd.Start(1f);
+    }
+
+    // A second later: the life is paid (unless the pet paid) and the hero stands up.
+    private void EndRevive()
+    {
+        if (!revivePaidByPet)
         {
             GameConfig.Heart -= 1f;
         }
@@ -191,20 +191,18 @@ public sealed partial class FireController
         m_Rigidbody2D.BodyType = RigidbodyType2D.Dynamic;
         SetVelocityZero();
         StopCoroutine(nameof(GiveControlBack));
-        StartCoroutine(nameof(GiveControlBack));
+        controlBack.Start(0.5f);
         numberHeath = numberHeathMax;
         this.PostEvent(EventID.UpdateHeath);
         this.PostEvent(EventID.RevivePlayer);
     }
 
-    private IEnumerator GiveControlBack()
+    private void GiveControlBack()
     {
-        yield return new WaitForSeconds(0.5f);
-
         // A hero that died again meanwhile stays without control until its own revive.
         if (isDead)
         {
-            yield break;
+            return;
         }
 
         forceJump = true;

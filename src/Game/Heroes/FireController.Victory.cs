@@ -72,7 +72,7 @@ public sealed partial class FireController
 
     private IEnumerator WalkIntoDoor()
     {
-        yield return new WaitForSeconds(playerAnimationControl.GetTimeDurationAnimation(CharacterState.Win));
+        yield return WaitForSeconds.Of(playerAnimationControl.GetTimeDurationAnimation(CharacterState.Win));
         m_Rigidbody2D.GravityScale = 0f;
         SetVelocityZero();
         playerAnimationControl.SetAnimation(CharacterState.JumpUp, false, 1f);

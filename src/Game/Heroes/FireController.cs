@@ -96,8 +96,31 @@ public sealed partial class FireController : SingletonBehaviour<FireController>
     public Renderer? bodyMesh;
     public Renderer? headMesh;
 
+    private const string ReviveRoutineName = "ReviveRoutine";
+
     private static readonly object[] JumpingPayload = [true];
     private static readonly object[] LandedPayload = [false];
+
+    // The hero's timed steps, kept (made with the hero) so that hits and revives make no routine objects.
+    private readonly DelayedCall hitWindow;
+    private readonly DelayedCall reviveShow;
+    private readonly DelayedCall reviveEnd;
+    private readonly DelayedCall controlBack;
+
+    // Whether the revive now running is the pet's (no life is paid).
+    private bool revivePaidByPet;
+
+    public FireController()
+    {
+        hitWindow = new DelayedCall(this, "HitWindow", EndHitWindow);
+        reviveShow = new DelayedCall(this, ReviveRoutineName, ShowRevive, () => reviveByPet = true);
+        reviveEnd = new DelayedCall(this, ReviveRoutineName, EndRevive);
+        controlBack = new DelayedCall(this, nameof(GiveControlBack), GiveControlBack);
+        groundAttackEnded = GroundAttackEnded;
+        airAttackEnded = AirAttackEnded;
+        attackEndDone = EndAttackEnd;
+        swordLandingDone = SwordLandingDone;
+    }
 
     protected override void Awake()
     {

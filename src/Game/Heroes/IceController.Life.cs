@@ -1,4 +1,3 @@
-using System.Collections;
 using Game.Core;
 using Game.Levels;
 using Game.Screens;
@@ -8,6 +7,16 @@ namespace Vexlar;
 
 public sealed partial class IceController
 {
+    // The revive's timed steps, kept (made with the hero) so that a revive makes no routine objects.
+    private readonly DelayedCall spendLife;
+    private readonly DelayedCall controlBack;
+
+    public IceController()
+    {
+        spendLife = new DelayedCall(this, nameof(SpendLife), SpendLife);
+        controlBack = new DelayedCall(this, nameof(GiveControlBack), GiveControlBack);
+    }
+
     private void CharacterDead()
     {
         forceJump = false;
@@ -35,7 +44,7 @@ public sealed partial class IceController
         if (GameConfig.Heart > 0f)
         {
             GamePlayCanvasController.TryGetInstance()?.ResetControl();
-            StartCoroutine(SpendLife());
+            spendLife.Start(1.5f);
         }
         else if (GameManager.TryGetInstance() is { } manager)
         {
@@ -47,9 +56,8 @@ public sealed partial class IceController
         }
     }
 
-    private IEnumerator SpendLife()
+    private void SpendLife()
     {
-        yield return new WaitForSeconds(1.5f);
         GamePlayCanvasController.TryGetInstance()?.ResetControl();
         GameConfig.Heart -= 1f;
         this.PostEvent(EventID.UpdateCoin);
@@ -70,17 +78,16 @@ public sealed partial class IceController
         m_Rigidbody2D.Velocity = System.Numerics.Vector2.Zero;
         m_Rigidbody2D.AngularVelocity = 0f;
         StopCoroutine(nameof(GiveControlBack));
-        StartCoroutine(nameof(GiveControlBack));
+        controlBack.Start(0.5f);
         sang?.SetActive(true);
         this.PostEvent(EventID.RevivePlayer);
     }
 
-    private IEnumerator GiveControlBack()
+    private void GiveControlBack()
     {
-        yield return new WaitForSeconds(0.5f);
         if (isDead)
         {
-            yield break;
+            return;
         }
 
         forceJump = true;

@@ -58,7 +58,7 @@ public sealed partial class IceController
 
     private IEnumerator IntoDoor()
     {
-        yield return new WaitForSeconds(playerAnimationControl.GetTimeDurationAnimation(CharacterState.Win));
+        yield return WaitForSeconds.Of(playerAnimationControl.GetTimeDurationAnimation(CharacterState.Win));
         m_Rigidbody2D.GravityScale = 0f;
         m_Rigidbody2D.Velocity = Vector2.Zero;
         playerAnimationControl.SetAnimation(CharacterState.Run, true, 1f);

@@ -33,10 +33,13 @@ public sealed class PlayerAnimationController : Component
     private bool listening;
     private AnimationState? eventSource;
 
-    // One completion handler made once: only the entry playing on track 0 can complete, so one callback is enough.
-    private Action<TrackEntry>? onEntryComplete;
+    // One completion handler, made with the component: only the entry playing on track 0 can complete, so one
+    // callback is enough.
+    private readonly Action<TrackEntry> onEntryComplete;
     private TrackEntry? callbackEntry;
     private Action? completeCallback;
+
+    public PlayerAnimationController() => onEntryComplete = OnEntryComplete;
 
     protected override void Awake()
     {
@@ -248,7 +251,7 @@ public sealed class PlayerAnimationController : Component
     {
         callbackEntry = entry;
         completeCallback = callback;
-        entry.Complete += onEntryComplete ??= OnEntryComplete;
+        entry.Complete += onEntryComplete;
     }
 
     private void OnEntryComplete(TrackEntry entry)

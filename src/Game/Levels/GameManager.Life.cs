@@ -1,4 +1,3 @@
-using System.Collections;
 using Game.Core;
 using Game.Screens;
 using Vexlar;
@@ -7,6 +6,8 @@ namespace Game.Levels;
 
 public sealed partial class GameManager
 {
+    private FireController? revivingHero;
+
     /// <summary>
     /// The hero died with no life and no pet to bring it back: the clock stops, and the revive page opens
     /// where the level makes it worth offering (a checkpoint reached, or an early boss level); elsewhere
@@ -39,23 +40,28 @@ public sealed partial class GameManager
         }
     }
 
-    public void CameraTargetRevivie() => StartCoroutine("SetCameraTargetRevive");
+    public void CameraTargetRevivie() =>
+        cameraBackToHero.Start(2f);
 
     // Shows the revive point for a moment before the camera goes back to the hero.
-    private IEnumerator SetCameraTargetRevive()
+    private void ShowRevivePoint()
     {
+        revivingHero = null;
         if (cameraFollow == null)
         {
-            yield break;
+            return;
         }
 
-        var hero = FireController.TryGetInstance();
+        revivingHero = FireController.TryGetInstance();
         var point = LevelManager.TryGetInstance()?.checkPoint;
-        cameraFollow.followTarget = point != null ? point.Transform : hero?.doorStart?.Transform;
-        yield return new WaitForSeconds(2f);
-        if (cameraFollow != null && hero != null)
+        cameraFollow.followTarget = point != null ? point.Transform : revivingHero?.doorStart?.Transform;
+    }
+
+    private void CameraBackToHero()
+    {
+        if (cameraFollow != null && revivingHero != null)
         {
-            cameraFollow.followTarget = hero.Transform;
+            cameraFollow.followTarget = revivingHero.Transform;
         }
     }
 }

@@ -29,7 +29,13 @@ public sealed partial class GameManager : SingletonBehaviour<GameManager>
     [NonSerialized]
     public Camera? cameraFollow;
 
+    // Kept (made with the manager), so a revive makes no routine objects; it keeps the routine's name, so a
+    // stop by that name ends it.
+    private readonly DelayedCall cameraBackToHero;
+
     private bool created;
+
+    public GameManager() => cameraBackToHero = new DelayedCall(this, "SetCameraTargetRevive", CameraBackToHero, ShowRevivePoint);
 
     static GameManager() => StaticState.Register(() => waterCount = 0);
 

@@ -193,9 +193,6 @@ public sealed partial class GamePlayCanvasController
         pet.Transform.Position = new Vector3(p.X - 0.5f, p.Y + 1f, 0f);
     }
 
-    private void FlyToRevivePoint(GameObject heart) =>
-        heart.Transform.TweenMove(WorldToCanvas(RevivePoint().XY()), 1f).SetEase(Ease.InCirc).OnComplete(() => Land(heart));
-
     private void MakeLandings()
     {
         landFireKey ??= LandFireKey;

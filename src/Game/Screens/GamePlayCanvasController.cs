@@ -97,6 +97,7 @@ public sealed partial class GamePlayCanvasController : SingletonBehaviour<GamePl
         }
 
         MakeLandings();
+        MakeHeartFlight();
     }
 
     protected override void OnDestroy()

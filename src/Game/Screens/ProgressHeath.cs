@@ -17,6 +17,9 @@ public sealed class ProgressHeath : Component
     private readonly Action<object?, object[]?> onHealth;
     private readonly Action<object?, object[]?> onSkin;
 
+    // The fill tween, kept and played again hit after hit.
+    private Tweener? fill;
+
     public ProgressHeath()
     {
         onHealth = (_, _) => UpdateBar();
@@ -49,7 +52,11 @@ public sealed class ProgressHeath : Component
     {
         if (healthFillImage != null && FireController.TryGetInstance() is { } hero)
         {
-            healthFillImage.TweenFill(hero.numberHeath / FullBar, 0.2f).SetEase(Ease.OutSine);
+            var ratio = hero.numberHeath / FullBar;
+            if (!fill.PlayAgainTo(ratio, 0.2f))
+            {
+                fill = healthFillImage.TweenFill(ratio, 0.2f).SetEase(Ease.OutSine).SetAutoKill(false);
+            }
         }
     }
 }

@@ -32,6 +32,29 @@ public class AudioMixerTests
     }
 
     [Fact]
+    public void A_registered_effect_loads_on_its_first_play_and_a_missing_file_warns_then_once()
+    {
+        var registry = Registry();
+        registry.Add(new SoundDefinition { Name = "gone", File = Path.Combine(Path.GetTempPath(), "no-such-dir-7f3a", "gone.wav") });
+        var warnings = new List<string>();
+        var output = new RecordingAudioOutput();
+        using var mixer = new AudioMixer(registry, output, warnings.Add);
+        Assert.Empty(output.Clips);
+        Assert.Empty(warnings);
+
+        mixer.PlayOneShot("gone");
+        mixer.PlayOneShot("gone");
+        Assert.Equal(0, mixer.StartLoop("gone"));
+        mixer.PlayOneShot("jump");
+        mixer.PlayOneShot("jump");
+
+        Assert.Single(warnings);
+        Assert.StartsWith("sound 'gone': cannot read ", warnings[0], StringComparison.Ordinal);
+        Assert.Equal(["sound:jump"], output.Clips.Keys);
+        Assert.Equal([("sound:jump", 0.5f, 1f), ("sound:jump", 0.5f, 1f)], output.OneShots);
+    }
+
+    [Fact]
     public void A_silent_device_still_checks_names_and_records_what_was_asked()
     {
         var warnings = new List<string>();

@@ -30,7 +30,9 @@ public sealed partial class PoolingManager : SingletonBehaviour<PoolingManager>
     public GameObject? keyIceFakePrefab;
 
     private readonly List<Transform> childBuffer = [];
-    private readonly List<(GameObject Obj, float Due)> timedReturns = [];
+
+    // Room from the start for the effects of a busy moment (run smoke, hits, pickups) waiting to go back, so they make no garbage.
+    private readonly List<(GameObject Obj, float Due)> timedReturns = new(64);
     private SceneSystem? scenes;
 
     /// <summary>The object name of a pooled copy.</summary>

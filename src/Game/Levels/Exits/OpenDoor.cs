@@ -103,7 +103,7 @@ public sealed class OpenDoor : Component
             yield return null;
         }
 
-        yield return new WaitForSeconds(2.5f);
+        yield return WaitForSeconds.Of(2.5f);
 
         if (!isRescueLevel())
         {

@@ -47,7 +47,7 @@ public sealed class openDoorIce : Component
             yield return null;
         }
 
-        yield return new WaitForSeconds(2.5f);
+        yield return WaitForSeconds.Of(2.5f);
         anim?.Play("DoorIceClose");
         AudioManager.TryGetInstance()?.Shot("CloseDoor");
     }
