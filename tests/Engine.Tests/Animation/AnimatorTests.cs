@@ -115,6 +115,25 @@ public class AnimatorTests
     }
 
     [Fact]
+    public void A_clip_whose_target_is_missing_at_start_finds_it_when_first_played()
+    {
+        // Clips are bound ahead on the first evaluation; one that cannot be bound yet must not be kept unbound.
+        using var host = TestHost.Create();
+        var rig = Build();
+        rig.Spark.Name = "Elsewhere";
+        host.RunFrames(3);
+        Assert.False(host.Log.Contains("no child"));
+
+        rig.Spark.Name = "Spark";
+        rig.Animator.SetTrigger("Down");
+        host.RunFrame(1f / 60f);
+        Assert.False(rig.Spark.ActiveSelf);
+        host.RunFor(0.3f);
+        Assert.True(rig.Spark.ActiveSelf);
+        Assert.False(host.Log.Contains("no child"));
+    }
+
+    [Fact]
     public void Play_starts_a_state_at_a_normalized_time_or_leaves_it_running()
     {
         using var host = TestHost.Create();
