@@ -3,7 +3,7 @@ using System.Collections;
 namespace Engine;
 
 /// <summary>
-/// A routine a component runs over and over: an optional step, two waits, then a call (an enemy's attack
+/// A routine a component runs over and over: an optional step, two waits (or one), then a call (an enemy's attack
 /// rhythm, the pause between two moves). Its body and handle are kept, so starting it again allocates
 /// nothing; started again from its own call, it goes round once more. Like a routine started by name, it
 /// stops with <see cref="Component.StopCoroutine(string)"/> and <see cref="Component.StopAllCoroutines"/>.
@@ -16,17 +16,24 @@ public sealed class DelayedCall(Component owner, string methodName, Action call,
     private int step;
     private bool calling;
     private bool again;
+    private bool single;
 
     public object? Current { get; private set; }
 
     /// <summary>Waits <paramref name="firstWait"/>, then <paramref name="secondWait"/> game seconds, then calls.</summary>
-    public void Start(float firstWait, float secondWait)
+    public void Start(float firstWait, float secondWait) => Begin(firstWait, secondWait, false);
+
+    /// <summary>Waits <paramref name="wait"/> game seconds (one wait), then calls.</summary>
+    public void Start(float wait) => Begin(wait, 0f, true);
+
+    private void Begin(float firstWait, float secondWait, bool once)
     {
         if (calling)
         {
             // Restarted from its own call: the same run goes round again.
             first = firstWait;
             second = secondWait;
+            single = once;
             again = true;
             return;
         }
@@ -35,12 +42,13 @@ public sealed class DelayedCall(Component owner, string methodName, Action call,
         if (run is { IsDone: false })
         {
             // Still waiting: a second run alongside, as two plain starts give.
-            routines.Start(owner, Fresh(firstWait, secondWait), methodName);
+            routines.Start(owner, Fresh(firstWait, secondWait, once), methodName);
             return;
         }
 
         first = firstWait;
         second = secondWait;
+        single = once;
         step = 0;
         run = routines.Start(owner, this, methodName, run);
     }
@@ -51,7 +59,7 @@ public sealed class DelayedCall(Component owner, string methodName, Action call,
         {
             case 0:
                 atStart?.Invoke();
-                step = 1;
+                step = single ? 2 : 1;
                 Current = WaitForSeconds.Of(first);
                 return true;
             case 1:
@@ -87,11 +95,15 @@ public sealed class DelayedCall(Component owner, string methodName, Action call,
 
     public void Reset() => step = 0;
 
-    private IEnumerator Fresh(float firstWait, float secondWait)
+    private IEnumerator Fresh(float firstWait, float secondWait, bool once)
     {
         atStart?.Invoke();
         yield return WaitForSeconds.Of(firstWait);
-        yield return WaitForSeconds.Of(secondWait);
+        if (!once)
+        {
+            yield return WaitForSeconds.Of(secondWait);
+        }
+
         call();
     }
 }
