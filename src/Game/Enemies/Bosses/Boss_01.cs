@@ -63,6 +63,32 @@ public sealed partial class Boss_01 : BossBase
         {
             arrows.Transform.SetParent(null, true);
             arrows.Transform.LocalScale = new Vector3(0.15f, 0.15f, 1f);
+            BuildSpikes(arrows);
+        }
+    }
+
+    /// <summary>
+    /// The volley's bodies and shapes are built now rather than when the first volley flies: the hidden spikes are
+    /// switched on and off once with their own script held off, so none is shot or moved.
+    /// </summary>
+    private static void BuildSpikes(GameObject volley)
+    {
+        if (volley.ActiveSelf)
+        {
+            return;
+        }
+
+        var spikes = volley.GetComponentsInChildren<BossArrow>(true);
+        foreach (var spike in spikes)
+        {
+            spike.Enabled = false;
+        }
+
+        volley.SetActive(true);
+        volley.SetActive(false);
+        foreach (var spike in spikes)
+        {
+            spike.Enabled = true;
         }
     }
 
