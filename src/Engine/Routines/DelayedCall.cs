@@ -10,7 +10,8 @@ namespace Engine;
 /// </summary>
 public sealed class DelayedCall(Component owner, string methodName, Action call, Action? atStart = null) : IEnumerator
 {
-    private Coroutine? run;
+    // An ended handle from the start, so that even the first run makes none.
+    private Coroutine run = new(owner, null, methodName) { IsDone = true };
     private float first;
     private float second;
     private int step;

@@ -62,7 +62,9 @@ public abstract class BossBase : Component
     // The track-0 entry whose completion runs a handler, and that handler; one delegate serves every entry.
     private TrackEntry? completing;
     private Action? completed;
-    private Action<TrackEntry>? onEntryComplete;
+    private readonly Action<TrackEntry> onEntryComplete;
+
+    protected BossBase() => onEntryComplete = EntryCompleted;
 
     protected static AudioManager? Audio => AudioManager.TryGetInstance();
 
@@ -309,7 +311,7 @@ public abstract class BossBase : Component
         completed = callBack;
         if (callBack is not null)
         {
-            entry.Complete += onEntryComplete ??= EntryCompleted;
+            entry.Complete += onEntryComplete;
         }
     }
 
