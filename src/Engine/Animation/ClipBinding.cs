@@ -33,7 +33,7 @@ internal sealed class ClipBinding
         var targets = new CurveTarget[clip.Curves.Count];
         for (var i = 0; i < targets.Length; i++)
         {
-            if (Resolve(clip.Curves[i], root, quiet: true) is not { } t)
+            if (Resolve(clip.Curves[i], root, quiet: true) is not { } t || !Serves(clip.Curves[i].Property, t))
             {
                 return null;
             }
@@ -120,6 +120,16 @@ internal sealed class ClipBinding
             }
         }
     }
+
+    /// <summary>Whether the target has what the property writes to; one that lacks it is bound on first play instead.</summary>
+    private static bool Serves(ClipProperty property, CurveTarget t) => property switch
+    {
+        ClipProperty.Color => t.Color is not null,
+        ClipProperty.Alpha => t.Alpha is not null || t.Color is not null,
+        ClipProperty.Sprite => t.Sprite is not null,
+        ClipProperty.Enabled => t.Component is not null,
+        _ => true,
+    };
 
     private static CurveTarget? Resolve(ClipCurve curve, Transform root, bool quiet)
     {
