@@ -21,6 +21,11 @@ public sealed partial class Animator
             return;
         }
 
+        if (!boundAhead)
+        {
+            BindAhead(c);
+        }
+
         for (var l = 0; l < layers.Length && ReferenceEquals(c, controller); l++)
         {
             var s = layers[l];
@@ -189,6 +194,26 @@ public sealed partial class Animator
             if (controller!.Parameters[c.Parameter].Type == AnimatorParameterType.Trigger)
             {
                 values[c.Parameter] = 0f;
+            }
+        }
+    }
+
+    /// <summary>
+    /// Binds every clip the controller can play on the first evaluation, when the object's children and
+    /// components are in place, so that a state first entered in play finds its binding made.
+    /// </summary>
+    private void BindAhead(AnimatorController c)
+    {
+        boundAhead = true;
+        bindings ??= [];
+        foreach (var layer in c.Layers)
+        {
+            foreach (var state in layer.States)
+            {
+                if (state.Clip is { } clip && !bindings.ContainsKey(clip) && ClipBinding.TryAhead(clip, Transform) is { } b)
+                {
+                    bindings[clip] = b;
+                }
             }
         }
     }

@@ -19,6 +19,7 @@ public sealed partial class Animator : Component, IRosterMember
     private float[] values = [];
     private Dictionary<AnimationClip, ClipBinding>? bindings;
     private AnimatorController? prepared;
+    private bool boundAhead;
     private int rosterSlot = -1;
 
     int IRosterMember.RosterSlot
@@ -119,7 +120,11 @@ public sealed partial class Animator : Component, IRosterMember
     public void ResetTrigger(string name) => SetValue(name, 0f, AnimatorParameterType.Trigger);
 
     /// <summary>Finds the curves' targets again (after objects or components they name were added).</summary>
-    public void Rebind() => bindings?.Clear();
+    public void Rebind()
+    {
+        bindings?.Clear();
+        boundAhead = false;
+    }
 
     protected override void OnEnable()
     {
@@ -222,7 +227,7 @@ public sealed partial class Animator : Component, IRosterMember
         // Pooled objects turn on and off often; their clips stay bound unless the controller changed.
         if (!ReferenceEquals(prepared, controller))
         {
-            bindings?.Clear();
+            Rebind();
         }
 
         prepared = controller;

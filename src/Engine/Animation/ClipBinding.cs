@@ -14,8 +14,34 @@ internal sealed class ClipBinding
         targets = new CurveTarget[clip.Curves.Count];
         for (var i = 0; i < targets.Length; i++)
         {
-            targets[i] = Resolve(clip.Curves[i], root);
+            targets[i] = Resolve(clip.Curves[i], root, quiet: false) ?? default;
         }
+    }
+
+    private ClipBinding(AnimationClip clip, CurveTarget[] targets)
+    {
+        this.clip = clip;
+        this.targets = targets;
+    }
+
+    /// <summary>
+    /// Binds ahead of the clip's first play, saying nothing; null when a curve's target is missing, so that
+    /// binding it on first play still names what is missing.
+    /// </summary>
+    public static ClipBinding? TryAhead(AnimationClip clip, Transform root)
+    {
+        var targets = new CurveTarget[clip.Curves.Count];
+        for (var i = 0; i < targets.Length; i++)
+        {
+            if (Resolve(clip.Curves[i], root, quiet: true) is not { } t || !Serves(clip.Curves[i].Property, t))
+            {
+                return null;
+            }
+
+            targets[i] = t;
+        }
+
+        return new ClipBinding(clip, targets);
     }
 
     /// <summary>Writes every curve at <paramref name="time"/> seconds into the clip.</summary>
@@ -95,11 +121,26 @@ internal sealed class ClipBinding
         }
     }
 
-    private static CurveTarget Resolve(ClipCurve curve, Transform root)
+    /// <summary>Whether the target has what the property writes to; one that lacks it is bound on first play instead.</summary>
+    private static bool Serves(ClipProperty property, CurveTarget t) => property switch
+    {
+        ClipProperty.Color => t.Color is not null,
+        ClipProperty.Alpha => t.Alpha is not null || t.Color is not null,
+        ClipProperty.Sprite => t.Sprite is not null,
+        ClipProperty.Enabled => t.Component is not null,
+        _ => true,
+    };
+
+    private static CurveTarget? Resolve(ClipCurve curve, Transform root, bool quiet)
     {
         var tr = curve.Path.Length == 0 ? root : root.Find(curve.Path);
         if (tr is null)
         {
+            if (quiet)
+            {
+                return null;
+            }
+
             Log.WarningOnce($"clip-path:{root.Name}:{curve.Path}", $"clip on '{root.Name}': no child '{curve.Path}'");
             return default;
         }
@@ -112,6 +153,11 @@ internal sealed class ClipBinding
             component = type is null ? null : go.GetComponent(type);
             if (component is null)
             {
+                if (quiet)
+                {
+                    return null;
+                }
+
                 Log.WarningOnce($"clip-comp:{root.Name}:{curve.Path}:{curve.ComponentType}", $"clip on '{root.Name}': '{go.Name}' has no {curve.ComponentType}");
             }
         }

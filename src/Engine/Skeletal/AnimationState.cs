@@ -9,21 +9,26 @@ namespace Engine;
 public sealed partial class AnimationState
 {
     private readonly List<TrackEntry?> tracks = [];
-    private readonly List<QueuedTrackEvent> queue = [];
+    private readonly List<QueuedTrackEvent> queue = new(QueueRoom);
     private readonly PoseBuffer basePose = new();
     private readonly PoseBuffer fromPose = new();
     private bool draining;
 
     // Entries whose end was delivered are used again for later animations, so changing animation allocates nothing.
-    private readonly List<TrackEntry> ended = [];
+    private readonly List<TrackEntry> ended = new(StartEntries);
     private readonly Stack<TrackEntry> spare = new();
 
     /// <summary>Entries made with the state, for the first animations set in play: a playing one, one mixing out, one ending.</summary>
     private const int StartEntries = 3;
 
+    /// <summary>Callbacks one update of a few tracks can queue (a start, an end, a completion, events) before the list grows.</summary>
+    private const int QueueRoom = 8;
+
     public AnimationState(AnimationStateData data)
     {
         Data = data;
+        basePose.Reserve(data.SkeletonData.Bones.Count, data.SkeletonData.Slots.Count);
+        fromPose.Reserve(data.SkeletonData.Bones.Count, data.SkeletonData.Slots.Count);
         for (var i = 0; i < StartEntries; i++)
         {
             spare.Push(new TrackEntry(0, Animation.Empty, false));

@@ -10,22 +10,28 @@ internal sealed class PoseBuffer
     private float[] scaleY = [];
     private Color[] colors = [];
 
+    /// <summary>Makes room for a skeleton of this size ahead, so that its first blend in play makes none.</summary>
+    public void Reserve(int bones, int slots)
+    {
+        if (x.Length != bones)
+        {
+            x = new float[bones];
+            y = new float[bones];
+            rotation = new float[bones];
+            scaleX = new float[bones];
+            scaleY = new float[bones];
+        }
+
+        if (colors.Length != slots)
+        {
+            colors = new Color[slots];
+        }
+    }
+
     public void Capture(Skeleton s)
     {
         var bones = s.Bones;
-        if (x.Length != bones.Length)
-        {
-            x = new float[bones.Length];
-            y = new float[bones.Length];
-            rotation = new float[bones.Length];
-            scaleX = new float[bones.Length];
-            scaleY = new float[bones.Length];
-        }
-
-        if (colors.Length != s.Slots.Length)
-        {
-            colors = new Color[s.Slots.Length];
-        }
+        Reserve(bones.Length, s.Slots.Length);
 
         for (var i = 0; i < bones.Length; i++)
         {

@@ -63,6 +63,14 @@ public sealed class E3Controllor : Component
         }
 
         onEvent = EnemyKit.Listen(skeleton, HandleAnimationStateEvent);
+        onAttackDone ??= _ => OnCompletedAttack();
+        // One bomb and its burst out at a time; bombers that share a rhythm all throw in the same frame.
+        if (PoolingManager.TryGetInstance() is { } pools)
+        {
+            pools.ReserveObject(NamePrefabPool.BombEnemyE3);
+            pools.ReserveVFX(NamePrefabPool.BoomPoisonExplosionVFX);
+        }
+
         AttackRhythm.Start(timeDelayAttackStart, timeDelayAttack);
     }
 

@@ -67,6 +67,10 @@ public sealed class E4Controller : Component
         anchor.Transform.SetParent(Transform.Parent, false);
         anchor.Transform.Position = new Vector3(0f, TopY, 0f);
         posMove = anchor.Transform;
+
+        // The kept tween is made now and held, so even the first drop only plays it again.
+        move = posMove.TweenMove(anchor.Transform.Position, speed).SetSpeedBased().SetAutoKill(false).OnComplete(onMoveDone ??= MoveDone);
+        move.Pause();
         PauseThenMove.Start(delayStart, 2f);
     }
 

@@ -37,6 +37,11 @@ public sealed partial class E5Controller : Component
 
     private bool isDead;
 
+    // The attack's end, made with the chaser: summoned bombers come again and again.
+    private readonly Action<TrackEntry> onAttackDone;
+
+    public E5Controller() => onAttackDone = _ => AttackBomb();
+
     public bool IsDead => isDead;
 
     protected override void Start()
@@ -157,7 +162,7 @@ public sealed partial class E5Controller : Component
         var entry = SetAnimation(anim_Attack, false, 1f);
         if (entry is not null)
         {
-            entry.Complete += _ => AttackBomb();
+            entry.Complete += onAttackDone;
         }
     }
 

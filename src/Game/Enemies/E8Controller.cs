@@ -41,6 +41,7 @@ public sealed class E8Controller : Component
         }
 
         onEvent = EnemyKit.Listen(skeleton, HandleAnimationStateEvent);
+        onAttackDone ??= _ => OnCompletedAttack();
 
         SetAnimation(anim_Idle, true, 1f, null);
         AttackRhythm.Start(timeDelayAttackStart, timeDelayAttack);

@@ -114,6 +114,38 @@ public class AnimatorTests
         Assert.True(rig.Animator.GetCurrentAnimatorStateInfo(0).IsName("Idle"));
     }
 
+    [Theory]
+    [InlineData("a child")]
+    [InlineData("a tint")]
+    public void A_clip_whose_target_is_missing_at_start_finds_it_when_first_played(string missing)
+    {
+        // Clips are bound ahead on the first evaluation; one that cannot be bound yet must not be kept unbound,
+        // whether the child it keys is missing or the part of it a curve writes to.
+        using var host = TestHost.Create();
+        var rig = Build();
+        var tint = new GameObject("Tint");
+        tint.Transform.SetParent(rig.Root);
+        rig.Animator.Controller = AnimatorController.Parse(Controller.Replace("\"path\": \"Body\", \"property\": \"alpha\"", "\"path\": \"Tint\", \"property\": \"alpha\"", StringComparison.Ordinal), "rock");
+        var sprite = missing == "a tint" ? null : tint.AddComponent<FakeSprite>();
+        if (missing == "a child")
+        {
+            rig.Spark.Name = "Elsewhere";
+        }
+
+        host.RunFrames(3);
+        Assert.False(host.Log.Contains("no child"));
+
+        rig.Spark.Name = "Spark";
+        sprite ??= tint.AddComponent<FakeSprite>();
+        rig.Animator.SetTrigger("Down");
+        host.RunFrame(1f / 60f);
+        Assert.False(rig.Spark.ActiveSelf);
+        host.RunFor(0.3f);
+        Assert.True(rig.Spark.ActiveSelf);
+        Assert.InRange(sprite.Color.A, 0.3f, 0.5f);
+        Assert.False(host.Log.Contains("no child"));
+    }
+
     [Fact]
     public void Play_starts_a_state_at_a_normalized_time_or_leaves_it_running()
     {

@@ -142,6 +142,41 @@ public class Boss02Tests
     }
 
     [Fact]
+    public void Summons_switch_on_the_copies_made_at_the_start_each_once_then_make_new_ones()
+    {
+        using var f = new BossFixture(BossScenes.Boss2);
+        var boss = B(f);
+        List<GameObject> Minions() => [.. f.Host.AllObjects.Where(o => o.Name.StartsWith("Minion", StringComparison.Ordinal))];
+
+        // The template is listed twice but made once, for both points: two copies, off, before any summon.
+        var made = Minions();
+        Assert.Equal(2, made.Count);
+        Assert.All(made, m => Assert.False(m.ActiveSelf));
+
+        boss.SpawnMissing();
+        Assert.Contains(boss.enemy1, made);
+        Assert.Contains(boss.enemy2, made);
+        Assert.NotSame(boss.enemy1, boss.enemy2);
+        Assert.True(boss.enemy1!.ActiveSelf && boss.enemy2!.ActiveSelf);
+        Assert.Equal(new Vector3(-5f, 0.5f, 0f), boss.enemy1.Transform.Position);
+        Assert.Equal(new Vector3(5f, 0.5f, 0f), boss.enemy2.Transform.Position);
+
+        // A spent minion is not handed out again: the next summon makes new ones.
+        var spent = new[] { boss.enemy1, boss.enemy2 };
+        foreach (var m in spent)
+        {
+            m.SetActive(false);
+        }
+
+        boss.SpawnMissing();
+        Assert.DoesNotContain(boss.enemy1, spent);
+        Assert.DoesNotContain(boss.enemy2, spent);
+        Assert.True(boss.enemy1!.ActiveSelf && boss.enemy2!.ActiveSelf);
+        Assert.Equal(new Vector3(5f, 0.5f, 0f), boss.enemy2.Transform.Position);
+        Assert.Equal(4, Minions().Count);
+    }
+
+    [Fact]
     public void Summoned_chasers_stand_still_for_two_seconds_the_jumper_from_entry_zero()
     {
         using var f = new BossFixture(BossScenes.Boss2, heroX: 0f);

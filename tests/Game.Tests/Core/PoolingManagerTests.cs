@@ -157,6 +157,37 @@ public class PoolingManagerTests
     }
 
     [Fact]
+    public void Reservations_add_up_over_a_scene_make_switched_off_copies_and_start_over_with_the_next_scene()
+    {
+        var (t, pool) = Start();
+        using var _ = t;
+
+        // Two users of a name the prewarm made two of: nothing new; a third user, one more.
+        pool.ReserveVFX(NamePrefabPool.SwordHit);
+        pool.ReserveVFX(NamePrefabPool.SwordHit);
+        Assert.Equal(2, pool.listVFXPool.Count);
+        pool.ReserveVFX(NamePrefabPool.SwordHit);
+        Assert.Equal(3, pool.listVFXPool.Count);
+        Assert.All(pool.listVFXPool, c => Assert.False(c.ActiveSelf));
+
+        // Each list answers for its own entries; a name the list lacks makes nothing.
+        pool.ReserveObject(NamePrefabPool.Coin, 2);
+        pool.ReserveObject(NamePrefabPool.SwordHit);
+        pool.ReserveVFX(NamePrefabPool.Coin);
+        Assert.Equal(2, pool.listObjectPool.Count);
+        Assert.All(pool.listObjectPool, c => Assert.Equal("Coin", c.Name));
+        Assert.Equal(3, pool.listVFXPool.Count);
+
+        // The same users in the next scene find their copies there: the pools do not grow from scene to scene.
+        t.Host.Scenes.LoadScene("Next");
+        pool.ReserveObject(NamePrefabPool.Coin, 2);
+        pool.ReserveVFX(NamePrefabPool.SwordHit, 3);
+        Assert.Equal(2, pool.listObjectPool.Count);
+        Assert.Equal(3, pool.listVFXPool.Count);
+        Assert.Equal(0, t.Host.Log.ErrorCount + t.Host.Log.WarningCount);
+    }
+
+    [Fact]
     public void A_scene_with_its_own_pool_list_hands_the_names_the_kept_manager_lacks_over_to_it()
     {
         var (t, pool) = Start();

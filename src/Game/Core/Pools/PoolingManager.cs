@@ -135,7 +135,11 @@ public sealed partial class PoolingManager : SingletonBehaviour<PoolingManager>
         childBuffer.Clear();
     }
 
-    private void OnSceneLoaded(Scene scene) => DisableAllObject();
+    private void OnSceneLoaded(Scene scene)
+    {
+        reserved.Clear();
+        DisableAllObject();
+    }
 
     /// <summary>Takes the entries (and fake-item templates) of <paramref name="other"/> whose names this manager lacks.</summary>
     private void Adopt(PoolingManager other)

@@ -59,6 +59,13 @@ public abstract class BossBase : Component
     // The rig's events (attacks, jumps, landings) drive each boss's cycle: heard from its start until it goes.
     private Action<TrackEntry, SkeletonEvent>? rigEvents;
 
+    // The track-0 entry whose completion runs a handler, and that handler; one delegate serves every entry.
+    private TrackEntry? completing;
+    private Action? completed;
+    private readonly Action<TrackEntry> onEntryComplete;
+
+    protected BossBase() => onEntryComplete = EntryCompleted;
+
     protected static AudioManager? Audio => AudioManager.TryGetInstance();
 
     protected void ListenToRig(Action<TrackEntry, SkeletonEvent> handler) => rigEvents = EnemyKit.Listen(skeletonAnimation, handler);
@@ -299,15 +306,20 @@ public abstract class BossBase : Component
     /// <summary>Calls <paramref name="callBack"/> each time the entry completes; a replaced entry raises nothing more.</summary>
     protected void OnComplete(TrackEntry entry, Action? callBack)
     {
+        // Only the last entry given a handler is answered: each is set on track 0 and replaces the one before.
+        completing = callBack is null ? null : entry;
+        completed = callBack;
         if (callBack is not null)
         {
-            entry.Complete += _ =>
-            {
-                if (!isDefeated)
-                {
-                    callBack();
-                }
-            };
+            entry.Complete += onEntryComplete;
+        }
+    }
+
+    private void EntryCompleted(TrackEntry entry)
+    {
+        if (!isDefeated && ReferenceEquals(entry, completing))
+        {
+            completed?.Invoke();
         }
     }
 

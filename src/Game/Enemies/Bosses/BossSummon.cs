@@ -23,7 +23,7 @@ internal static class BossSummon
     public static bool IsMissing(GameObject? minion) => minion == null || !minion.ActiveInHierarchy;
 
     /// <summary>Fills one slot when it is empty; an empty list or a missing point or template summons nobody.</summary>
-    public static void Fill(Component boss, GameObject[] templates, ref GameObject? slot, Transform? point, GameObject? noti, string hideNoti)
+    public static void Fill(Component boss, GameObject[] templates, ref GameObject? slot, Transform? point, GameObject? noti, string hideNoti, MinionStock? stock = null)
     {
         if (!IsMissing(slot) || point == null || templates.Length == 0)
         {
@@ -38,7 +38,7 @@ internal static class BossSummon
             return;
         }
 
-        var minion = EngineObject.Instantiate(template, point.Position, 0f);
+        var minion = stock is not null ? stock.Take(template, point.Position) : EngineObject.Instantiate(template, point.Position, 0f);
         if (noti != null)
         {
             noti.Transform.Position = new Vector3(point.Position.X, -0.2f, 0f);

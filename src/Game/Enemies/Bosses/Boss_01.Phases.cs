@@ -6,31 +6,51 @@ namespace Game.Enemies.Bosses;
 public sealed partial class Boss_01
 {
     /// <summary>After <paramref name="timeDelay"/> s a scream, then the spikes (odd phases) or a jump run (even ones).</summary>
-    public IEnumerator ChooseNextAction(float timeDelay)
+    public void ChooseNextAction(float timeDelay)
     {
-        yield return new WaitForSeconds(timeDelay);
+        MakeSteps();
+        nextAction!.Start(timeDelay);
+    }
+
+    private void MakeSteps()
+    {
+        landing ??= new DelayedCall(this, "Landing", Landed, Land);
+        nextAction ??= new DelayedCall(this, nameof(ChooseNextAction), Scream);
+        spikes ??= new DelayedCall(this, nameof(SpikesShot), PutSpikesAway, Shoot);
+        toJumpUp ??= ToJumpUp;
+        toIdle ??= ToIdle;
+        chosen ??= Chosen;
+        shot ??= Shot;
+        gotUp ??= GotUp;
+    }
+
+    private void Scream()
+    {
         if (isDefeated)
         {
-            yield break;
+            return;
         }
 
         CheckFlipToPlayer();
         Audio?.Shot("Boss_Lv10_Scream");
-        SetAnimation(anim_Scream, false, 1f, () =>
-        {
-            if (numberAttack % 2 != 0)
-            {
-                StartCoroutine(SpikesShot());
-            }
-            else
-            {
-                jumpCount = Random.Range(3, 5);
-                ChooseDirection();
-                StartJump();
-            }
+        SetAnimation(anim_Scream, false, 1f, chosen ??= Chosen);
+    }
 
-            numberAttack++;
-        });
+    private void Chosen()
+    {
+        if (numberAttack % 2 != 0)
+        {
+            MakeSteps();
+            spikes!.Start(5f);
+        }
+        else
+        {
+            jumpCount = Random.Range(3, 5);
+            ChooseDirection();
+            StartJump();
+        }
+
+        numberAttack++;
     }
 
     /// <summary>Inside the free range either way with equal chance; outside it the edge rule of the jump decides.</summary>
@@ -80,14 +100,24 @@ public sealed partial class Boss_01
         SetAnimationWithEvents(anim_JumpUp, false, 1f);
     }
 
+    /// <summary>The volley: the attack animation (its event lets the spikes go), then they are put away 5 s on.</summary>
     public IEnumerator SpikesShot()
     {
-        SetAnimation(anim_Attack1, false, 1f, () =>
-        {
-            SetAnimation(anim_Idle, true, 1f, null);
-            StartCoroutine(ChooseNextAction(2f));
-        });
-        yield return new WaitForSeconds(5f);
+        Shoot();
+        yield return WaitForSeconds.Of(5f);
+        PutSpikesAway();
+    }
+
+    private void Shoot() => SetAnimation(anim_Attack1, false, 1f, shot ??= Shot);
+
+    private void Shot()
+    {
+        SetAnimation(anim_Idle, true, 1f, null);
+        ChooseNextAction(2f);
+    }
+
+    private void PutSpikesAway()
+    {
         if (arrows != null)
         {
             arrows.SetActive(false);
@@ -103,11 +133,13 @@ public sealed partial class Boss_01
 
     public override void PlayAnimEndStun()
     {
-        GetUp(() =>
-        {
-            SetAnimation(anim_Idle, true, 1f, null);
-            StartCoroutine(ChooseNextAction(0f));
-        });
+        GetUp(gotUp ??= GotUp);
+    }
+
+    private void GotUp()
+    {
+        SetAnimation(anim_Idle, true, 1f, null);
+        ChooseNextAction(0f);
     }
 
     /// <summary>Every hit counts; one during a stun ends it at once.</summary>

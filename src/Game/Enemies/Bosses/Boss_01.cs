@@ -41,10 +41,21 @@ public sealed partial class Boss_01 : BossBase
     /// <summary>The next "jump" event is the opening drop.</summary>
     public bool checkFirst = true;
 
+    // The fight's steps and handlers, made at its start: it goes round its cycle for as long as it lasts.
+    private DelayedCall? landing;
+    private DelayedCall? nextAction;
+    private DelayedCall? spikes;
+    private Action? toJumpUp;
+    private Action? toIdle;
+    private Action? chosen;
+    private Action? shot;
+    private Action? gotUp;
+
     protected override void Start()
     {
         StartData();
         startScaleX = Transform.LocalScale.X;
+        MakeSteps();
         SetAnimation(anim_Idle, true, 1f, null);
         ListenToRig(OnSkeletonEvent);
 
@@ -52,6 +63,32 @@ public sealed partial class Boss_01 : BossBase
         {
             arrows.Transform.SetParent(null, true);
             arrows.Transform.LocalScale = new Vector3(0.15f, 0.15f, 1f);
+            BuildSpikes(arrows);
+        }
+    }
+
+    /// <summary>
+    /// The volley's bodies and shapes are built now rather than when the first volley flies: the hidden spikes are
+    /// switched on and off once with their own script held off, so none is shot or moved.
+    /// </summary>
+    private static void BuildSpikes(GameObject volley)
+    {
+        if (volley.ActiveSelf)
+        {
+            return;
+        }
+
+        var spikes = volley.GetComponentsInChildren<BossArrow>(true);
+        foreach (var spike in spikes)
+        {
+            spike.Enabled = false;
+        }
+
+        volley.SetActive(true);
+        volley.SetActive(false);
+        foreach (var spike in spikes)
+        {
+            spike.Enabled = true;
         }
     }
 
@@ -75,8 +112,12 @@ public sealed partial class Boss_01 : BossBase
         }
 
         Audio?.Shot("Boss_Lv10_Scream");
-        SetAnimation(anim_Scream, false, 1f, () => SetAnimation(anim_JumpUp, false, 1f, null));
+        SetAnimation(anim_Scream, false, 1f, toJumpUp ??= ToJumpUp);
     }
+
+    private void ToJumpUp() => SetAnimation(anim_JumpUp, false, 1f, null);
+
+    private void ToIdle() => SetAnimation(anim_Idle, true, 1f, null);
 
     /// <summary>Plays <paramref name="name"/> even when it is current, and sets the speed of the whole state.</summary>
     public void SetAnimationWithEvents(string name, bool loop, float time)
@@ -141,9 +182,10 @@ public sealed partial class Boss_01 : BossBase
         }
 
         arrows.Transform.Position = Transform.Position;
-        foreach (var child in arrows.Transform.Children)
+        var volley = arrows.Transform.Children;
+        for (var i = 0; i < volley.Count; i++)
         {
-            child.GameObject.SetActive(true);
+            volley[i].GameObject.SetActive(true);
         }
 
         arrows.SetActive(true);
@@ -157,10 +199,12 @@ public sealed partial class Boss_01 : BossBase
         }
 
         justJump = false;
-        StartCoroutine(Landing());
+        MakeSteps();
+        landing!.Start(0.7f);
     }
 
-    private IEnumerator Landing()
+    /// <summary>The landing's shake, sound and animation; 0.7 s later <see cref="Landed"/>.</summary>
+    private void Land()
     {
         if (shake != null)
         {
@@ -169,8 +213,11 @@ public sealed partial class Boss_01 : BossBase
 
         Audio?.Shot("Boss_Lv10_JumpDown");
         BossLinks.Haptic();
-        SetAnimation(anim_JumpDown, false, 1f, () => SetAnimation(anim_Idle, true, 1f, null));
-        yield return new WaitForSeconds(0.7f);
+        SetAnimation(anim_JumpDown, false, 1f, toIdle ??= ToIdle);
+    }
+
+    private void Landed()
+    {
         if (jumpCount <= 0)
         {
             SetStun();

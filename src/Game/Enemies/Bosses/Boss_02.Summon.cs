@@ -5,15 +5,16 @@ public sealed partial class Boss_02
     /// <summary>A roar that fills the empty summon points, then the stun.</summary>
     public void Summon()
     {
-        SetAnimation(anim_Attack1, false, 1f, () =>
-        {
-            SpawnMissing();
-            SetAnimation(anim_Stun, false, 1f, () =>
-            {
-                StunWithMarker(anim_StunLoop);
-            });
-        });
+        SetAnimation(anim_Attack1, false, 1f, roared ??= Roared);
     }
+
+    private void Roared()
+    {
+        SpawnMissing();
+        SetAnimation(anim_Stun, false, 1f, reeled ??= Reeled);
+    }
+
+    private void Reeled() => StunWithMarker(anim_StunLoop);
 
     /// <summary>Fills only the points whose minion is gone or hidden; an empty template list summons nothing.</summary>
     public void SpawnMissing()
@@ -24,8 +25,8 @@ public sealed partial class Boss_02
             return;
         }
 
-        BossSummon.Fill(this, ObjEnemy, ref enemy1, transSpawEnemy1, noti1, nameof(SetDelayShowNoti1));
-        BossSummon.Fill(this, ObjEnemy, ref enemy2, transSpawEnemy2, noti2, nameof(SetDelayShowNoti2));
+        BossSummon.Fill(this, ObjEnemy, ref enemy1, transSpawEnemy1, noti1, nameof(SetDelayShowNoti1), minions);
+        BossSummon.Fill(this, ObjEnemy, ref enemy2, transSpawEnemy2, noti2, nameof(SetDelayShowNoti2), minions);
     }
 
     public void SetDelayShowNoti1() => BossSummon.Hide(noti1);
@@ -45,11 +46,13 @@ public sealed partial class Boss_02
     public override void PlayAnimEndStun()
     {
         BossSummon.Hide(stunObj);
-        SetAnimation(anim_StunHit, false, 1f, () =>
-        {
-            takeDameByPlayer = true;
-            StartScream();
-        });
+        SetAnimation(anim_StunHit, false, 1f, gotUp ??= GotUp);
+    }
+
+    private void GotUp()
+    {
+        takeDameByPlayer = true;
+        StartScream();
     }
 
     /// <summary>Hits count once the fight is on; a hit while it still patrols only flashes and starts the fight.</summary>

@@ -54,6 +54,19 @@ public sealed partial class Boss_02 : BossBase
     public GameObject? enemy1;
     public GameObject? enemy2;
 
+    // Both summon points may draw the same template.
+    private readonly MinionStock minions = new();
+
+    // Animation handlers, made once: a fight goes round its cycle for as long as it lasts.
+    private Action? screamed;
+    private Action? slashed;
+    private Action? run;
+    private Action? screamedAfterRun;
+    private Action? slashedAfterRun;
+    private Action? roared;
+    private Action? reeled;
+    private Action? gotUp;
+
     private float EndX => transEnd != null ? transEnd.Position.X : Transform.Position.X;
 
     private float StartX => transStart != null ? transStart.Position.X : Transform.Position.X;
@@ -66,6 +79,15 @@ public sealed partial class Boss_02 : BossBase
         }
 
         StartData();
+        minions.Make(ObjEnemy, 2);
+        screamed = Screamed;
+        slashed = CompletedAnimAttack;
+        run = RunToTarget;
+        screamedAfterRun = ScreamedAfterRun;
+        slashedAfterRun = SlashedAfterRun;
+        roared = Roared;
+        reeled = Reeled;
+        gotUp = GotUp;
         SetAnimation(anim_Walk, true, 1f, null);
         ListenToRig(OnSkeletonEvent);
     }
@@ -155,11 +177,13 @@ public sealed partial class Boss_02 : BossBase
     {
         CheckFlipToPlayer();
         Audio?.Shot("Boss_Lv10_Scream");
-        SetAnimation(anim_Scream, false, 1f, () =>
-        {
-            CheckFlipToPlayer();
-            SetAnimation(anim_Attack3, false, 1f, CompletedAnimAttack);
-        });
+        SetAnimation(anim_Scream, false, 1f, screamed ??= Screamed);
+    }
+
+    private void Screamed()
+    {
+        CheckFlipToPlayer();
+        SetAnimation(anim_Attack3, false, 1f, slashed ??= CompletedAnimAttack);
     }
 
     public void CompletedAnimAttack()
@@ -168,7 +192,7 @@ public sealed partial class Boss_02 : BossBase
         takeDameByPlayer = true;
         posXTarget = ChargeTarget(HeroX, StartX, EndX);
         Audio?.Shot("Boss_Lv10_Scream");
-        SetAnimation(anim_Scream, false, 1f, RunToTarget);
+        SetAnimation(anim_Scream, false, 1f, run ??= RunToTarget);
     }
 
     /// <summary>Where a charge ends for a hero at <paramref name="heroX"/> in the arena from <paramref name="endX"/> (left) to <paramref name="startX"/>.</summary>
@@ -208,21 +232,25 @@ public sealed partial class Boss_02 : BossBase
     {
         CheckFlipToPlayer();
         Audio?.Shot("Boss_Lv10_Scream");
-        SetAnimation(anim_Scream, false, 1f, () =>
+        SetAnimation(anim_Scream, false, 1f, screamedAfterRun ??= ScreamedAfterRun);
+    }
+
+    private void ScreamedAfterRun()
+    {
+        CheckFlipToPlayer();
+        SetAnimation(anim_Attack3, false, 1f, slashedAfterRun ??= SlashedAfterRun);
+    }
+
+    private void SlashedAfterRun()
+    {
+        if (BossSummon.IsMissing(enemy1) || BossSummon.IsMissing(enemy2))
         {
-            CheckFlipToPlayer();
-            SetAnimation(anim_Attack3, false, 1f, () =>
-            {
-                if (BossSummon.IsMissing(enemy1) || BossSummon.IsMissing(enemy2))
-                {
-                    Summon();
-                }
-                else
-                {
-                    StartScream();
-                }
-            });
-        });
+            Summon();
+        }
+        else
+        {
+            StartScream();
+        }
     }
 
     private void OnSkeletonEvent(TrackEntry entry, SkeletonEvent e)

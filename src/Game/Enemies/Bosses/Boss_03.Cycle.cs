@@ -14,11 +14,15 @@ public sealed partial class Boss_03
         var here = Transform.Position.X;
         var x = Random.Range(X(transAttack2Left, here), X(transAttack2Right, here));
         CheckFlipToPosTarget(x);
-        Fly(new Vector3(x, posYFlyMax, 0f), FightSpeed, () =>
-        {
-            CheckFlipToPlayer();
-            Invoke(_checkStun ? nameof(MovePosAttack2) : nameof(MoveAttackPlayer), 1.5f);
-        });
+        stunAfterRandom = _checkStun;
+        MakeHandlers();
+        Fly(new Vector3(x, posYFlyMax, 0f), FightSpeed, atRandomPoint!);
+    }
+
+    private void AtRandomPoint()
+    {
+        CheckFlipToPlayer();
+        Invoke(stunAfterRandom ? nameof(MovePosAttack2) : nameof(MoveAttackPlayer), 1.5f);
     }
 
     /// <summary>Where a dive ends for a hero at <paramref name="heroX"/>: just right of the hero, left of it when that leaves the posts.</summary>
@@ -31,18 +35,21 @@ public sealed partial class Boss_03
         var heroX = Player is { } hero ? hero.Transform.Position.X : here;
         var x = DiveX(heroX, X(transAttack2Left, here), X(transAttack2Right, here));
         CheckFlipToPosTarget(x);
-        Fly(new Vector3(x, posYStun, 0f), FightSpeed, () =>
+        MakeHandlers();
+        Fly(new Vector3(x, posYStun, 0f), FightSpeed, dived!);
+    }
+
+    private void Dived()
+    {
+        CheckFlipToPlayer();
+        if (CheckStun)
         {
-            CheckFlipToPlayer();
-            if (CheckStun)
-            {
-                SetAnimation(anim_Stun, false, 1f, PlayAnimStunLoop);
-            }
-            else
-            {
-                SetAnimation(anim_Attack1, false, 1f, CompletedAnimAttack1);
-            }
-        });
+            SetAnimation(anim_Stun, false, 1f, stunLoop);
+        }
+        else
+        {
+            SetAnimation(anim_Attack1, false, 1f, attack1Done);
+        }
     }
 
     public void CompletedAnimAttack1()
@@ -58,11 +65,14 @@ public sealed partial class Boss_03
 
     public override void PlayAnimEndStun()
     {
-        GetUp(() =>
-        {
-            CheckStun = false;
-            BossMoveToPosRandom(true);
-        });
+        MakeHandlers();
+        GetUp(gotUp!);
+    }
+
+    private void GotUp()
+    {
+        CheckStun = false;
+        BossMoveToPosRandom(true);
     }
 
     /// <summary>The volley: to a side post (right first, then alternating), at the right post's height + 1.2.</summary>
@@ -77,12 +87,16 @@ public sealed partial class Boss_03
         }
 
         CheckFlipToPosTarget(post.Position.X);
-        Fly(new Vector3(post.Position.X, transAttack2Right.Position.Y + 1.2f, 0f), FightSpeed, () =>
-        {
-            CheckFlipToPosTarget(X(other, Transform.Position.X));
-            SetAnimation(anim_Attack2, false, 1f, CompletedAttack2);
-            Invoke(nameof(ActiveVFXEchant), 0.2f);
-        });
+        volleyFacing = other;
+        MakeHandlers();
+        Fly(new Vector3(post.Position.X, transAttack2Right.Position.Y + 1.2f, 0f), FightSpeed, atVolleyPost!);
+    }
+
+    private void AtVolleyPost()
+    {
+        CheckFlipToPosTarget(X(volleyFacing, Transform.Position.X));
+        SetAnimation(anim_Attack2, false, 1f, attack2Done);
+        Invoke(nameof(ActiveVFXEchant), 0.2f);
     }
 
     public void CompletedAttack2() => BossMoveToPosRandom(false);

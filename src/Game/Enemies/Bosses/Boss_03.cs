@@ -46,6 +46,22 @@ public sealed partial class Boss_03 : BossBase, ISceneDataCheck
     /// <summary>The next volley is fired from the right post.</summary>
     public bool checkAttack2_Pos1 = true;
 
+    private Tweener? flight;
+    private Action? flightArrived;
+    private Action? flightDone;
+    private Action? patrolled;
+    private Action? atRandomPoint;
+    private Action? dived;
+    private Action? atVolleyPost;
+    private Action? gotUp;
+    private Action? stunLoop;
+    private Action? attack1Done;
+    private Action? attack2Done;
+
+    // What the flight under way goes on to: a volley or a dive after the random point, whom to face at the volley post.
+    private bool stunAfterRandom;
+    private Transform? volleyFacing;
+
     private float FightSpeed => 7f * speed;
 
     public (string Field, string Problem)? CheckSceneData() =>
@@ -63,6 +79,7 @@ public sealed partial class Boss_03 : BossBase, ISceneDataCheck
 
     protected override void Start()
     {
+        MakeHandlers();
         SetAnimation(anim_Idle, true, 1f, null);
         StartData();
         ListenToRig(HandleAnimationStateEvent);
@@ -81,11 +98,14 @@ public sealed partial class Boss_03 : BossBase, ISceneDataCheck
             return;
         }
 
-        Fly(new Vector3(post.Position.X, post.Position.Y - 1f, 0f), speed, () =>
-        {
-            moveToEnd = !moveToEnd;
-            BossMoveNormal();
-        });
+        MakeHandlers();
+        Fly(new Vector3(post.Position.X, post.Position.Y - 1f, 0f), speed, patrolled!);
+    }
+
+    private void Patrolled()
+    {
+        moveToEnd = !moveToEnd;
+        BossMoveNormal();
     }
 
     /// <summary>Faces the patrol's heading whatever the art's own facing.</summary>
@@ -122,17 +142,41 @@ public sealed partial class Boss_03 : BossBase, ISceneDataCheck
         BossMoveToPosRandom(false);
     }
 
-    /// <summary>A linear flight at <paramref name="unitsPerSecond"/>; the completion continues the cycle.</summary>
+    /// <summary>
+    /// A linear flight at <paramref name="unitsPerSecond"/>; the completion continues the cycle. One kept tween
+    /// serves every flight: set again, it drops the flight under way as killing it did.
+    /// </summary>
     private void Fly(Vector3 to, float unitsPerSecond, Action arrived)
     {
-        Transform.KillTweens();
-        Transform.TweenMove(to, unitsPerSecond).SetSpeedBased().SetEase(Ease.Linear).OnComplete(() =>
+        MakeHandlers();
+        flightArrived = arrived;
+        if (!flight.PlayAgainTo(to, unitsPerSecond))
         {
-            if (!isDefeated)
-            {
-                arrived();
-            }
-        });
+            Transform.KillTweens();
+            flight = Transform.TweenMove(to, unitsPerSecond).SetSpeedBased().SetEase(Ease.Linear).SetAutoKill(false).OnComplete(flightDone!);
+        }
+    }
+
+    private void FlightDone()
+    {
+        if (!isDefeated)
+        {
+            flightArrived?.Invoke();
+        }
+    }
+
+    /// <summary>The fight's handlers, made once: it goes round its cycle for as long as it lasts.</summary>
+    private void MakeHandlers()
+    {
+        flightDone ??= FlightDone;
+        patrolled ??= Patrolled;
+        atRandomPoint ??= AtRandomPoint;
+        dived ??= Dived;
+        atVolleyPost ??= AtVolleyPost;
+        gotUp ??= GotUp;
+        stunLoop ??= PlayAnimStunLoop;
+        attack1Done ??= CompletedAnimAttack1;
+        attack2Done ??= CompletedAttack2;
     }
 
     private static float X(Transform? t, float fallback) => t != null ? t.Position.X : fallback;

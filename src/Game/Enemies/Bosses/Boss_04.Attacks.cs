@@ -12,22 +12,29 @@ public sealed partial class Boss_04
     {
         CheckFlipToPlayer();
         Audio?.Shot("Boss_Lv10_Scream");
-        var stun = checkStun;
-        SetAnimation(anim_Scream, false, 1f, () =>
-        {
-            if (stun)
-            {
-                PlayAnimStun();
-            }
-            else
-            {
-                SetAnimation(anim_Attack2, false, 1f, PlayAnimAttack3);
-            }
-        });
+        stunAfterScream = checkStun;
+        MakeHandlers();
+        SetAnimation(anim_Scream, false, 1f, screamedBeforeChoice);
         checkStun = !checkStun;
     }
 
-    public void PlayAnimStun() => SetAnimation(anim_Stun, false, 1f, PlayAnimStunLoop);
+    private void ScreamedBeforeChoice()
+    {
+        if (stunAfterScream)
+        {
+            PlayAnimStun();
+        }
+        else
+        {
+            SetAnimation(anim_Attack2, false, 1f, axeRain);
+        }
+    }
+
+    public void PlayAnimStun()
+    {
+        MakeHandlers();
+        SetAnimation(anim_Stun, false, 1f, stunLoop);
+    }
 
     public void PlayAnimStunLoop()
     {
@@ -36,18 +43,22 @@ public sealed partial class Boss_04
 
     public override void PlayAnimEndStun()
     {
-        GetUp(PlayAnimAttack3);
+        MakeHandlers();
+        GetUp(axeRain!);
     }
 
     /// <summary>The axe rain: a scream, then the throw whose "attack_axe" events each send one axe up.</summary>
     public void PlayAnimAttack3()
     {
         Audio?.Shot("Boss_Lv10_Scream");
-        SetAnimation(anim_Scream, false, 1f, () =>
-        {
-            CheckFlipToPlayer();
-            SetAnimation(anim_Attack3, false, 1f, CompletedAttack3);
-        });
+        MakeHandlers();
+        SetAnimation(anim_Scream, false, 1f, screamedBeforeAxes);
+    }
+
+    private void ScreamedBeforeAxes()
+    {
+        CheckFlipToPlayer();
+        SetAnimation(anim_Attack3, false, 1f, attack3Done);
     }
 
     public void CompletedAttack3()
@@ -89,7 +100,7 @@ public sealed partial class Boss_04
             warning.SetActive(true);
         }
 
-        yield return new WaitForSeconds(2f);
+        yield return WaitForSeconds.Of(2f);
         if (warning != null)
         {
             warning.SetActive(false);

@@ -8,13 +8,16 @@ public sealed partial class Boss_04
     public void PlayAnimAttack2()
     {
         Audio?.Shot("Boss_Lv10_Scream");
-        SetAnimation(anim_Scream, false, 1f, () =>
-        {
-            var heroX = HeroX;
-            vectorAttack2 = heroX < Transform.Position.X ? new Vector2(-1f, 0f) : new Vector2(1f, 0f);
-            CheckFlipToPlayer();
-            Audio?.Shot("Boss_Lv40_Scream");
-        });
+        MakeHandlers();
+        SetAnimation(anim_Scream, false, 1f, chargeScreamed);
+    }
+
+    private void ChargeScreamed()
+    {
+        var heroX = HeroX;
+        vectorAttack2 = heroX < Transform.Position.X ? new Vector2(-1f, 0f) : new Vector2(1f, 0f);
+        CheckFlipToPlayer();
+        Audio?.Shot("Boss_Lv40_Scream");
     }
 
     public void OnCompletedAnimAttack2_1()
@@ -44,6 +47,7 @@ public sealed partial class Boss_04
 
         Audio?.Shot("Boss_Lv40_AttackGround");
         BossLinks.Haptic();
-        SetAnimation(anim_Stun, false, 1f, PlayAnimStunLoop);
+        MakeHandlers();
+        SetAnimation(anim_Stun, false, 1f, stunLoop);
     }
 }

@@ -89,8 +89,22 @@ public sealed partial class Boss_04 : BossBase, ISceneDataCheck
             (nameof(anim_Scream), anim_Scream, nameof(anim_Attack2), anim_Attack2), (nameof(anim_Scream), anim_Scream, nameof(anim_StunHit), anim_StunHit),
             (nameof(anim_Attack3), anim_Attack3, nameof(anim_Scream), anim_Scream), (nameof(anim_Attack1), anim_Attack1, nameof(anim_Run), anim_Run));
 
+    // The fight's animation handlers, made once: it goes round its cycle for as long as it lasts.
+    private Action? screamed;
+    private Action? attack1Done;
+    private Action? stunLoop;
+    private Action? axeRain;
+    private Action? attack3Done;
+    private Action? screamedBeforeChoice;
+    private Action? screamedBeforeAxes;
+    private Action? chargeScreamed;
+
+    // The choice the scream before it leads to: the stun or the slash.
+    private bool stunAfterScream;
+
     protected override void Start()
     {
+        MakeHandlers();
         StartData();
         if (triggerAttackGround != null)
         {
@@ -118,7 +132,8 @@ public sealed partial class Boss_04 : BossBase, ISceneDataCheck
     public void PlayAnimScream()
     {
         Audio?.Shot("Boss_Lv10_Scream");
-        SetAnimation(anim_Scream, false, 1f, CompletedScream);
+        MakeHandlers();
+        SetAnimation(anim_Scream, false, 1f, screamed);
     }
 
     public void CompletedScream()
@@ -127,7 +142,23 @@ public sealed partial class Boss_04 : BossBase, ISceneDataCheck
         PlayAnimAttack1();
     }
 
-    public void PlayAnimAttack1() => SetAnimation(anim_Attack1, false, 1f, CompletedAnimAttack1);
+    public void PlayAnimAttack1()
+    {
+        MakeHandlers();
+        SetAnimation(anim_Attack1, false, 1f, attack1Done);
+    }
+
+    private void MakeHandlers()
+    {
+        screamed ??= CompletedScream;
+        attack1Done ??= CompletedAnimAttack1;
+        stunLoop ??= PlayAnimStunLoop;
+        axeRain ??= PlayAnimAttack3;
+        attack3Done ??= CompletedAttack3;
+        screamedBeforeChoice ??= ScreamedBeforeChoice;
+        screamedBeforeAxes ??= ScreamedBeforeAxes;
+        chargeScreamed ??= ChargeScreamed;
+    }
 
     /// <summary>After the swing: run to the arena end on the boss's own side, away from the hero.</summary>
     public void CompletedAnimAttack1()

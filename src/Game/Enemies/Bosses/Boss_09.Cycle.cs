@@ -55,8 +55,8 @@ public sealed partial class Boss_09
     /// <summary>Each empty slot gets a new chaser from a random template, held still 2 s behind its warning.</summary>
     public void FillSlots()
     {
-        BossSummon.Fill(this, ObjEnemy, ref enemy1, transSpawEnemy1, noti1, nameof(SetDelayShowNoti1));
-        BossSummon.Fill(this, ObjEnemy, ref enemy2, transSpawEnemy2, noti2, nameof(SetDelayShowNoti2));
+        BossSummon.Fill(this, ObjEnemy, ref enemy1, transSpawEnemy1, noti1, nameof(SetDelayShowNoti1), minions);
+        BossSummon.Fill(this, ObjEnemy, ref enemy2, transSpawEnemy2, noti2, nameof(SetDelayShowNoti2), minions);
     }
 
     public void SetDelayShowNoti1() => BossSummon.Hide(noti1);

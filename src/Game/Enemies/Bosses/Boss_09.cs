@@ -30,6 +30,9 @@ public sealed partial class Boss_09 : FlyingBoss, ISceneDataCheck
     public Transform? transSpawEnemy1;
     public Transform? transSpawEnemy2;
 
+    // Both summon points may draw the same template.
+    private readonly MinionStock minions = new();
+
     public GameObject? noti1;
     public GameObject? noti2;
 
@@ -82,6 +85,7 @@ public sealed partial class Boss_09 : FlyingBoss, ISceneDataCheck
     protected override void Start()
     {
         base.Start();
+        minions.Make(ObjEnemy, 2);
         Audio?.Shot("Boss_Lv90_Appear");
     }
 
