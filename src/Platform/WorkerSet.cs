@@ -8,6 +8,9 @@ internal sealed class WorkerSet
 {
     private readonly List<Task> workers = [];
 
+    // The workers a join waits for, kept between joins.
+    private readonly List<Task> joining = [];
+
     public void Start(Action work)
     {
         var task = Task.Run(work);
@@ -20,7 +23,6 @@ internal sealed class WorkerSet
     /// <summary>Waits for every worker started so far; false when one is still running after <paramref name="limit"/>.</summary>
     public bool Join(TimeSpan limit)
     {
-        Task[] running;
         lock (workers)
         {
             if (workers.Count == 0)
@@ -28,13 +30,32 @@ internal sealed class WorkerSet
                 return true;
             }
 
-            running = [.. workers];
+            joining.AddRange(workers);
             workers.Clear();
         }
 
+        var due = Environment.TickCount64 + (long)limit.TotalMilliseconds;
+        var all = true;
         try
         {
-            return Task.WaitAll(running, limit);
+            foreach (var task in joining)
+            {
+                all &= Finish(task, Math.Max(0, due - Environment.TickCount64));
+            }
+        }
+        finally
+        {
+            joining.Clear();
+        }
+
+        return all;
+    }
+
+    private static bool Finish(Task task, long milliseconds)
+    {
+        try
+        {
+            return task.Wait(TimeSpan.FromMilliseconds(milliseconds));
         }
         catch (AggregateException)
         {

@@ -20,6 +20,9 @@ public sealed class LevelProgressNotes : SingletonBehaviour<LevelProgressNotes>
     public bool canDeative;
     public bool isDeactive;
 
+    private GameObject? fading;
+    private Action? hideFaded;
+
     /// <summary>The block's first level index (0 for levels 1 to 10), as drawn last.</summary>
     public int BlockStart { get; private set; }
 
@@ -28,6 +31,7 @@ public sealed class LevelProgressNotes : SingletonBehaviour<LevelProgressNotes>
 
     protected override void Start()
     {
+        hideFaded = HideFaded;
         LoadLevelProgress(false);
         if (GameConfig.CurrentLevel > 100)
         {
@@ -104,22 +108,24 @@ public sealed class LevelProgressNotes : SingletonBehaviour<LevelProgressNotes>
             animator.Enabled = false;
         }
 
+        fading = bar;
         if (bar.GetComponent<CanvasGroup>() is { } group)
         {
-            group.TweenFade(0f, 0.5f).OnComplete(() =>
-            {
-                isDeactive = true;
-                bar.SetActive(false);
-            });
+            group.TweenFade(0f, 0.5f).OnComplete(hideFaded ??= HideFaded);
         }
         else
         {
-            isDeactive = true;
-            bar.SetActive(false);
+            HideFaded();
         }
     }
 
     public void SetCanDeactive() => canDeative = true;
+
+    private void HideFaded()
+    {
+        isDeactive = true;
+        fading?.SetActive(false);
+    }
 
     public void ForceDisable() => Bar?.SetActive(false);
 

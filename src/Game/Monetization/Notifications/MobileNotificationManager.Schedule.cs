@@ -50,7 +50,7 @@ public sealed partial class MobileNotificationManager
         }
 
         lstNotiPush.Sort((a, b) => a.timePush.CompareTo(b.timePush));
-        var perDay = new int[32];
+        Span<int> perDay = stackalloc int[32];
         var now = DeviceNow();
         foreach (var push in lstNotiPush)
         {
