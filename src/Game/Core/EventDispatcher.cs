@@ -49,7 +49,7 @@ public static class EventDispatcher
     public static void RemoveListener(EventID eventID)
     {
         removals++;
-        if (!_listenersDict.Remove(eventID, out var list))
+        if (!_listenersDict.Remove(eventID, out var list) || list.Count == 0)
         {
             Log.Warning($"RemoveListener, event : {eventID}, no listener found");
             return;
