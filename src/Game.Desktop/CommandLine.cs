@@ -53,7 +53,7 @@ public sealed record CommandLine
           --ads fill|nofill|error  how the simulated ad networks answer
           --placeholder-ads     serve every ad with the placeholder ads
           --bench [CASE]        benchmark: levels (default), levels-scaled, physics-level, engine, physics,
-                                skeletons, tweens, ui, alloc-types, startup or all; use a Release build
+                                skeletons, tweens, ui, alloc-types, alloc-sites, startup or all; use a Release build
           --seed N              seed every random draw of the run
           --scale K             with --bench, K copies of each level's enemies and pickups
           --set NAME=VALUE      a launch setting by name (e.g. remote-config-hang=1, network=none,
