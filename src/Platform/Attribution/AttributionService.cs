@@ -26,6 +26,7 @@ public sealed partial class AttributionService : IFrameSystem
     private readonly EngineHost host;
     private readonly WorkerSet workers = new();
     private readonly object gate = new();
+
     // What the workers are to deliver, taken in order by delegates made once: starting one makes no closure.
     private readonly Queue<(AdjustConfig Config, string? Path, bool Named)> sessions = new(2);
     private readonly Queue<(Action<AdjustAttribution?> Callback, AdjustAttribution? Answer)> answers = new(2);
