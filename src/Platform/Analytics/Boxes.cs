@@ -31,7 +31,8 @@ public static class Boxes
     private static class EnumBoxes<T>
         where T : struct, Enum
     {
-        private static readonly Dictionary<T, object> Made = [];
+        // Room for every named value, so a value met for the first time in play grows nothing.
+        private static readonly Dictionary<T, object> Made = new(Enum.GetValues<T>().Length);
 
         public static object Of(T value)
         {

@@ -11,8 +11,8 @@ public static class TextCache
 {
     public const int Limit = 4096;
 
-    private static readonly Dictionary<int, string> Numbers = [];
-    private static readonly Dictionary<(string, string), string> Joined = [];
+    private static readonly Dictionary<int, string> Numbers = new(256);
+    private static readonly Dictionary<(string, string), string> Joined = new(1024);
 
     public static string Of(int value)
     {
