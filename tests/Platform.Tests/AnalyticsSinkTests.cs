@@ -30,6 +30,29 @@ public class AnalyticsSinkTests
     }
 
     [Fact]
+    public void Each_record_keeps_the_parameters_it_was_given_when_the_caller_refills_its_list()
+    {
+        using var t = new ServiceHost();
+        var sink = AnalyticsSink.Of(t.Host);
+        var reused = new List<AnalyticsParameter> { new("a", 1), new("b", "x") };
+        sink.Append(AnalyticsRecord.Event, "first", reused);
+        reused.Clear();
+        sink.LogEvent("empty");
+        reused.Add(new("c", 2.5));
+        sink.Append(AnalyticsRecord.Attribution, "first", reused);
+        reused[0] = new("changed", 0);
+        t.Host.Dispose();
+
+        Assert.Equal(["event first a=1,b=x", "event empty ", "attribution first c=2.5"],
+            sink.Records.Select(r => $"{r.Kind} {r.Name} {string.Join(",", r.Params.Select(p => p.Name + "=" + p.Text))}"));
+        Assert.Equal(2.5, Assert.Single(sink.Find("first", AnalyticsRecord.Attribution))["c"]);
+
+        // Each line is written whole from the writer it reuses: nothing of the line before.
+        var lines = File.ReadAllLines(Path.Combine(t.DataDir, AnalyticsSink.FileName));
+        Assert.Equal(["""{"a":1,"b":"x"}""", "{}", """{"c":2.5}"""], lines.Select(l => JsonDocument.Parse(l).RootElement.GetProperty("params").GetRawText()));
+    }
+
+    [Fact]
     public async Task Without_a_data_folder_records_stay_in_memory_and_the_instance_id_follows_the_seed()
     {
         using var a = new EngineHost(new HostOptions { LogToConsole = false, Seed = 5 });

@@ -88,6 +88,36 @@ public class AttributionServiceTests
     }
 
     [Fact]
+    public void Answers_asked_for_together_each_carry_their_own_attribution_and_land_within_the_frame_even_when_one_throws()
+    {
+        using var s = new ServiceHost(new Dictionary<string, string> { [AttributionService.DelaySetting] = "0" });
+        var service = AttributionService.Of(s.Host);
+        var heard = new System.Collections.Concurrent.ConcurrentBag<string>();
+        service.GetAttribution(a =>
+        {
+            Thread.Sleep(150);
+            heard.Add("slow " + (a?.Network ?? "none"));
+        });
+        service.GetAttribution(_ => throw new InvalidOperationException("broken callback"));
+        service.GetAttribution(a => heard.Add("quick " + (a?.Network ?? "none")));
+        s.Host.RunFrame(1f / 60f);
+        Assert.Equal(["quick none", "slow none"], heard.Order());
+        Assert.True(s.Host.Log.Contains("broken callback"));
+
+        // After the session the same workers answer with what it brought.
+        service.InitSdk(new AdjustConfig("token", AdjustEnvironment.Sandbox, false));
+        s.Host.RunFrames(2);
+        heard.Clear();
+        for (var i = 0; i < 3; i++)
+        {
+            service.GetAttribution(a => heard.Add(a?.Network ?? "none"));
+        }
+
+        s.Host.RunFrame(1f / 60f);
+        Assert.Equal(["Organic", "Organic", "Organic"], heard);
+    }
+
+    [Fact]
     public void Events_mask_their_token_and_ad_revenue_records_carry_network_placement_and_unit()
     {
         using var s = new ServiceHost();

@@ -17,7 +17,7 @@ public static class EventDispatcher
     static EventDispatcher() => Game.Core.StaticState.Register(ClearAllListener);
 
     /// <summary>Ids that currently have listeners.</summary>
-    public static int ListenedIds => _listenersDict.Count;
+    public static int ListenedIds => _listenersDict.Values.Count(l => l.Count > 0);
 
     public static int ListenerCount(EventID eventID) => _listenersDict.TryGetValue(eventID, out var list) ? list.Count : 0;
 
@@ -33,27 +33,23 @@ public static class EventDispatcher
 
     public static void RemoveListener(EventID eventID, Action<object?, object[]?> callback)
     {
-        if (!_listenersDict.TryGetValue(eventID, out var list))
+        if (!_listenersDict.TryGetValue(eventID, out var list) || list.Count == 0)
         {
             Log.Warning($"RemoveListener, event : {eventID}, no listener found");
             return;
         }
 
+        // An emptied list stays for the id's next listener: panels register and remove theirs at every show and hide.
         if (list.Remove(callback))
         {
             removals++;
-        }
-
-        if (list.Count == 0)
-        {
-            _listenersDict.Remove(eventID);
         }
     }
 
     public static void RemoveListener(EventID eventID)
     {
         removals++;
-        if (!_listenersDict.Remove(eventID, out var list))
+        if (!_listenersDict.Remove(eventID, out var list) || list.Count == 0)
         {
             Log.Warning($"RemoveListener, event : {eventID}, no listener found");
             return;

@@ -50,7 +50,7 @@ public sealed partial class FireController
     {
         forceJump = false;
         var level = GameConfig.CurrentLevel;
-        Game.Monetization.AnalyticsService.LogEvent("Lv_Failed" + LevelAnalytics.Text(level));
+        Game.Monetization.AnalyticsService.LogEvent(LevelAnalytics.Named("Lv_Failed", level));
         LevelAnalytics.LogLevelEnd(LevelAnalytics.Text(level), false);
         isDead = true;
         canJump = false;

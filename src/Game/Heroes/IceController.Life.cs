@@ -33,7 +33,7 @@ public sealed partial class IceController
         AudioManager.TryGetInstance()?.Shot("Die");
         this.PostEvent(EventID.PlayerDead);
         var level = GameConfig.CurrentLevel;
-        Game.Monetization.AnalyticsService.LogEvent("Lv_Failed" + LevelAnalytics.Text(level));
+        Game.Monetization.AnalyticsService.LogEvent(LevelAnalytics.Named("Lv_Failed", level));
         LevelAnalytics.LogLevelEnd(LevelAnalytics.Text(level), false);
         Invoke("SetReviveDie", 0.3f);
     }

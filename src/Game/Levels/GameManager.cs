@@ -103,7 +103,7 @@ public sealed partial class GameManager : SingletonBehaviour<GameManager>
         GameConfig.LastestLevel = level;
         if (!MainMenuManager.isChooseLevelSelected)
         {
-            Monetization.AnalyticsService.LogEvent("Lv_Start" + LevelAnalytics.Text(level));
+            Monetization.AnalyticsService.LogEvent(LevelAnalytics.Named("Lv_Start", level));
             LevelAnalytics.LogLevelStart(level);
         }
     }

@@ -1,5 +1,5 @@
-using System.Globalization;
 using Game.Monetization;
+using Platform;
 
 namespace Game.Levels;
 
@@ -15,9 +15,13 @@ public static class LevelAnalytics
     /// <summary>"Lv_Com" + N and the standard level end with success.</summary>
     public static void LogLevelComplete(int level)
     {
-        AnalyticsService.LogEvent("Lv_Com" + Text(level));
+        AnalyticsService.LogEvent(Named("Lv_Com", level));
         LogLevelEnd(Text(level), true);
     }
 
-    public static string Text(int level) => level.ToString(CultureInfo.InvariantCulture);
+    /// <summary>A level's number as text, made once per level.</summary>
+    public static string Text(int level) => TextCache.Of(level);
+
+    /// <summary>A named "Lv_" event of a level ("Lv_Failed" and 3 make "Lv_Failed3"), made once per name and level.</summary>
+    public static string Named(string name, int level) => TextCache.Join(name, Text(level));
 }

@@ -20,6 +20,12 @@ public sealed class LevelProgressNotes : SingletonBehaviour<LevelProgressNotes>
     public bool canDeative;
     public bool isDeactive;
 
+    private const float FadeSeconds = 0.5f;
+
+    private GameObject? fading;
+    private Action? hideFaded;
+    private Tweener? fade;
+
     /// <summary>The block's first level index (0 for levels 1 to 10), as drawn last.</summary>
     public int BlockStart { get; private set; }
 
@@ -28,6 +34,14 @@ public sealed class LevelProgressNotes : SingletonBehaviour<LevelProgressNotes>
 
     protected override void Start()
     {
+        // The fade is made with the level and played when its time comes; it reads the bar's alpha then.
+        hideFaded = HideFaded;
+        if (Bar?.GetComponent<CanvasGroup>() is { } group)
+        {
+            fade = group.TweenFade(0f, FadeSeconds).SetAutoKill(false).OnComplete(hideFaded);
+            fade.Pause();
+        }
+
         LoadLevelProgress(false);
         if (GameConfig.CurrentLevel > 100)
         {
@@ -104,22 +118,27 @@ public sealed class LevelProgressNotes : SingletonBehaviour<LevelProgressNotes>
             animator.Enabled = false;
         }
 
+        fading = bar;
         if (bar.GetComponent<CanvasGroup>() is { } group)
         {
-            group.TweenFade(0f, 0.5f).OnComplete(() =>
+            if (!fade.PlayAgainTo(0f, FadeSeconds))
             {
-                isDeactive = true;
-                bar.SetActive(false);
-            });
+                group.TweenFade(0f, FadeSeconds).OnComplete(hideFaded ??= HideFaded);
+            }
         }
         else
         {
-            isDeactive = true;
-            bar.SetActive(false);
+            HideFaded();
         }
     }
 
     public void SetCanDeactive() => canDeative = true;
+
+    private void HideFaded()
+    {
+        isDeactive = true;
+        fading?.SetActive(false);
+    }
 
     public void ForceDisable() => Bar?.SetActive(false);
 

@@ -10,6 +10,9 @@ namespace Game.Screens;
 /// </summary>
 public sealed class TimeRewardsHS : Component
 {
+    // It holds only its length, so every countdown shares it.
+    private static readonly WaitForSecondsRealtime OneSecond = new(1f);
+
     public Text? timeText;
     public Button? btnNo;
     public Button? replayButton;
@@ -45,7 +48,7 @@ public sealed class TimeRewardsHS : Component
         for (var n = 3; n > 0; n--)
         {
             Show(n);
-            yield return new WaitForSecondsRealtime(1f);
+            yield return OneSecond;
         }
 
         if (btnNo != null)
@@ -54,7 +57,7 @@ public sealed class TimeRewardsHS : Component
         }
 
         Show(0);
-        yield return new WaitForSecondsRealtime(1f);
+        yield return OneSecond;
         SetReplayClickable(true);
     }
 
@@ -62,7 +65,7 @@ public sealed class TimeRewardsHS : Component
     {
         if (timeText != null)
         {
-            timeText.text = n.ToString(System.Globalization.CultureInfo.InvariantCulture);
+            timeText.text = Platform.TextCache.Of(n);
         }
     }
 

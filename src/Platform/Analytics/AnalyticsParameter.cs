@@ -12,7 +12,7 @@ public readonly record struct AnalyticsParameter
         {
             null => string.Empty,
             string or long or double => value,
-            int or short or byte or sbyte or ushort or uint => Convert.ToInt64(value, CultureInfo.InvariantCulture),
+            int or short or byte or sbyte or ushort or uint => Boxes.Of(Convert.ToInt64(value, CultureInfo.InvariantCulture)),
             float f => (double)f,
             decimal d => (double)d,
             IFormattable f => f.ToString(null, CultureInfo.InvariantCulture),

@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Text;
 using System.Text.Encodings.Web;
 using System.Text.Json;
@@ -16,11 +17,19 @@ public sealed class AnalyticsSink : IFrameSystem, IDisposable
 
     private static readonly JsonWriterOptions Writing = new() { Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping };
 
+    private static readonly byte[] NewLine = Encoding.UTF8.GetBytes(Environment.NewLine);
+
     private readonly EngineHost host;
     private readonly object gate = new();
-    private readonly List<AnalyticsRecord> records = [];
+
+    // The records are kept flat, their parameters in one list, and made into records only when read (by tests):
+    // an event then leaves no garbage behind. Room for a long play from the start.
+    private readonly List<Kept> kept = new(512);
+    private readonly List<AnalyticsParameter> keptParameters = new(2048);
     private readonly string appInstanceId;
-    private StreamWriter? file;
+    private readonly ArrayBufferWriter<byte> line = new(256);
+    private Utf8JsonWriter? lineWriter;
+    private FileStream? file;
     private bool fileFailed;
 
     private AnalyticsSink(EngineHost host)
@@ -47,7 +56,13 @@ public sealed class AnalyticsSink : IFrameSystem, IDisposable
         {
             lock (gate)
             {
-                return [.. records];
+                var all = new List<AnalyticsRecord>(kept.Count);
+                foreach (var k in kept)
+                {
+                    all.Add(Made(k));
+                }
+
+                return all;
             }
         }
     }
@@ -69,7 +84,16 @@ public sealed class AnalyticsSink : IFrameSystem, IDisposable
     {
         lock (gate)
         {
-            return records.FindAll(r => r.Name == name && r.Kind == kind);
+            var found = new List<AnalyticsRecord>();
+            foreach (var k in kept)
+            {
+                if (k.Name == name && k.Kind == kind)
+                {
+                    found.Add(Made(k));
+                }
+            }
+
+            return found;
         }
     }
 
@@ -89,16 +113,32 @@ public sealed class AnalyticsSink : IFrameSystem, IDisposable
 
     public void Append(string kind, string name, IReadOnlyList<AnalyticsParameter> parameters)
     {
-        var record = new AnalyticsRecord(host.Time.RealTime, kind, name, [.. parameters]);
-
-        // Without a file the record alone is kept: no line is made that nothing would read.
-        var line = FilePath is null ? null : Format(record);
+        var t = host.Time.RealTime;
         lock (gate)
         {
-            records.Add(record);
-            if (line is not null)
+            var first = keptParameters.Count;
+            for (var i = 0; i < parameters.Count; i++)
             {
-                WriteLine(line);
+                keptParameters.Add(parameters[i]);
+            }
+
+            kept.Add(new Kept(t, kind, name, first, parameters.Count));
+
+            // Without a file the record alone is kept: no line is made that nothing would read.
+            if (FilePath is not null && !fileFailed)
+            {
+                line.ResetWrittenCount();
+                if (lineWriter is null)
+                {
+                    lineWriter = new Utf8JsonWriter(line, Writing);
+                }
+                else
+                {
+                    lineWriter.Reset(line);
+                }
+
+                Write(lineWriter, t, kind, name, parameters);
+                WriteLine(line.WrittenSpan);
             }
         }
     }
@@ -106,35 +146,42 @@ public sealed class AnalyticsSink : IFrameSystem, IDisposable
     /// <summary>The stable line format: t, kind, name, params in the order given.</summary>
     public static string Format(AnalyticsRecord record)
     {
-        var buffer = new MemoryStream();
+        var buffer = new ArrayBufferWriter<byte>();
         using (var w = new Utf8JsonWriter(buffer, Writing))
         {
-            w.WriteStartObject();
-            w.WriteNumber("t", Math.Round(record.T, 3));
-            w.WriteString("kind", record.Kind);
-            w.WriteString("name", record.Name);
-            w.WriteStartObject("params");
-            foreach (var p in record.Params)
-            {
-                switch (p.Value)
-                {
-                    case long l:
-                        w.WriteNumber(p.Name, l);
-                        break;
-                    case double d when double.IsFinite(d):
-                        w.WriteNumber(p.Name, d);
-                        break;
-                    default:
-                        w.WriteString(p.Name, p.Text);
-                        break;
-                }
-            }
-
-            w.WriteEndObject();
-            w.WriteEndObject();
+            Write(w, record.T, record.Kind, record.Name, record.Params);
         }
 
-        return Encoding.UTF8.GetString(buffer.GetBuffer(), 0, (int)buffer.Length);
+        return Encoding.UTF8.GetString(buffer.WrittenSpan);
+    }
+
+    private static void Write(Utf8JsonWriter w, double t, string kind, string name, IReadOnlyList<AnalyticsParameter> parameters)
+    {
+        w.WriteStartObject();
+        w.WriteNumber("t", Math.Round(t, 3));
+        w.WriteString("kind", kind);
+        w.WriteString("name", name);
+        w.WriteStartObject("params");
+        for (var i = 0; i < parameters.Count; i++)
+        {
+            var p = parameters[i];
+            switch (p.Value)
+            {
+                case long l:
+                    w.WriteNumber(p.Name, l);
+                    break;
+                case double d when double.IsFinite(d):
+                    w.WriteNumber(p.Name, d);
+                    break;
+                default:
+                    w.WriteString(p.Name, p.Text);
+                    break;
+            }
+        }
+
+        w.WriteEndObject();
+        w.WriteEndObject();
+        w.Flush();
     }
 
     public void Run(EngineHost h)
@@ -147,25 +194,28 @@ public sealed class AnalyticsSink : IFrameSystem, IDisposable
         {
             file?.Dispose();
             file = null;
+            lineWriter?.Dispose();
+            lineWriter = null;
         }
     }
 
-    private void WriteLine(string line)
-    {
-        if (FilePath is null || fileFailed)
-        {
-            return;
-        }
+    private AnalyticsRecord Made(Kept k) =>
+        new(k.T, k.Kind, k.Name, keptParameters.GetRange(k.First, k.Count).ToArray());
 
+    private void WriteLine(ReadOnlySpan<byte> text)
+    {
         try
         {
             if (file is null)
             {
                 Directory.CreateDirectory(Path.GetDirectoryName(FilePath)!);
-                file = new StreamWriter(new FileStream(FilePath, FileMode.Append, FileAccess.Write, FileShare.ReadWrite)) { AutoFlush = true };
+                file = new FileStream(FilePath!, FileMode.Append, FileAccess.Write, FileShare.ReadWrite);
             }
 
-            file.WriteLine(line);
+            // Each line reaches the file whole before the call returns, as a reader may follow it.
+            file.Write(text);
+            file.Write(NewLine);
+            file.Flush();
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
@@ -174,4 +224,6 @@ public sealed class AnalyticsSink : IFrameSystem, IDisposable
             host.Log.Warning($"analytics: cannot write {FilePath}: {e.Message}");
         }
     }
+
+    private readonly record struct Kept(double T, string Kind, string Name, int First, int Count);
 }

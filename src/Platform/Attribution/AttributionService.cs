@@ -26,6 +26,12 @@ public sealed partial class AttributionService : IFrameSystem
     private readonly EngineHost host;
     private readonly WorkerSet workers = new();
     private readonly object gate = new();
+
+    // What the workers are to deliver, taken in order by delegates made once: starting one makes no closure.
+    private readonly Queue<(AdjustConfig Config, string? Path, bool Named)> sessions = new(2);
+    private readonly Queue<(Action<AdjustAttribution?> Callback, AdjustAttribution? Answer)> answers = new(2);
+    private readonly Action deliverSession;
+    private readonly Action deliverAnswer;
     private AdjustAttribution? current;
     private double sessionDue = double.NaN;
 
@@ -48,6 +54,8 @@ public sealed partial class AttributionService : IFrameSystem
         }
 
         JoinWorkers = host.Options.Headless;
+        deliverSession = Guarded(DeliverNextSession);
+        deliverAnswer = Guarded(DeliverNextAnswer);
     }
 
     /// <summary>The file named by the launch settings; null looks for <see cref="DataFileName"/> in the data folder.</summary>
@@ -91,13 +99,12 @@ public sealed partial class AttributionService : IFrameSystem
     /// <summary>Answers with the current attribution on a worker; before the first session, with none (null).</summary>
     public void GetAttribution(Action<AdjustAttribution?> callback)
     {
-        AdjustAttribution? answer;
         lock (gate)
         {
-            answer = current;
+            answers.Enqueue((callback, current));
         }
 
-        StartWorker(() => callback(answer));
+        workers.Start(deliverAnswer);
     }
 
     public void TrackEvent(AdjustEvent e)
@@ -158,11 +165,37 @@ public sealed partial class AttributionService : IFrameSystem
         StartSession(config);
     }
 
-    // Apart from the per-frame check: a closure's captures are made where its variables come into scope.
     private void StartSession(AdjustConfig config)
     {
         var (path, named) = ResolveFile();
-        StartWorker(() => DeliverSession(config, path, named));
+        lock (gate)
+        {
+            sessions.Enqueue((config, path, named));
+        }
+
+        workers.Start(deliverSession);
+    }
+
+    private void DeliverNextSession()
+    {
+        (AdjustConfig Config, string? Path, bool Named) next;
+        lock (gate)
+        {
+            next = sessions.Dequeue();
+        }
+
+        DeliverSession(next.Config, next.Path, next.Named);
+    }
+
+    private void DeliverNextAnswer()
+    {
+        (Action<AdjustAttribution?> Callback, AdjustAttribution? Answer) next;
+        lock (gate)
+        {
+            next = answers.Dequeue();
+        }
+
+        next.Callback(next.Answer);
     }
 
     private void DeliverSession(AdjustConfig config, string? path, bool named)
@@ -205,18 +238,17 @@ public sealed partial class AttributionService : IFrameSystem
     private void Record(string name, IReadOnlyList<AnalyticsParameter> parameters) =>
         AnalyticsSink.Of(host).Append(AnalyticsRecord.Attribution, name, parameters);
 
-    private void StartWorker(Action work) =>
-        workers.Start(() =>
+    private Action Guarded(Action work) => () =>
+    {
+        try
         {
-            try
-            {
-                work();
-            }
-            catch (Exception e)
-            {
-                host.Log.Exception(e, "attribution callback");
-            }
-        });
+            work();
+        }
+        catch (Exception e)
+        {
+            host.Log.Exception(e, "attribution callback");
+        }
+    };
 
     /// <summary>End of the frame, when joining: waits for every worker started so far.</summary>
     internal void Join()

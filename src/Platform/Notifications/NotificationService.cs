@@ -23,8 +23,9 @@ public sealed partial class NotificationService
 
     private readonly Logger log;
     private readonly Dictionary<string, string> permissions = new(StringComparer.Ordinal);
-    private readonly List<NotificationChannel> channels = [];
-    private readonly List<ScheduledNotification> scheduled = [];
+    // Room for the app's channel and reminders from the start.
+    private readonly List<NotificationChannel> channels = new(4);
+    private readonly List<ScheduledNotification> scheduled = new(4);
     private readonly string answer = Granted;
     private int nextId = 1;
 
@@ -98,7 +99,14 @@ public sealed partial class NotificationService
 
     public void RegisterChannel(NotificationChannel channel)
     {
-        channels.RemoveAll(c => c.Id == channel.Id);
+        for (var i = channels.Count - 1; i >= 0; i--)
+        {
+            if (channels[i].Id == channel.Id)
+            {
+                channels.RemoveAt(i);
+            }
+        }
+
         channels.Add(channel);
         Save();
     }

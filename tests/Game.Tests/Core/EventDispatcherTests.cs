@@ -47,6 +47,34 @@ public class EventDispatcherTests
     }
 
     [Fact]
+    public void An_id_whose_listeners_were_all_removed_reads_as_never_listened_to_until_its_next_listener()
+    {
+        using var t = new GameTestHost();
+        var log = new List<string>();
+        Action<object?, object[]?> a = (_, _) => log.Add("a");
+        Action<object?, object[]?> b = (_, _) => log.Add("b");
+        var idsBefore = EventDispatcher.ListenedIds;
+        EventDispatcher.RegisterListener(EventID.UpdateHeath, a);
+        EventDispatcher.RemoveListener(EventID.UpdateHeath, a);
+        Assert.Equal(idsBefore, EventDispatcher.ListenedIds);
+        Assert.Equal(0, EventDispatcher.ListenerCount(EventID.UpdateHeath));
+        EventDispatcher.PostEvent(EventID.UpdateHeath, null);
+
+        // Removing again, one listener or the whole id, finds nothing, as for an id never listened to.
+        EventDispatcher.RemoveListener(EventID.UpdateHeath, a);
+        EventDispatcher.RemoveListener(EventID.UpdateHeath);
+        Assert.Equal(2, t.Host.Log.Entries.Count(e => e.Text == "RemoveListener, event : UpdateHeath, no listener found"));
+
+        EventDispatcher.RegisterListener(EventID.UpdateHeath, b);
+        EventDispatcher.RemoveListener(EventID.UpdateHeath, a);
+        EventDispatcher.RegisterListener(EventID.UpdateHeath, a);
+        EventDispatcher.PostEvent(EventID.UpdateHeath, null);
+        Assert.Equal(["b", "a"], log);
+        Assert.Equal(idsBefore + 1, EventDispatcher.ListenedIds);
+        EventDispatcher.RemoveListener(EventID.UpdateHeath);
+    }
+
+    [Fact]
     public void Listeners_added_during_a_post_wait_and_removed_ones_are_skipped()
     {
         using var t = new GameTestHost();

@@ -32,6 +32,51 @@ public class TrackingManagerTests
     }
 
     [Fact]
+    public void Structured_events_carry_only_their_own_parameters_even_when_one_is_sent_while_another_is_being_sent()
+    {
+        using var f = new AdsFixture();
+        var hub = TrackingManager.Instance;
+        var echo = new EchoAnalytic(hub);
+        hub.Analytics.Add(echo);
+        hub.TrackAds(AdsType.banner, MonetizationState.load_failed, LocationTracking.Victory, new Dictionary<string, object> { ["error"] = "No fill." });
+        hub.TrackAds(AdsType.banner, MonetizationState.loaded, LocationTracking.Victory);
+        hub.TrackGamePlay(GamePlayEvent.game_end, 3, GameModeName.none);
+
+        Assert.Equal(
+            ["type=banner,state=load_failed,location=Victory,error=No fill.", "type=banner,state=loaded,location=Victory"],
+            f.Sink.Find("ads").Select(Parameters));
+        Assert.Equal(["screen=GamePlay,button=open", "screen=GamePlay,button=open"], f.Sink.Find("game_screen").Select(Parameters));
+        Assert.Equal(["level=3"], f.Sink.Find("game_end").Select(Parameters));
+
+        // The event sent from inside left the outer one's parameters as they were.
+        Assert.Equal(["type,state,location,error", "type,state,location"], echo.AfterInner);
+    }
+
+    [Fact]
+    public void A_managers_ads_events_carry_its_stored_extras_and_only_this_events_network_or_error()
+    {
+        using var f = new AdsFixture();
+        f.M.bannerDictTracking = new Dictionary<string, object> { ["placement"] = "home" };
+        f.M.BannerAdShowFailEvent("Display failed.");
+        f.M.BannerAdClickEvent("desk");
+        f.M.bannerDictTracking = null;
+        f.M.BannerAdClickEvent("desk");
+
+        // Extras handed back in as the stored ones keep what they had.
+        f.M.bannerDictTracking = f.M.DictBannerTracking("desk", null);
+        f.M.BannerAdShowFailEvent("again");
+        Assert.Equal(
+            [
+                "placement=home,error=Display failed.",
+                "placement=home,ad_network=desk",
+                "ad_network=desk",
+                "ad_network=desk,error=again",
+            ],
+            f.Sink.Find("ads").Where(r => (string)r["type"]! == "banner" && r["state"] is "show_failed" or "click")
+                .Select(r => string.Join(",", r.Params.Skip(3).Select(p => p.Name + "=" + p.Value))));
+    }
+
+    [Fact]
     public void Focus_changes_report_the_ad_kind_for_two_real_seconds_then_the_last_screen()
     {
         using var f = new AdsFixture();
@@ -89,5 +134,38 @@ public class TrackingManagerTests
         Assert.Equal(attribution, f.Sink.Records.Count(r => r.Kind == AnalyticsRecord.Attribution));
         Assert.Equal(string.Empty, AdjustEventToken.level_start);
         Assert.Equal("k3tq7w", AdjustEventToken.first_open);
+    }
+
+    private static string Parameters(AnalyticsRecord r) => string.Join(",", r.Params.Select(p => p.Name + "=" + p.Value));
+
+    /// <summary>Sends a screen event of its own while each "ads" event is being sent, and notes what the outer event held after it.</summary>
+    private sealed class EchoAnalytic(TrackingManager hub) : IAnalytic
+    {
+        public List<string> AfterInner { get; } = [];
+
+        public bool InitSuccess { get; set; } = true;
+
+        public void ApplicationOnPause(bool Paused)
+        {
+        }
+
+        public void Init(string[] args)
+        {
+        }
+
+        public void TrackEvent(string eventName, Dictionary<string, object> parameters)
+        {
+            if (eventName != "ads")
+            {
+                return;
+            }
+
+            hub.TrackButtonGameScreen(ScreenID.GamePlay, Game.Monetization.ButtonID.open);
+            AfterInner.Add(string.Join(",", parameters.Keys));
+        }
+
+        public void TrackEvent(string eventName)
+        {
+        }
     }
 }

@@ -14,7 +14,7 @@ public sealed partial class API
             if (bannerAdsFake != null)
             {
                 isShowBanner = false;
-                this.PostEvent(EventID.BannerShowing, [false]);
+                this.PostEvent(EventID.BannerShowing, ShowingArgs.Hidden);
                 HideBannerAdFake();
             }
 
@@ -34,7 +34,7 @@ public sealed partial class API
         {
             isShowBanner = true;
             ShowAdsFake(AdsType.banner, null);
-            this.PostEvent(EventID.BannerShowing, [true]);
+            this.PostEvent(EventID.BannerShowing, ShowingArgs.Shown);
         }
 
         if (isCollapsibleBanner || !CanShowBanner)

@@ -46,7 +46,7 @@ public partial class AdsManager
         isBannerLoading = false;
         bannerAdShowing = true;
         bannerLoaded = true;
-        EventDispatcher.PostEvent(EventID.BannerShowing, this, [true]);
+        EventDispatcher.PostEvent(EventID.BannerShowing, this, ShowingArgs.Shown);
     }
 
     public void InterAdImpressionEvent(string adNetwork)

@@ -31,6 +31,8 @@ public partial class AdsManager : Component
     public LocationTracking mBannerPlaceID;
     [NonSerialized]
     public Dictionary<string, object>? bannerDictTracking = [];
+    [NonSerialized]
+    private readonly Dictionary<string, object> tracking = new(4);
     public bool bannerAdShowing;
     public bool bannerLoaded;
     public Vector2 bannerSize = new(0f, 145f);
@@ -131,7 +133,7 @@ public partial class AdsManager : Component
     public virtual void HideAdsBanner()
     {
         bannerAdShowing = false;
-        Vexlar.EventDispatcher.PostEvent(Vexlar.EventID.BannerShowing, this, [false]);
+        Vexlar.EventDispatcher.PostEvent(Vexlar.EventID.BannerShowing, this, ShowingArgs.Hidden);
     }
 
     /// <summary>The base has no network: the request is answered false at once, so no caller waits forever.</summary>
@@ -260,9 +262,27 @@ public partial class AdsManager : Component
         return intervalPassed || !withInterval;
     }
 
-    protected static Dictionary<string, object> DictTracking(Dictionary<string, object>? stored, string? adNetwork, string? error)
+    /// <summary>
+    /// The extras of one "ads" event, in the manager's kept dictionary: the hub copies them as it sends, so
+    /// every event reuses it, and the next call refills it.
+    /// </summary>
+    protected Dictionary<string, object> DictTracking(Dictionary<string, object>? stored, string? adNetwork, string? error)
     {
-        var d = stored is null ? new Dictionary<string, object>() : new Dictionary<string, object>(stored);
+        var d = tracking;
+
+        // Extras handed back in are already in place.
+        if (!ReferenceEquals(stored, d))
+        {
+            d.Clear();
+            if (stored is not null)
+            {
+                foreach (var (key, value) in stored)
+                {
+                    d[key] = value;
+                }
+            }
+        }
+
         if (!string.IsNullOrEmpty(adNetwork))
         {
             d["ad_network"] = adNetwork;

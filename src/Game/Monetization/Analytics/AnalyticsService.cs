@@ -1,4 +1,3 @@
-using System.Globalization;
 using Game.Core;
 using Platform;
 
@@ -28,17 +27,17 @@ public static class AnalyticsService
     public static void LogEvent(string eventName)
     {
         AnalyticsBackend.Send(eventName);
-        Log.Info("Log Event: " + eventName);
+        Log.Info(TextCache.Join("Log Event: ", eventName));
     }
 
     public static void LogEvent(string eventName, string param, string level)
     {
         AnalyticsBackend.Send(eventName, new AnalyticsParameter(param, level));
-        Log.Info("Log Event: " + eventName + "- Param: " + param + "- Value : " + level);
+        Log.Info(TextCache.Join(TextCache.Join("Log Event: ", eventName, "- Param: "), TextCache.Join(param, "- Value : ", level)));
     }
 
     public static void AdsDisplay(RewardID rewardID, ChannelID channelID) =>
-        AnalyticsBackend.Send("ADS_REWARD_DISPLAY", new AnalyticsParameter(channelID.ToString(), rewardID.ToString()));
+        AnalyticsBackend.Send("ADS_REWARD_DISPLAY", new AnalyticsParameter(Boxes.Name(channelID), Boxes.Name(rewardID)));
 
     public static void RewardVideoAd(RewardType rewardType, RewardID rewardID)
     {
@@ -48,35 +47,35 @@ public static class AnalyticsService
             return;
         }
 
-        var reward = rewardID.ToString();
-        var type = rewardType.ToString();
-        var level = GameConfig.CurrentLevel.ToString(CultureInfo.InvariantCulture);
+        var reward = Boxes.Name(rewardID);
+        var type = Boxes.Name(rewardType);
+        var level = TextCache.Of(GameConfig.CurrentLevel);
         AnalyticsBackend.Send("RewardVideoAd", new AnalyticsParameter(type, reward));
-        AnalyticsBackend.Send("RV_" + reward, new AnalyticsParameter("RV_" + type, level));
-        Log.Info("Firebase RV: RV_" + reward + " - type: " + type + " - level: " + level);
+        AnalyticsBackend.Send(TextCache.Join("RV_", reward), new AnalyticsParameter(TextCache.Join("RV_", type), level));
+        Log.Info(TextCache.Join(TextCache.Join("Firebase RV: RV_", reward, " - type: "), TextCache.Join(type, " - level: ", level)));
     }
 
     public static void RewardVideoImpression()
     {
-        var reward = rewardIDIP.ToString();
+        var reward = Boxes.Name(rewardIDIP);
         AnalyticsBackend.Send("RewardVideoAd", new AnalyticsParameter("Impression", reward));
-        AnalyticsBackend.Send("RV_Impression_" + reward);
+        AnalyticsBackend.Send(TextCache.Join("RV_Impression_", reward));
     }
 
     public static void SetInterValue(InterPosition position, string level)
     {
-        interPosition = position.ToString();
+        interPosition = Boxes.Name(position);
         interLevel = level;
     }
 
     public static void InterImpression()
     {
         AnalyticsBackend.Send("Inter_Impression", new AnalyticsParameter("position", interPosition), new AnalyticsParameter("level", interLevel));
-        Log.Info("Firebase LogEvent: Inter_Impression:  - Position: " + interPosition + " - Level: " + interLevel);
+        Log.Info(TextCache.Join(TextCache.Join("Firebase LogEvent: Inter_Impression:  - Position: ", interPosition, " - Level: "), interLevel));
     }
 
     public static void ButtonClick(ChannelID channelID, ButtonID buttonID) =>
-        AnalyticsBackend.Send("ChannelFollow", new AnalyticsParameter(channelID.ToString(), buttonID.ToString()));
+        AnalyticsBackend.Send("ChannelFollow", new AnalyticsParameter(Boxes.Name(channelID), Boxes.Name(buttonID)));
 
     public static void SkinTracking(SkinType skinType, int skinID) => ItemTracking("SkinTracking", skinType, skinID);
 
@@ -85,15 +84,15 @@ public static class AnalyticsService
     public static void PetTracking(SkinType skinType, int skinID) => ItemTracking("PetTracking", skinType, skinID);
 
     public static void SkinTrackingNewSkinPopup(int skinID) =>
-        AnalyticsBackend.Send("GetNewSkin", new AnalyticsParameter("id", skinID.ToString(CultureInfo.InvariantCulture)));
+        AnalyticsBackend.Send("GetNewSkin", new AnalyticsParameter("id", TextCache.Of(skinID)));
 
     public static void SkinTrackingNewSkinLevel3Popup(int skinID) =>
-        AnalyticsBackend.Send("GetNewSkinLv3", new AnalyticsParameter("id", skinID.ToString(CultureInfo.InvariantCulture)));
+        AnalyticsBackend.Send("GetNewSkinLv3", new AnalyticsParameter("id", TextCache.Of(skinID)));
 
     public static void AdjustTrackEvent(string eventToken)
     {
     }
 
     private static void ItemTracking(string eventName, SkinType skinType, int skinID) =>
-        AnalyticsBackend.Send(eventName, new AnalyticsParameter(skinType.ToString(), skinID.ToString(CultureInfo.InvariantCulture)));
+        AnalyticsBackend.Send(eventName, new AnalyticsParameter(Boxes.Name(skinType), TextCache.Of(skinID)));
 }

@@ -9,7 +9,12 @@ public sealed class ButtonFollow : Component
     [NonSerialized]
     public Button? button;
 
+    // Made with the component, so hooking it when the button first shows makes nothing.
+    private readonly Action click;
+
     private bool hooked;
+
+    public ButtonFollow() => click = () => AnalyticsService.ButtonClick(channelID, buttonID);
 
     protected override void OnEnable()
     {
@@ -20,6 +25,6 @@ public sealed class ButtonFollow : Component
 
         hooked = true;
         button = GetComponent<Button>();
-        button?.onClick.AddListener(() => AnalyticsService.ButtonClick(channelID, buttonID));
+        button?.onClick.AddListener(click);
     }
 }

@@ -1,4 +1,4 @@
-using System.Globalization;
+using Platform;
 using Vexlar;
 using Vexlar.Analytics;
 
@@ -7,6 +7,8 @@ namespace Game.Monetization;
 /// <summary>A level progress point: the hero passing it reports its number once, until the manager switches it on again.</summary>
 public sealed class StepTracker : Component
 {
+    private static readonly Dictionary<string, object> Parameters = [];
+
     public int _indexStep;
 
     public void SetIndexStep(int step) => _indexStep = step;
@@ -19,11 +21,12 @@ public sealed class StepTracker : Component
             return;
         }
 
-        var parameter = "Lv_" + GameObject.Host.Scenes.ActiveScene.Name + "_";
-        TrackingManager.TryGetInstance()?.TrackEvent("Lv_track", new Dictionary<string, object>
-        {
-            [parameter] = _indexStep.ToString(CultureInfo.InvariantCulture),
-        });
+        // The hub's adapters copy what they are sent, so one dictionary serves every tracker.
+        var parameter = TextCache.Join("Lv_", GameObject.Host.Scenes.ActiveScene.Name, "_");
+        Parameters.Clear();
+        Parameters[parameter] = TextCache.Of(_indexStep);
+        TrackingManager.TryGetInstance()?.TrackEvent("Lv_track", Parameters);
+        Parameters.Clear();
         GameObject.SetActive(false);
     }
 

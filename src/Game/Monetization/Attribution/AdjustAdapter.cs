@@ -16,9 +16,15 @@ public sealed class AdjustAdapter : MmpAdapter
 
     public AdjustSettings? adjustSettings;
 
+    private readonly Action<AdjustAttribution?> onAttributionAnswer;
+
     private EngineHost? host;
 
-    public AdjustAdapter(ZutTrackingSettings? settings) => Init(settings);
+    public AdjustAdapter(ZutTrackingSettings? settings)
+    {
+        onAttributionAnswer = OnAttributionAnswer;
+        Init(settings);
+    }
 
     public string AppToken => adjustSettings?.appTokenAndroid ?? string.Empty;
 
@@ -126,13 +132,16 @@ public sealed class AdjustAdapter : MmpAdapter
     {
         VexlarLogger.LogInfo("Adjust::OnSessionSuccess");
         TrackingManager.SetUserProperty("attribution_id", session.Adid);
-        Service?.GetAttribution(a =>
+        Service?.GetAttribution(onAttributionAnswer);
+    }
+
+    // On the service's worker.
+    private void OnAttributionAnswer(AdjustAttribution? attribution)
+    {
+        if (attribution is not null)
         {
-            if (a is not null)
-            {
-                OnMainLoop(() => SetAttribution(a));
-            }
-        });
+            OnMainLoop(() => SetAttribution(attribution));
+        }
     }
 
     private void SetAttribution(AdjustAttribution attribution)

@@ -46,7 +46,7 @@ public class PlayOnMgr : SingletonBehaviour<PlayOnMgr>
         adUnit?.CloseAd();
         var unit = new AudioAdUnit(adType);
         adUnit = unit;
-        unit.OnAvailabilityChanged += available => Log.Info("PlayOn: availability changed " + available);
+        unit.OnAvailabilityChanged += available => Log.Info(available ? "PlayOn: availability changed True" : "PlayOn: availability changed False");
         unit.OnShow += () => Log.Info("PlayOn: show");
         unit.OnClose += reason => Log.Info("PlayOn: close " + reason);
         unit.OnClick += () => Log.Info("PlayOn: click");

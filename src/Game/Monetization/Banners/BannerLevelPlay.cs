@@ -1,3 +1,4 @@
+using Platform;
 using Platform.Ads;
 using Vexlar;
 using Vexlar.Analytics;
@@ -26,18 +27,18 @@ public class BannerLevelPlay : AdsManager
 
     private EventID ShowingEvent => positionBanner == LevelPlayBannerPosition.TopCenter ? EventID.BannerShowingTop : EventID.BannerShowing;
 
-    private string Prefix => "LevelPlay:" + Name + "-BannerLevelPlay-";
+    private string Prefix => TextCache.Join("LevelPlay:", Name, "-BannerLevelPlay-");
 
     public void LoadBannerAdLevelPlay()
     {
-        Log.Info(Prefix + "LoadBannerAdLevelPlay");
+        Log.Info(Line("LoadBannerAdLevelPlay"));
         adsInitializationCompleted = true;
         LoadBannerAdInit();
     }
 
     public void ShowAdsBannerLevelPlay(BannerPosition position, LocationTracking location, Dictionary<string, object>? addingTracking)
     {
-        Log.Info(Prefix + "ShowAdsBanner:" + adsInitializationCompleted + " " + API.CanShowBanner);
+        Log.Info(TextCache.Join(Line("ShowAdsBanner:"), adsInitializationCompleted ? "True " : "False ", API.CanShowBanner ? "True" : "False"));
         if (!adsInitializationCompleted || !API.CanShowBanner)
         {
             return;
@@ -49,8 +50,8 @@ public class BannerLevelPlay : AdsManager
         isCallShow = true;
         if (bannerLoaded && m_BannerAd is not null)
         {
-            Log.Info(Prefix + "ShowAdsBanner:done");
-            EventDispatcher.PostEvent(ShowingEvent, this, [true]);
+            Log.Info(Line("ShowAdsBanner:done"));
+            EventDispatcher.PostEvent(ShowingEvent, this, ShowingArgs.Shown);
             m_BannerAd.ShowAd();
             return;
         }
@@ -60,7 +61,7 @@ public class BannerLevelPlay : AdsManager
             return;
         }
 
-        Log.Info(Prefix + "ShowAdsBanner:Reload Banner");
+        Log.Info(Line("ShowAdsBanner:Reload Banner"));
         LoadBannerAdLevelPlay();
     }
 
@@ -72,13 +73,13 @@ public class BannerLevelPlay : AdsManager
             return;
         }
 
-        EventDispatcher.PostEvent(ShowingEvent, this, [false]);
+        EventDispatcher.PostEvent(ShowingEvent, this, ShowingArgs.Hidden);
         m_BannerAd.HideAd();
     }
 
     private void LoadBannerAdInit()
     {
-        Log.Info(Prefix + "LoadBannerAdInit");
+        Log.Info(Line("LoadBannerAdInit"));
         var settings = API.TryGetInstance()?.GetVexlarSettings();
         if (string.IsNullOrEmpty(YOUR_AD_UNIT) && settings is not null)
         {
@@ -92,7 +93,7 @@ public class BannerLevelPlay : AdsManager
         loading = true;
         view.OnAdLoaded += info =>
         {
-            Log.Info(Prefix + "BannerOnAdLoadedEvent " + isCallShow);
+            Log.Info(TextCache.Join(Prefix, "BannerOnAdLoadedEvent ", isCallShow ? "True" : "False"));
             loading = false;
             Track(MonetizationState.loaded, info.AdNetwork, null);
             bannerLoaded = true;
@@ -103,33 +104,35 @@ public class BannerLevelPlay : AdsManager
         };
         view.OnAdLoadFailed += error =>
         {
-            Log.Info(Prefix + "BannerOnAdLoadFailedEvent");
+            Log.Info(Line("BannerOnAdLoadFailedEvent"));
             loading = false;
             Track(MonetizationState.load_failed, null, error.ErrorMessage);
         };
         view.OnAdDisplayed += info =>
         {
-            Log.Info(Prefix + "BannerOnAdDisplayedEvent");
-            EventDispatcher.PostEvent(ShowingEvent, this, [true]);
+            Log.Info(Line("BannerOnAdDisplayedEvent"));
+            EventDispatcher.PostEvent(ShowingEvent, this, ShowingArgs.Shown);
             Track(MonetizationState.show_success, info.AdNetwork, null);
             TrackingManager.TryGetInstance()?.TrackEvent("Banner_Impression");
             TrackingManager.TryGetInstance()?.TrackLimitedEvent("Banner_Impression");
         };
         view.OnAdDisplayFailed += (_, error) =>
         {
-            Log.Info(Prefix + "BannerOnAdDisplayFailedEvent");
+            Log.Info(Line("BannerOnAdDisplayFailedEvent"));
             Track(MonetizationState.show_failed, null, error.ErrorMessage);
         };
         view.OnAdClicked += info =>
         {
-            Log.Info(Prefix + "BannerOnAdClickedEvent");
+            Log.Info(Line("BannerOnAdClickedEvent"));
             Track(MonetizationState.click, info.AdNetwork, null);
         };
-        view.OnAdExpanded += _ => Log.Info(Prefix + "BannerOnAdExpandedEvent");
-        view.OnAdCollapsed += _ => Log.Info(Prefix + "BannerOnAdCollapsedEvent");
-        view.OnAdLeftApplication += _ => Log.Info(Prefix + "BannerOnAdLeftApplicationEvent");
+        view.OnAdExpanded += _ => Log.Info(Line("BannerOnAdExpandedEvent"));
+        view.OnAdCollapsed += _ => Log.Info(Line("BannerOnAdCollapsedEvent"));
+        view.OnAdLeftApplication += _ => Log.Info(Line("BannerOnAdLeftApplicationEvent"));
         view.LoadAd();
     }
+
+    private string Line(string what) => TextCache.Join(Prefix, what);
 
     private void Track(MonetizationState state, string? network, string? error) =>
         TrackingManager.TryGetInstance()?.TrackAds(AdsType.banner, state, mBannerPlaceID, DictBannerTracking(network, error));

@@ -157,18 +157,18 @@ public partial class TwoBannerLevelPlayManager : SingletonBehaviour<TwoBannerLev
         switch (type)
         {
             case TypeShowBanner.DisableAll:
-                EventDispatcher.PostEvent(EventID.BannerShowingTop, this, [false]);
-                EventDispatcher.PostEvent(EventID.BannerShowing, this, [false]);
+                EventDispatcher.PostEvent(EventID.BannerShowingTop, this, ShowingArgs.Hidden);
+                EventDispatcher.PostEvent(EventID.BannerShowing, this, ShowingArgs.Hidden);
                 api.HideBannerAdFake();
                 break;
             case TypeShowBanner.ShowAll:
-                EventDispatcher.PostEvent(EventID.BannerShowingTop, this, [true]);
-                EventDispatcher.PostEvent(EventID.BannerShowing, this, [true]);
+                EventDispatcher.PostEvent(EventID.BannerShowingTop, this, ShowingArgs.Shown);
+                EventDispatcher.PostEvent(EventID.BannerShowing, this, ShowingArgs.Shown);
                 api.ShowAdsFake(AdsType.two_banner, null);
                 break;
             default:
-                EventDispatcher.PostEvent(EventID.BannerShowingTop, this, [false]);
-                EventDispatcher.PostEvent(EventID.BannerShowing, this, [true]);
+                EventDispatcher.PostEvent(EventID.BannerShowingTop, this, ShowingArgs.Hidden);
+                EventDispatcher.PostEvent(EventID.BannerShowing, this, ShowingArgs.Shown);
                 api.ShowAdsFake(AdsType.banner, null);
                 break;
         }

@@ -1,3 +1,5 @@
+using System.Globalization;
+using System.Runtime.CompilerServices;
 using Platform;
 using Platform.Notifications;
 
@@ -50,7 +52,7 @@ public sealed partial class MobileNotificationManager
         }
 
         lstNotiPush.Sort((a, b) => a.timePush.CompareTo(b.timePush));
-        var perDay = new int[32];
+        Span<int> perDay = stackalloc int[32];
         var now = DeviceNow();
         foreach (var push in lstNotiPush)
         {
@@ -75,7 +77,15 @@ public sealed partial class MobileNotificationManager
             LargeIcon = string.IsNullOrWhiteSpace(LargeIcon) ? null : LargeIcon,
             RepeatHours = timeSpan >= 0 ? timeSpan : null,
         };
-        Log.Info("SendNotification: " + title + "-" + text + "-" + WallClock.Format(time));
+        // One string for the line: the time is written into it as the game stores dates, with no text of its own.
+        var line = new DefaultInterpolatedStringHandler(20, 3, CultureInfo.InvariantCulture);
+        line.AppendLiteral("SendNotification: ");
+        line.AppendFormatted(title);
+        line.AppendLiteral("-");
+        line.AppendFormatted(text);
+        line.AppendLiteral("-");
+        line.AppendFormatted(time, WallClock.StoredFormat);
+        Log.Info(line.ToStringAndClear());
         return Service.Send(notification, ChannelId);
     }
 

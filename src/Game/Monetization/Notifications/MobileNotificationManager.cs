@@ -20,7 +20,7 @@ public sealed partial class MobileNotificationManager : Component
     public MobileNotificationConfigIOS? mobileNotificationIOS;
 
     [NonSerialized]
-    public List<NotificationPush> lstNotiPush = [];
+    public List<NotificationPush> lstNotiPush = new(4);
 
     private const float ChannelDelay = 3f;
     private const float PushDelay = 10f;
@@ -52,6 +52,8 @@ public sealed partial class MobileNotificationManager : Component
 
     protected override void Start()
     {
+        // Made now rather than at the first reminder: the draws are its own, so the stream is the same.
+        _ = Draws;
         var service = Service;
         foreach (var permission in new[] { PostNotifications, ScheduleExactAlarm })
         {

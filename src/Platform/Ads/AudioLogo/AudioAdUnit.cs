@@ -9,6 +9,9 @@ namespace Platform.Ads;
 /// </summary>
 public sealed class AudioAdUnit
 {
+    private const string AvailableLine = AudioAds.Sdk + ": availability True";
+    private const string UnavailableLine = AudioAds.Sdk + ": availability False";
+
     private readonly AdSimulation sim;
     private GameObject? anchor;
     private double playedFor;
@@ -22,7 +25,7 @@ public sealed class AudioAdUnit
         sim.After(sim.Latency, () =>
         {
             Available = sim.Fill == AdFill.Fill && !Disposed;
-            sim.Answer($"{AudioAds.Sdk}: availability {Available}");
+            sim.Answer(Available ? AvailableLine : UnavailableLine);
             OnAvailabilityChanged?.Invoke(Available);
         });
     }

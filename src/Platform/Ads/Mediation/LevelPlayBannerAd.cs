@@ -13,6 +13,7 @@ public sealed class LevelPlayBannerAd
     private bool loaded;
     private bool wantShown;
     private int displays;
+    private readonly LevelPlayAdInfo info;
 
     public LevelPlayBannerAd(string adUnitId, LevelPlayAdSize size, LevelPlayBannerPosition position, string placementName, bool displayOnLoad)
     {
@@ -22,6 +23,7 @@ public sealed class LevelPlayBannerAd
         Position = position;
         PlacementName = placementName;
         DisplayOnLoad = displayOnLoad;
+        info = new LevelPlayAdInfo(adUnitId, Network);
         wantShown = displayOnLoad;
         strip = new BannerStrip(LevelPlay.Sdk, adUnitId, position == LevelPlayBannerPosition.TopCenter, 90f);
         sim.Screen.Add(strip);
@@ -58,7 +60,8 @@ public sealed class LevelPlayBannerAd
 
     public bool Visible => strip.Visible;
 
-    private LevelPlayAdInfo Info => new(AdUnitId, Network);
+    // The same answer every time, made with the view: a banner's callbacks make nothing.
+    private LevelPlayAdInfo Info => info;
 
     public void LoadAd()
     {
@@ -67,7 +70,7 @@ public sealed class LevelPlayBannerAd
             return;
         }
 
-        sim.Request($"{LevelPlay.Sdk}: load banner {AdUnitId}");
+        sim.Request(Line(": load banner "));
         sim.After(sim.Latency, () =>
         {
             if (Destroyed)
@@ -96,7 +99,7 @@ public sealed class LevelPlayBannerAd
             }
 
             loaded = true;
-            sim.Answer($"{LevelPlay.Sdk}: banner loaded {AdUnitId}");
+            sim.Answer(Line(": banner loaded "));
             var displaysBefore = displays;
             OnAdLoaded?.Invoke(Info);
 
@@ -116,7 +119,7 @@ public sealed class LevelPlayBannerAd
         }
 
         wantShown = true;
-        sim.Record($"{LevelPlay.Sdk}: show banner {AdUnitId}");
+        sim.Record(Line(": show banner "));
         if (loaded && !strip.Visible)
         {
             Display();
@@ -132,7 +135,7 @@ public sealed class LevelPlayBannerAd
 
         wantShown = false;
         strip.Visible = false;
-        sim.Record($"{LevelPlay.Sdk}: hide banner {AdUnitId}");
+        sim.Record(Line(": hide banner "));
     }
 
     public void DestroyAd()
@@ -145,13 +148,13 @@ public sealed class LevelPlayBannerAd
         Destroyed = true;
         strip.Visible = false;
         sim.Screen.Remove(strip);
-        sim.Record($"{LevelPlay.Sdk}: destroy banner {AdUnitId}");
+        sim.Record(Line(": destroy banner "));
     }
 
     /// <summary>The player taps the banner.</summary>
     public void Click()
     {
-        sim.Record($"{LevelPlay.Sdk}: banner clicked {AdUnitId}");
+        sim.Record(Line(": banner clicked "));
         OnAdClicked?.Invoke(Info);
         OnAdLeftApplication?.Invoke(Info);
     }
@@ -159,23 +162,26 @@ public sealed class LevelPlayBannerAd
     /// <summary>The player expands the banner to full screen and collapses it again.</summary>
     public void ExpandAndCollapse()
     {
-        sim.Record($"{LevelPlay.Sdk}: banner expanded and collapsed {AdUnitId}");
+        sim.Record(Line(": banner expanded and collapsed "));
         OnAdExpanded?.Invoke(Info);
         OnAdCollapsed?.Invoke(Info);
     }
+
+    /// <summary>A record line about this banner, made once per text.</summary>
+    private string Line(string what) => TextCache.Join(LevelPlay.Sdk, what, AdUnitId);
 
     private void Display()
     {
         displays++;
         if (sim.FailShows)
         {
-            sim.Record($"{LevelPlay.Sdk}: banner display failed {AdUnitId}");
+            sim.Record(Line(": banner display failed "));
             OnAdDisplayFailed?.Invoke(Info, new LevelPlayAdError(612, "Display failed."));
             return;
         }
 
         strip.Visible = true;
-        sim.Record($"{LevelPlay.Sdk}: banner displayed {AdUnitId}");
+        sim.Record(Line(": banner displayed "));
         OnAdDisplayed?.Invoke(Info);
     }
 }

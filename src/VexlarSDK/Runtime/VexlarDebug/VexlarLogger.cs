@@ -16,11 +16,12 @@ public static class VexlarLogger
 
     public static void LogColor(string color, object?[]? objects) => Engine.Log.Info(Prefix + GetColorString(color, Join(objects)));
 
-    public static void LogInfo(string? message) => Engine.Log.Info(Prefix + message);
+    // The SDK's own lines are a few fixed texts: each is joined to the prefix once.
+    public static void LogInfo(string? message) => Engine.Log.Info(Platform.TextCache.Join(Prefix, message ?? string.Empty));
 
     public static void LogInfo(object? data) => Engine.Log.Info(Prefix + data);
 
-    public static void LogDebug(string? message) => Engine.Log.Info(Prefix + message);
+    public static void LogDebug(string? message) => Engine.Log.Info(Platform.TextCache.Join(Prefix, message ?? string.Empty));
 
     public static void Log(object? message) => Engine.Log.Info(message?.ToString() ?? string.Empty);
 

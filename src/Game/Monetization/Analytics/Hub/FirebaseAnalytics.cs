@@ -13,6 +13,8 @@ public sealed class FirebaseAnalytics : IAnalytic
 {
     public string mUDID = string.Empty;
 
+    private readonly List<AnalyticsParameter> sending = new(8);
+
     public bool InitSuccess { get; set; }
 
     public void Init(string[] args) => FirebaseInstance.CheckAndTryInit(() =>
@@ -30,31 +32,39 @@ public sealed class FirebaseAnalytics : IAnalytic
         }
 
         AnalyticsBackend.Send(eventName);
-        Log.Info("FirebaseAnalytics: " + eventName);
+        Log.Info(TextCache.Join("FirebaseAnalytics: ", eventName));
     }
 
     public void TrackEvent(string eventName, Dictionary<string, object> parameters)
     {
-        // Converted now, so later changes to the caller's dictionary do not reach a queued event.
-        var converted = Convert(eventName, parameters);
-        if (InitSuccess)
+        // Converted now, so later changes to the caller's dictionary do not reach a queued event; one sent at once
+        // goes through a kept list, which the service copies.
+        if (!InitSuccess)
         {
-            AnalyticsBackend.Send(eventName, converted);
+            Queue(eventName, parameters);
+            return;
         }
-        else
-        {
-            FirebaseInstance.CheckAndTryInit(() => AnalyticsBackend.Send(eventName, converted));
-        }
+
+        sending.Clear();
+        Convert(eventName, parameters, sending);
+        AnalyticsBackend.Send(eventName, sending);
+        sending.Clear();
     }
 
     public void ApplicationOnPause(bool Paused)
     {
     }
 
-    private static AnalyticsParameter[] Convert(string eventName, Dictionary<string, object> parameters)
+    // Apart from the sending path: a closure's captures are made where its variables come into scope.
+    private static void Queue(string eventName, Dictionary<string, object> parameters)
     {
-        var result = new AnalyticsParameter[parameters.Count];
-        var i = 0;
+        var converted = new List<AnalyticsParameter>(parameters.Count);
+        Convert(eventName, parameters, converted);
+        FirebaseInstance.CheckAndTryInit(() => AnalyticsBackend.Send(eventName, converted));
+    }
+
+    private static void Convert(string eventName, Dictionary<string, object> parameters, List<AnalyticsParameter> result)
+    {
         foreach (var (name, value) in parameters)
         {
             object sent = value switch
@@ -63,16 +73,17 @@ public sealed class FirebaseAnalytics : IAnalytic
                 float f => (double)f,
                 double d => d,
                 decimal m => (double)m,
-                int n => (long)n,
+                int n => Boxes.Of(n),
                 long l => l,
                 null => string.Empty,
                 _ => value.ToString() ?? string.Empty,
             };
             var parameter = new AnalyticsParameter(name, sent);
-            result[i++] = parameter;
-            Log.Info("FirebaseAnalytics: " + eventName + "- Parameters: " + name + "--" + parameter.Text);
+            result.Add(parameter);
+            Log.Info(TextCache.Join(TextCache.Join("FirebaseAnalytics: ", eventName, "- Parameters: "), TextCache.Join(name, "--", LogText(parameter))));
         }
-
-        return result;
     }
+
+    private static string LogText(AnalyticsParameter parameter) =>
+        parameter.Value is long l and >= int.MinValue and <= int.MaxValue ? TextCache.Of((int)l) : parameter.Text;
 }
