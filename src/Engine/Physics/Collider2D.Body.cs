@@ -80,7 +80,7 @@ public abstract partial class Collider2D
             var (frame, trigger, shape, at, set) = spareSets[i];
             if (trigger == isTrigger && shape == builtShape && at == builtOffset && NearlyEqual(frame, builtFrame))
             {
-                PutBack(body, i);
+                PutBack(world, body, i);
                 return;
             }
         }
@@ -92,7 +92,7 @@ public abstract partial class Collider2D
             var (_, trigger, _, _, set) = spareSets[i];
             if (trigger == isTrigger && Reshape(set, builtFrame, isTrigger ? 0f : 1f))
             {
-                PutBack(body, i);
+                PutBack(world, body, i);
                 return;
             }
         }
@@ -123,7 +123,7 @@ public abstract partial class Collider2D
     private protected virtual bool Reshape(List<Fixture> set, Matrix3x2 toBody, float density) => false;
 
     /// <summary>Puts the kept set at <paramref name="index"/> back on the body as this collider's fixtures.</summary>
-    private void PutBack(Body body, int index)
+    private void PutBack(PhysicsWorld world, Body body, int index)
     {
         var set = spareSets[index].Set;
         spareSets.RemoveAt(index);
@@ -133,7 +133,7 @@ public abstract partial class Collider2D
             fixture.IsSensor = isTrigger;
             fixture.Friction = friction;
             fixture.Restitution = bounciness;
-            body.Add(fixture);
+            world.AddToAether(body, fixture);
             Fixtures.Add(fixture);
         }
 
@@ -184,6 +184,13 @@ public abstract partial class Collider2D
         builtShape = ShapeKey ?? default;
         builtOffset = Offset;
         AddFixtures(world, HostBody);
+
+        // The set these fixtures are kept in when the collider turns off has their room already.
+        if (freeSets.TryPeek(out var free) && free.Capacity < Fixtures.Count)
+        {
+            free.Capacity = Fixtures.Count;
+        }
+
         Owner?.ApplyMass();
     }
 

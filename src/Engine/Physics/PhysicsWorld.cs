@@ -223,6 +223,22 @@ public sealed partial class PhysicsWorld : IFrameSystem, IForeignAllocations
         foreignBytes += GC.GetAllocatedBytesForCurrentThread() - before;
     }
 
+    /// <summary>Puts a kept body back in the world; what Aether allocates for it (its lists, the contacts it finds) is Aether's.</summary>
+    internal void ReturnToAether(Body body)
+    {
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        Aether.Add(body);
+        foreignBytes += GC.GetAllocatedBytesForCurrentThread() - before;
+    }
+
+    /// <summary>Puts a kept fixture back on its body; what Aether allocates for it (its broad-phase proxies) is Aether's.</summary>
+    internal void AddToAether(Body body, nkast.Aether.Physics2D.Dynamics.Fixture fixture)
+    {
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        body.Add(fixture);
+        foreignBytes += GC.GetAllocatedBytesForCurrentThread() - before;
+    }
+
     internal static void WakeWithContacts(Body body)
     {
         body.Awake = true;

@@ -85,7 +85,7 @@ public sealed partial class Rigidbody2D
         }
 
         spareBody = null;
-        world.Aether.Add(b);
+        world.ReturnToAether(b);
         b.BodyType = Map(bodyType);
         b.ResetDynamics();
         world.Teleport(b, position, angle);

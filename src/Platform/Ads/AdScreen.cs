@@ -16,6 +16,9 @@ public sealed partial class AdScreen : IDrawSource
     private readonly AdSimulation sim;
     private readonly EngineHost host;
     private readonly List<BannerStrip> banners = [];
+    private string? shownLine;
+    private int shownSeconds;
+    private bool shownEarly;
 
     internal AdScreen(AdSimulation sim, EngineHost host)
     {
@@ -160,15 +163,31 @@ public sealed partial class AdScreen : IDrawSource
         Corner(ref list.AddRect(DrawSpace.Screen, layer, top, Matrix3x2.Identity, size, Color.FromHex("#101522")));
         Corner(ref list.AddRect(DrawSpace.Screen, layer, top + 1, Matrix3x2.CreateTranslation(size.X * 0.2f, size.Y * 0.3f), new Vector2(size.X * 0.6f, size.Y * 0.4f), Color.FromHex("#2f80ed")));
         list.AddText(DrawSpace.Screen, layer, top + 2, v.Kind, Matrix3x2.CreateTranslation(size.X * 0.5f, size.Y * 0.56f), 72f, Color.White);
-        var remaining = Remaining;
-        var line = remaining > 0f
-            ? (v.ClosableEarly ? $"Reward in {MathF.Ceiling(remaining):0} s" : $"Close in {MathF.Ceiling(remaining):0} s")
-            : (v.ClosableEarly ? "Reward earned" : "Thanks for watching");
+        var line = CountdownLine(v.ClosableEarly, Remaining);
         list.AddText(DrawSpace.Screen, layer, top + 2, line, Matrix3x2.CreateTranslation(size.X * 0.5f, size.Y * 0.43f), 44f, Color.FromHex("#f2f2f2"));
         var close = Matrix3x2.CreateTranslation(CloseButtonCentre);
         var enabled = CloseEnabled;
         list.AddCircle(DrawSpace.Screen, layer, top + 3, close, CloseSize * 0.5f, Color.FromHex(enabled ? "#eb5757" : "#4f4f4f"));
         list.AddText(DrawSpace.Screen, layer, top + 4, "X", close, 48f, enabled ? Color.White : Color.FromHex("#9a9a9a"));
+    }
+
+    /// <summary>The line under the ad's name; remade only when its whole second changes, not every frame it is drawn.</summary>
+    private string CountdownLine(bool closableEarly, float remaining)
+    {
+        if (remaining <= 0f)
+        {
+            return closableEarly ? "Reward earned" : "Thanks for watching";
+        }
+
+        var seconds = (int)MathF.Ceiling(remaining);
+        if (seconds != shownSeconds || closableEarly != shownEarly || shownLine is null)
+        {
+            shownSeconds = seconds;
+            shownEarly = closableEarly;
+            shownLine = closableEarly ? $"Reward in {seconds} s" : $"Close in {seconds} s";
+        }
+
+        return shownLine;
     }
 
     // These rectangles are placed by their lower-left corner, not their centre.

@@ -74,6 +74,50 @@ public class MobileAdsTests
     }
 
     [Fact]
+    public void The_countdown_line_follows_the_whole_seconds_left_and_each_ad_kind_has_its_own()
+    {
+        using var t = new ServiceHost(new() { [AdSimulation.CountdownSetting] = "2", [AdSimulation.AutoCloseSetting] = "0" });
+        var sim = AdSimulation.Of(t.Host);
+        InterstitialAd? interstitial = null;
+        RewardedAd? rewarded = null;
+        InterstitialAd.Load("i1", new AdRequest(), (a, _) => interstitial = a);
+        RewardedAd.Load("r1", new AdRequest(), (a, _) => rewarded = a);
+        t.Host.RunFor(1f);
+
+        string Line()
+        {
+            t.Host.RunFrame(1f / 60f);
+            var list = t.Host.Rendering.List;
+            for (var i = 0; i < list.Count; i++)
+            {
+                if (list[i].Text is { } text && (text.Contains(" in ", StringComparison.Ordinal) || text.StartsWith("Thanks", StringComparison.Ordinal) || text.StartsWith("Reward earned", StringComparison.Ordinal)))
+                {
+                    return text;
+                }
+            }
+
+            return "";
+        }
+
+        interstitial!.Show();
+        var seen = new List<string> { Line() };
+        for (var i = 0; i < 150; i++)
+        {
+            if (Line() is var line && line != seen[^1])
+            {
+                seen.Add(line);
+            }
+        }
+
+        Assert.Equal(["Close in 2 s", "Close in 1 s", "Thanks for watching"], seen);
+        Assert.True(sim.Screen.PressClose());
+        t.Host.RunFor(0.5f);
+
+        rewarded!.Show(_ => { });
+        Assert.Equal("Reward in 2 s", Line());
+    }
+
+    [Fact]
     public void An_interstitial_closes_only_after_its_countdown_and_shows_once()
     {
         using var t = new ServiceHost(new() { [AdSimulation.CountdownSetting] = "2", [AdSimulation.AutoCloseSetting] = "0" });

@@ -59,7 +59,7 @@ public sealed class TextData : Component
     public static string? Format(DataType type) => type switch
     {
         DataType.Gold => ToKMB(GameConfig.Gold),
-        DataType.Heart => GameConfig.Heart > 100f ? "100+" : GameConfig.Heart.ToString(CultureInfo.InvariantCulture),
+        DataType.Heart => GameConfig.Heart > 100f ? "100+" : Count(GameConfig.Heart),
         DataType.Level => "Level " + GameConfig.CurrentLevel.ToString(CultureInfo.InvariantCulture),
         DataType.PetI => ToPlus(GameConfig.PetI),
         DataType.PetF => ToPlus(GameConfig.PetF),
@@ -92,10 +92,14 @@ public sealed class TextData : Component
             return Trimmed(v / 1_000_000d, 2) + "M";
         }
 
-        return value.ToString(CultureInfo.InvariantCulture);
+        return Count(value);
     }
 
-    public static string ToPlus(int n) => n >= 100 ? "99+" : n.ToString(CultureInfo.InvariantCulture);
+    public static string ToPlus(int n) => n >= 100 ? "99+" : Platform.TextCache.Of(n);
+
+    // Whole counts (hearts, coins) come back again and again: their texts are made once.
+    private static string Count(float value) =>
+        value == MathF.Floor(value) && MathF.Abs(value) < 1e7f ? Platform.TextCache.Of((int)value) : value.ToString(CultureInfo.InvariantCulture);
 
     /// <summary>Whole minutes and seconds, two digits at least each (6000 reads 100:00).</summary>
     public static string ToTime(float seconds)
