@@ -14,19 +14,26 @@ public sealed class DelayedCall(Component owner, string methodName, Action call,
     private float first;
     private float second;
     private int step;
+    private bool twoWaits;
     private bool calling;
     private bool again;
 
     public object? Current { get; private set; }
 
     /// <summary>Waits <paramref name="firstWait"/>, then <paramref name="secondWait"/> game seconds, then calls.</summary>
-    public void Start(float firstWait, float secondWait)
+    public void Start(float firstWait, float secondWait) => Begin(firstWait, secondWait, true);
+
+    /// <summary>Waits <paramref name="wait"/> game seconds, then calls: the frame a single wait ends, not one later.</summary>
+    public void Start(float wait) => Begin(wait, 0f, false);
+
+    private void Begin(float firstWait, float secondWait, bool both)
     {
         if (calling)
         {
             // Restarted from its own call: the same run goes round again.
             first = firstWait;
             second = secondWait;
+            twoWaits = both;
             again = true;
             return;
         }
@@ -35,12 +42,13 @@ public sealed class DelayedCall(Component owner, string methodName, Action call,
         if (run is { IsDone: false })
         {
             // Still waiting: a second run alongside, as two plain starts give.
-            routines.Start(owner, Fresh(firstWait, secondWait), methodName);
+            routines.Start(owner, Fresh(firstWait, secondWait, both), methodName);
             return;
         }
 
         first = firstWait;
         second = secondWait;
+        twoWaits = both;
         step = 0;
         run = routines.Start(owner, this, methodName, run);
     }
@@ -51,7 +59,7 @@ public sealed class DelayedCall(Component owner, string methodName, Action call,
         {
             case 0:
                 atStart?.Invoke();
-                step = 1;
+                step = twoWaits ? 1 : 2;
                 Current = WaitForSeconds.Of(first);
                 return true;
             case 1:
@@ -87,11 +95,15 @@ public sealed class DelayedCall(Component owner, string methodName, Action call,
 
     public void Reset() => step = 0;
 
-    private IEnumerator Fresh(float firstWait, float secondWait)
+    private IEnumerator Fresh(float firstWait, float secondWait, bool both)
     {
         atStart?.Invoke();
         yield return WaitForSeconds.Of(firstWait);
-        yield return WaitForSeconds.Of(secondWait);
+        if (both)
+        {
+            yield return WaitForSeconds.Of(secondWait);
+        }
+
         call();
     }
 }

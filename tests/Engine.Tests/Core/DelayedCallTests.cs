@@ -13,13 +13,19 @@ public class DelayedCallTests
 
         public bool AgainFromCall { get; set; }
 
+        public bool OneWait { get; set; }
+
         public List<string> Log { get; } = [];
 
         public IEnumerator Beat(float first)
         {
             Log.Add($"{GameObject.Host.Time.FrameCount} start");
             yield return WaitForSeconds.Of(first);
-            yield return WaitForSeconds.Of(0.5f);
+            if (!OneWait)
+            {
+                yield return WaitForSeconds.Of(0.5f);
+            }
+
             Act();
         }
 
@@ -27,7 +33,15 @@ public class DelayedCallTests
         {
             if (UseKept)
             {
-                (kept ??= new DelayedCall(this, nameof(Beat), Act, () => Log.Add($"{GameObject.Host.Time.FrameCount} start"))).Start(first, 0.5f);
+                kept ??= new DelayedCall(this, nameof(Beat), Act, () => Log.Add($"{GameObject.Host.Time.FrameCount} start"));
+                if (OneWait)
+                {
+                    kept.Start(first);
+                }
+                else
+                {
+                    kept.Start(first, 0.5f);
+                }
             }
             else
             {
@@ -46,23 +60,27 @@ public class DelayedCallTests
     }
 
     [Theory]
-    [InlineData("again from its call", 3)]
-    [InlineData("again after it ended", 2)]
-    [InlineData("again while waiting", 2)]
-    [InlineData("stopped by name", 1)]
-    [InlineData("stopped with all", 0)]
-    public void Kept_rhythm_calls_when_routines_started_by_name_call(string story, int calls)
+    [InlineData("again from its call", false, 3)]
+    [InlineData("again after it ended", false, 2)]
+    [InlineData("again while waiting", false, 2)]
+    [InlineData("stopped by name", false, 1)]
+    [InlineData("stopped with all", false, 0)]
+    [InlineData("again after it ended", true, 2)]
+    [InlineData("again while waiting", true, 2)]
+    [InlineData("again from its call", true, 118)]
+    public void Kept_rhythm_calls_when_routines_started_by_name_call(string story, bool oneWait, int calls)
     {
-        var kept = Play(story, kept: true);
-        Assert.Equal(Play(story, kept: false), kept);
+        var kept = Play(story, oneWait, kept: true);
+        Assert.Equal(Play(story, oneWait, kept: false), kept);
         Assert.Equal(calls, kept.Count(e => e.EndsWith(" act", StringComparison.Ordinal)));
     }
 
-    private static List<string> Play(string story, bool kept)
+    private static List<string> Play(string story, bool oneWait, bool kept)
     {
         using var host = TestHost.Create();
         var r = new GameObject("r").AddComponent<Rhythm>();
         r.UseKept = kept;
+        r.OneWait = oneWait;
         r.AgainFromCall = story == "again from its call";
         host.RunFrame(1f / 60f);
         r.Begin(0.25f);
