@@ -21,8 +21,9 @@ public sealed class SawMoveItemController : Component, ISceneDataCheck
     public bool isMoveLerp;
     public Ease moveLerpEase;
 
-    private readonly SecondsWait turnWait = new();
     private Action? onArrived;
+    private Tweener? move;
+    private DelayedCall? pause;
 
     public (string Field, string Problem)? CheckSceneData() =>
         sawTransform == null ? ("sawTransform", "a saw on a loop needs its saw")
@@ -89,13 +90,24 @@ public sealed class SawMoveItemController : Component, ISceneDataCheck
             return;
         }
 
-        sawTransform.TweenMove(target.Position, timeMove).SetEase(isMoveLerp ? moveLerpEase : Ease.Linear).OnComplete(onArrived ??= Arrived);
+        // The saw travels all level long: its one move is played again for each leg.
+        var ease = isMoveLerp ? moveLerpEase : Ease.Linear;
+        if (move.PlayAgainTo(target.Position, timeMove))
+        {
+            move!.SetEase(ease);
+        }
+        else
+        {
+            move = sawTransform.TweenMove(target.Position, timeMove).SetEase(ease).SetAutoKill(false).OnComplete(onArrived ??= Arrived);
+        }
     }
 
-    public IEnumerator SetDelayMoveOfTurn()
+    /// <summary>The pause at a point, then the next leg.</summary>
+    private void PauseThenMove() =>
+        (pause ??= new DelayedCall(this, nameof(PauseThenMove), MoveOn, () => isMove = false)).Start(timeDelayMoveOfTurn);
+
+    private void MoveOn()
     {
-        isMove = false;
-        yield return turnWait.For(timeDelayMoveOfTurn);
         isMove = true;
         Move();
     }
@@ -103,6 +115,6 @@ public sealed class SawMoveItemController : Component, ISceneDataCheck
     private void Arrived()
     {
         CheckIndexMove();
-        StartCoroutine(SetDelayMoveOfTurn());
+        PauseThenMove();
     }
 }
