@@ -1,5 +1,3 @@
-using System.Collections;
-
 namespace Game.Levels.Terrain;
 
 /// <summary>
@@ -13,18 +11,22 @@ public sealed class iceBienMat : Component
     [NonSerialized]
     public Animator? anim;
 
+    private DelayedCall? away;
+
     protected override void Start() => anim = GetComponent<Animator>();
 
-    public void pBienMat() => StartCoroutine(bienMat());
+    public void pBienMat() => (away ??= new DelayedCall(this, nameof(pBienMat), Back, Hold)).Start(AwayTime);
 
-    private IEnumerator bienMat()
+    private void Hold()
     {
         if (anim != null)
         {
             anim.Enabled = false;
         }
+    }
 
-        yield return new WaitForSeconds(AwayTime);
+    private void Back()
+    {
         if (anim != null)
         {
             anim.SetBool("isBienMat", false);
