@@ -1,4 +1,3 @@
-using System.Collections;
 using Quenlit;
 
 namespace Game.Levels.Terrain;
@@ -23,6 +22,13 @@ public sealed class FlyBrick : Component, ISceneDataCheck
     public string currentAnimName = string.Empty;
     public bool checkTrigger = true;
     public bool isVisible;
+
+    // Kept for every fall and return: a brick falls again and again all level long.
+    private DelayedCall? shake;
+    private DelayedCall? away;
+    private TrackEntry? callBackEntry;
+    private Action? callBack;
+    private Action<TrackEntry>? onComplete;
 
     public (string Field, string Problem)? CheckSceneData() =>
         box == null ? ("box", "a brick needs the box the hero stands on")
@@ -52,7 +58,17 @@ public sealed class FlyBrick : Component, ISceneDataCheck
         entry.TimeScale = time;
         if (_callBack != null)
         {
-            entry.Complete += _ => _callBack();
+            callBackEntry = entry;
+            callBack = _callBack;
+            entry.Complete += onComplete ??= OnTrackComplete;
+        }
+    }
+
+    private void OnTrackComplete(TrackEntry entry)
+    {
+        if (ReferenceEquals(entry, callBackEntry))
+        {
+            callBack?.Invoke();
         }
     }
 
@@ -69,16 +85,19 @@ public sealed class FlyBrick : Component, ISceneDataCheck
 
         if (other.Transform.Position.Y - Transform.Position.Y >= offsetY)
         {
-            StartCoroutine("SetAnimShake");
+            (shake ??= new DelayedCall(this, nameof(SetAnimShake), DropOut, SetAnimShake)).Start(timeDelay);
         }
     }
 
-    public IEnumerator SetAnimShake()
+    /// <summary>The shaking before the fall.</summary>
+    public void SetAnimShake()
     {
         checkTrigger = false;
         SetAnimation(anim_Shake, true, 1f);
-        yield return new WaitForSeconds(timeDelay);
+    }
 
+    private void DropOut()
+    {
         if (isVisible)
         {
             AudioManager.TryGetInstance()?.Shot("FlyBrick_Out");
@@ -91,8 +110,11 @@ public sealed class FlyBrick : Component, ISceneDataCheck
             box.Enabled = false;
         }
 
-        yield return new WaitForSeconds(AwayTime);
+        (away ??= new DelayedCall(this, nameof(SetAnimShake), ComeBack)).Start(AwayTime);
+    }
 
+    private void ComeBack()
+    {
         if (isVisible)
         {
             AudioManager.TryGetInstance()?.Shot("FlyBrick_In");
