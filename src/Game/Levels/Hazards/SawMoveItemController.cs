@@ -90,16 +90,7 @@ public sealed class SawMoveItemController : Component, ISceneDataCheck
             return;
         }
 
-        // The saw travels all level long: its one move is played again for each leg.
-        var ease = isMoveLerp ? moveLerpEase : Ease.Linear;
-        if (move.PlayAgainTo(target.Position, timeMove))
-        {
-            move!.SetEase(ease);
-        }
-        else
-        {
-            move = sawTransform.TweenMove(target.Position, timeMove).SetEase(ease).SetAutoKill(false).OnComplete(onArrived ??= Arrived);
-        }
+        move = PointLoop.Leg(move, sawTransform, target.Position, timeMove, isMoveLerp ? moveLerpEase : Ease.Linear, onArrived ??= Arrived);
     }
 
     /// <summary>The pause at a point, then the next leg.</summary>
