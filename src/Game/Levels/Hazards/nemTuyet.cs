@@ -17,6 +17,11 @@ public sealed class nemTuyet : Component
     private readonly List<snowBall> balls = [];
     private DelayedCall? reload;
 
+    private DelayedCall ReloadCall => reload ??= new DelayedCall(this, nameof(Reload), Reload, Freeze);
+
+    // Made with the level, so the first reload costs no more than the later ones.
+    protected override void Awake() => _ = ReloadCall;
+
     protected override void Start()
     {
         anim = GetComponent<Animator>();
@@ -41,7 +46,7 @@ public sealed class nemTuyet : Component
             snowObj.Transform.SetParent(null, true);
         }
 
-        (reload ??= new DelayedCall(this, nameof(Reload), Reload, Freeze)).Start(FreezeSeconds);
+        ReloadCall.Start(FreezeSeconds);
     }
 
     private void Freeze()

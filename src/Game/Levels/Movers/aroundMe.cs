@@ -26,6 +26,9 @@ public sealed class aroundMe : Component, ISceneDataCheck
     public (string Field, string Problem)? CheckSceneData() =>
         pos1 != null && pos2 == null ? ("pos2", "a mover with pos1 needs pos2") : null;
 
+    // Made with the level, so the first pause costs no more than the later ones.
+    protected override void Awake() => _ = PauseAtEnd;
+
     protected override void Start()
     {
         if (pos1 == null)
@@ -99,7 +102,9 @@ public sealed class aroundMe : Component, ISceneDataCheck
     }
 
     /// <summary>Half a second's stop at an end, on a kept routine: the mover turns at its ends all level long.</summary>
-    private void Pause() => (pauseAtEnd ??= new DelayedCall(this, nameof(Pause), GoOn, Halt)).Start(0.5f);
+    private void Pause() => PauseAtEnd.Start(0.5f);
+
+    private DelayedCall PauseAtEnd => pauseAtEnd ??= new DelayedCall(this, nameof(Pause), GoOn, Halt);
 
     private void Halt() => isMove = false;
 

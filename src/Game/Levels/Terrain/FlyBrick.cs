@@ -35,6 +35,18 @@ public sealed class FlyBrick : Component, ISceneDataCheck
         : skeleton == null ? ("skeleton", "a brick needs its skeleton")
         : null;
 
+    private DelayedCall Shake => shake ??= new DelayedCall(this, nameof(SetAnimShake), DropOut, SetAnimShake);
+
+    private DelayedCall Away => away ??= new DelayedCall(this, nameof(SetAnimShake), ComeBack);
+
+    // Made with the level, so a brick's first fall costs no more than its later ones.
+    protected override void Awake()
+    {
+        _ = Shake;
+        _ = Away;
+        onComplete = OnTrackComplete;
+    }
+
     protected override void Start()
     {
         SetAnimation(anim_Idle, true, 1f);
@@ -85,7 +97,7 @@ public sealed class FlyBrick : Component, ISceneDataCheck
 
         if (other.Transform.Position.Y - Transform.Position.Y >= offsetY)
         {
-            (shake ??= new DelayedCall(this, nameof(SetAnimShake), DropOut, SetAnimShake)).Start(timeDelay);
+            Shake.Start(timeDelay);
         }
     }
 
@@ -110,7 +122,7 @@ public sealed class FlyBrick : Component, ISceneDataCheck
             box.Enabled = false;
         }
 
-        (away ??= new DelayedCall(this, nameof(SetAnimShake), ComeBack)).Start(AwayTime);
+        Away.Start(AwayTime);
     }
 
     private void ComeBack()

@@ -15,7 +15,12 @@ public sealed class iceBienMat : Component
 
     protected override void Start() => anim = GetComponent<Animator>();
 
-    public void pBienMat() => (away ??= new DelayedCall(this, nameof(pBienMat), Back, Hold)).Start(AwayTime);
+    private DelayedCall Away => away ??= new DelayedCall(this, nameof(pBienMat), Back, Hold);
+
+    public void pBienMat() => Away.Start(AwayTime);
+
+    // Made with the level, so the first melt costs no more than the later ones.
+    protected override void Awake() => _ = Away;
 
     private void Hold()
     {
