@@ -26,6 +26,13 @@ public sealed class nemTuyet : Component
     {
         anim = GetComponent<Animator>();
         MakeBall();
+
+        // The ball for the first throw, made with the level and put aside: the first reload picks it up.
+        if (MakeBall() is { } spare)
+        {
+            spare.SetActive(false);
+            spare.Transform.SetParent(null, true);
+        }
     }
 
     /// <summary>The throw, reached by the animation's event.</summary>
@@ -35,10 +42,9 @@ public sealed class nemTuyet : Component
         {
             if (snowObj.GetComponent<snowBall>() is { } ball)
             {
-                ball.Enabled = true;
+                ball.Throw();
             }
-
-            if (snowObj.GetComponent<CircleCollider2D>() is { } circle)
+            else if (snowObj.GetComponent<CircleCollider2D>() is { } circle)
             {
                 circle.Enabled = true;
             }

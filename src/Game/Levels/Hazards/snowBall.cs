@@ -26,16 +26,39 @@ public sealed class snowBall : Component
 
     protected override void Awake() => SB = this;
 
-    protected override void Start() => Hold();
+    // A ball thrown before its first frame (one put aside, then taken up and thrown) is not held back by its start.
+    private bool thrown;
+
+    protected override void Start()
+    {
+        if (!thrown)
+        {
+            Hold();
+        }
+    }
 
     /// <summary>Held in the hand until thrown: neither moving nor colliding.</summary>
     public void Hold()
     {
         spent = false;
+        thrown = false;
         Enabled = false;
+        Collider(false);
+    }
+
+    /// <summary>Sent flying: it moves and strikes.</summary>
+    public void Throw()
+    {
+        thrown = true;
+        Enabled = true;
+        Collider(true);
+    }
+
+    private void Collider(bool on)
+    {
         if (GetComponent<CircleCollider2D>() is { } circle)
         {
-            circle.Enabled = false;
+            circle.Enabled = on;
         }
     }
 
