@@ -52,6 +52,12 @@ public abstract class SpikeColumnLoop : Component, ISceneDataCheck
     {
         PlaceAtRest();
         CalculateTimeMove();
+
+        // The loop's waits are made with the level, not on its first cycle.
+        restWait.For(delayTimeMoveBack);
+        thrustWait.For(timeMoveBackColumn);
+        holdWait.For(delayTimeNextMove);
+        returnWait.For(timeMoveColumn);
         isMoveBack = true;
         StartCoroutine(StartDelayMove());
     }
