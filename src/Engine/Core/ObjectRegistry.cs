@@ -297,9 +297,12 @@ internal sealed partial class ObjectRegistry(EngineHost host)
     private static void SetSceneHandle(Transform t, int handle)
     {
         t.GameObject.SceneHandle = handle;
-        foreach (var c in t.Children)
+
+        // By index: a foreach over the read-only list boxes an enumerator for every node, on every parent change.
+        var children = t.Children;
+        for (var i = 0; i < children.Count; i++)
         {
-            SetSceneHandle(c, handle);
+            SetSceneHandle(children[i], handle);
         }
     }
 

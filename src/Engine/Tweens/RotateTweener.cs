@@ -5,7 +5,7 @@ internal sealed class RotateTweener : Tweener
 {
     private readonly Transform transform;
     private readonly bool local;
-    private readonly float given;
+    private float given;
     private readonly RotateMode mode;
     private float start;
     private float end;
@@ -20,6 +20,18 @@ internal sealed class RotateTweener : Tweener
         this.mode = mode;
         Target = transform;
         Duration = duration;
+    }
+
+    /// <summary>A kept turn played again toward <paramref name="angle"/>, its settings and callbacks as they were.</summary>
+    internal bool Retarget(float angle, float duration)
+    {
+        if (!Rearm(duration))
+        {
+            return false;
+        }
+
+        given = angle;
+        return true;
     }
 
     protected override void Startup()

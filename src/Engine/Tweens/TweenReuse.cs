@@ -14,7 +14,12 @@ public static class TweenReuse
     public static bool PlayAgainTo(this Tweener? tween, Vector3 to, float duration) =>
         tween is ValueTweener<Vector3, Vector3Math> v && v.Retarget(to, duration);
 
-    /// <summary>The same for a kept float tween (a fill, a fade of one value).</summary>
+    /// <summary>The same for a kept float tween (a fill, a fade of one value, a turn to an angle in degrees).</summary>
     public static bool PlayAgainTo(this Tweener? tween, float to, float duration) =>
-        tween is ValueTweener<float, FloatMath> v && v.Retarget(to, duration);
+        tween switch
+        {
+            ValueTweener<float, FloatMath> v => v.Retarget(to, duration),
+            RotateTweener r => r.Retarget(to, duration),
+            _ => false,
+        };
 }

@@ -120,7 +120,13 @@ public sealed partial class TileTerrain : Renderer
     private void IndexTiles()
     {
         var stride = Width + 1;
-        firstInRow = new int[Height * stride];
+
+        // A rebuild of the same grid (a cover fading) fills the index it has.
+        if (firstInRow.Length != Height * stride)
+        {
+            firstInRow = new int[Height * stride];
+        }
+
         var i = 0;
         for (var y = 0; y < Height; y++)
         {

@@ -21,6 +21,10 @@ public sealed class LightningFire : Component
     /// <summary>The point the bolt comes from; it leaves the bolt at creation so it stays where it is put.</summary>
     public Transform? posStart;
 
+    // Kept: the pooled bolt strikes again and again in every sweep.
+    private DelayedCall? impact;
+    private DelayedCall? hide;
+
     protected override void Awake()
     {
         if (posStart != null && posStart.Parent != null)
@@ -42,16 +46,17 @@ public sealed class LightningFire : Component
 
         this.posStart.Position = posStart;
         GameObject.SetActive(true);
-        StartCoroutine(nameof(ShowEffBoom));
+        (impact ??= new DelayedCall(this, nameof(ShowEffBoom), ShowEffBoom)).Start(0.2f);
     }
 
-    public System.Collections.IEnumerator ShowEffBoom()
+    /// <summary>The impact, then the bolt's hiding 0.2 s later.</summary>
+    public void ShowEffBoom()
     {
-        yield return WaitForSeconds.Of(0.2f);
         PoolingManager.TryGetInstance()?.GetVFX(NamePrefabPool.VFXBoomBoss9, Transform.Position, null);
-        yield return WaitForSeconds.Of(0.2f);
-        GameObject.SetActive(false);
+        (hide ??= new DelayedCall(this, nameof(ShowEffBoom), Hide)).Start(0.2f);
     }
+
+    private void Hide() => GameObject.SetActive(false);
 
     /// <summary>Stretches and turns the art from the bolt to its start (a bolt shown again while visible keeps both).</summary>
     protected override void OnEnable()

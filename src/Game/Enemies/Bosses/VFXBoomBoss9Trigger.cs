@@ -5,6 +5,9 @@ public sealed class VFXBoomBoss9Trigger : Component
 {
     public Collider2D? coll2D;
 
+    // Kept: a sweep sets off impact after impact.
+    private DelayedCall? hide;
+
     protected override void OnEnable()
     {
         if (coll2D == null)
@@ -13,12 +16,11 @@ public sealed class VFXBoomBoss9Trigger : Component
         }
 
         coll2D.Enabled = true;
-        StartCoroutine(nameof(DelayHideTrigger));
+        (hide ??= new DelayedCall(this, nameof(DelayHideTrigger), DelayHideTrigger)).Start(0.2f);
     }
 
-    public System.Collections.IEnumerator DelayHideTrigger()
+    public void DelayHideTrigger()
     {
-        yield return WaitForSeconds.Of(0.2f);
         if (coll2D != null)
         {
             coll2D.Enabled = false;

@@ -11,7 +11,7 @@ public sealed class ColumnSpikeController : SpikeColumnLoop
 
     protected override void PlaceAtRest() => Place(column1, pos1Column);
 
-    protected override void TweenColumns(bool thrust, float seconds, Ease ease) => TweenColumn(column1, thrust ? pos2Column : pos1Column, seconds, ease);
+    protected override void TweenColumns(bool thrust, float seconds, Ease ease) => TweenColumn(0, column1, thrust ? pos2Column : pos1Column, seconds, ease);
 
     protected override (string Field, string Problem)? CheckColumns() => NeedPoints(column1, pos1Column, "pos1Column", pos2Column, "pos2Column");
 }

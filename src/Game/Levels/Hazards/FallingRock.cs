@@ -29,7 +29,7 @@ public sealed class FallingRock : Component
     public IEnumerator Falling()
     {
         animator?.Play("FallingRock_Vibra", -1, 0f);
-        yield return new WaitForSeconds(timeDelayFalling);
+        yield return WaitForSeconds.Of(timeDelayFalling);
         if (animator != null)
         {
             animator.Play("FallingRock_Falling", -1, 0f);
@@ -42,7 +42,7 @@ public sealed class FallingRock : Component
             rb2.BodyType = RigidbodyType2D.Dynamic;
         }
 
-        yield return new WaitForSeconds(0.2f);
+        yield return WaitForSeconds.Of(0.2f);
         canSFX = true;
     }
 

@@ -14,8 +14,10 @@ public sealed class FireMoveController : Component, ISceneDataCheck
     public Transform? posMove1;
     public Transform? posMove2;
 
-    private Action? onOut;
-    private Action? onBack;
+    // One kept tween for both legs, played again each leg: the jet swings all level long.
+    private Tweener? swing;
+    private Action? onSwung;
+    private bool outbound;
 
     public (string Field, string Problem)? CheckSceneData() =>
         posMove1 == null ? ("posMove1", "a fire jet needs both its points")
@@ -37,7 +39,8 @@ public sealed class FireMoveController : Component, ISceneDataCheck
     {
         if (posMove2 != null)
         {
-            Transform.TweenMove(posMove2.Position, timeMove).SetDelay(timeDelayMove).SetEase(Ease.InOutQuad).OnComplete(onOut ??= MoveBack);
+            outbound = true;
+            Swing(posMove2.Position, timeDelayMove);
         }
     }
 
@@ -45,7 +48,30 @@ public sealed class FireMoveController : Component, ISceneDataCheck
     {
         if (posMove1 != null)
         {
-            Transform.TweenMove(posMove1.Position, timeMove).SetEase(Ease.InOutQuad).OnComplete(onBack ??= Move);
+            outbound = false;
+            Swing(posMove1.Position, 0f);
+        }
+    }
+
+    private void Swing(System.Numerics.Vector3 to, float pause)
+    {
+        if (!swing.PlayAgainTo(to, timeMove))
+        {
+            swing = Transform.TweenMove(to, timeMove).SetEase(Ease.InOutQuad).SetAutoKill(false).OnComplete(onSwung ??= Swung);
+        }
+
+        swing!.SetDelay(pause);
+    }
+
+    private void Swung()
+    {
+        if (outbound)
+        {
+            MoveBack();
+        }
+        else
+        {
+            Move();
         }
     }
 }

@@ -1,4 +1,3 @@
-using System.Collections;
 using System.Numerics;
 using Game.Core;
 using Game.Enemies;
@@ -24,6 +23,7 @@ public sealed class GunController : Component
     private Action? onShot;
     private Action? pendingCallback;
     private Action<TrackEntry>? onComplete;
+    private DelayedCall? shootLoop;
 
     protected override void Start() => Shoot();
 
@@ -32,7 +32,7 @@ public sealed class GunController : Component
     protected override void OnBecameInvisible() => checkFireOnBeCame = false;
 
     /// <summary>Starts one more shooting loop.</summary>
-    public void Shoot() => StartCoroutine(ShootLoop());
+    public void Shoot() => (shootLoop ??= new DelayedCall(this, nameof(ShootLoop), ShootLoop)).Start(timeDelayShoot);
 
     public void SetShoot()
     {
@@ -81,9 +81,5 @@ public sealed class GunController : Component
 
     private void OnTrackComplete(TrackEntry entry) => pendingCallback?.Invoke();
 
-    private IEnumerator ShootLoop()
-    {
-        yield return new WaitForSeconds(timeDelayShoot);
-        SetAnimation("shoot", false, 1f, onShot ??= SetShoot);
-    }
+    private void ShootLoop() => SetAnimation("shoot", false, 1f, onShot ??= SetShoot);
 }

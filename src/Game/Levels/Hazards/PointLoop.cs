@@ -11,6 +11,20 @@ public static class PointLoop
     /// <summary>Seconds to cover the x-y distance between the two at <paramref name="speed"/> units a second.</summary>
     public static float LegTime(Vector3 from, Vector3 to, float speed) => Vector2.Distance(from.XY(), to.XY()) / speed;
 
+    /// <summary>
+    /// A leg to <paramref name="to"/> on the traveller's one kept move, played again for each leg (it travels all
+    /// level long); made the first time, with <paramref name="arrived"/> at each leg's end.
+    /// </summary>
+    public static Tweener Leg(Tweener? kept, Transform traveller, Vector3 to, float seconds, Ease ease, Action arrived)
+    {
+        if (kept.PlayAgainTo(to, seconds))
+        {
+            return kept!.SetEase(ease);
+        }
+
+        return traveller.TweenMove(to, seconds).SetEase(ease).SetAutoKill(false).OnComplete(arrived);
+    }
+
     /// <summary>The first missing point of the list, as a scene data problem.</summary>
     public static (string Field, string Problem)? MissingPoint(List<Transform?> points, string field)
     {

@@ -13,6 +13,7 @@ public sealed class RockMoveRotate : Component, ISceneDataCheck
     public int startIndex;
 
     private Action? onTurned;
+    private Tweener? turn;
 
     public (string Field, string Problem)? CheckSceneData() =>
         objectRotate == null ? ("objectRotate", "a turning object needs the transform it turns") : null;
@@ -29,8 +30,16 @@ public sealed class RockMoveRotate : Component, ISceneDataCheck
         Rotate();
     }
 
-    public void Rotate() =>
-        objectRotate?.TweenRotate(startIndex * 90f, rotateSpeed).SetDelay(rotateInterval).OnComplete(onTurned ??= Turned);
+    /// <summary>The next quarter turn after its pause; the one kept turn is played again each time.</summary>
+    public void Rotate()
+    {
+        if (objectRotate == null || turn.PlayAgainTo(startIndex * 90f, rotateSpeed))
+        {
+            return;
+        }
+
+        turn = objectRotate.TweenRotate(startIndex * 90f, rotateSpeed).SetDelay(rotateInterval).SetAutoKill(false).OnComplete(onTurned ??= Turned);
+    }
 
     private void Turned()
     {

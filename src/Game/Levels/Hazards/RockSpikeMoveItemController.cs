@@ -19,6 +19,7 @@ public sealed class RockSpikeMoveItemController : Component, ISceneDataCheck
     public Ease moveEase;
 
     private Action? onArrived;
+    private Tweener? move;
 
     public (string Field, string Problem)? CheckSceneData() =>
         rockTransform == null ? ("rockTransform", "a spiked rock needs its rock")
@@ -70,7 +71,7 @@ public sealed class RockSpikeMoveItemController : Component, ISceneDataCheck
             return;
         }
 
-        rockTransform.TweenMove(target.Position, timeMove).SetEase(isMoveLerp ? moveEase : Ease.Linear).OnComplete(onArrived ??= Arrived);
+        move = PointLoop.Leg(move, rockTransform, target.Position, timeMove, isMoveLerp ? moveEase : Ease.Linear, onArrived ??= Arrived);
     }
 
     private void Arrived()

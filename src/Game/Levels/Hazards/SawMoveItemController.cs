@@ -21,8 +21,9 @@ public sealed class SawMoveItemController : Component, ISceneDataCheck
     public bool isMoveLerp;
     public Ease moveLerpEase;
 
-    private readonly SecondsWait turnWait = new();
     private Action? onArrived;
+    private Tweener? move;
+    private DelayedCall? pause;
 
     public (string Field, string Problem)? CheckSceneData() =>
         sawTransform == null ? ("sawTransform", "a saw on a loop needs its saw")
@@ -89,13 +90,15 @@ public sealed class SawMoveItemController : Component, ISceneDataCheck
             return;
         }
 
-        sawTransform.TweenMove(target.Position, timeMove).SetEase(isMoveLerp ? moveLerpEase : Ease.Linear).OnComplete(onArrived ??= Arrived);
+        move = PointLoop.Leg(move, sawTransform, target.Position, timeMove, isMoveLerp ? moveLerpEase : Ease.Linear, onArrived ??= Arrived);
     }
 
-    public IEnumerator SetDelayMoveOfTurn()
+    /// <summary>The pause at a point, then the next leg.</summary>
+    private void PauseThenMove() =>
+        (pause ??= new DelayedCall(this, nameof(PauseThenMove), MoveOn, () => isMove = false)).Start(timeDelayMoveOfTurn);
+
+    private void MoveOn()
     {
-        isMove = false;
-        yield return turnWait.For(timeDelayMoveOfTurn);
         isMove = true;
         Move();
     }
@@ -103,6 +106,6 @@ public sealed class SawMoveItemController : Component, ISceneDataCheck
     private void Arrived()
     {
         CheckIndexMove();
-        StartCoroutine(SetDelayMoveOfTurn());
+        PauseThenMove();
     }
 }

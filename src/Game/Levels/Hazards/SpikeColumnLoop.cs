@@ -26,6 +26,9 @@ public abstract class SpikeColumnLoop : Component, ISceneDataCheck
     private readonly SecondsWait holdWait = new();
     private readonly SecondsWait returnWait = new();
 
+    // Each column's move, played again every leg: the loop runs all level long.
+    private readonly Tweener?[] moves = new Tweener?[2];
+
     /// <summary>The first column's rest and thrust points, which time both legs.</summary>
     protected abstract (Transform? From, Transform? To) TimingPoints { get; }
 
@@ -49,6 +52,12 @@ public abstract class SpikeColumnLoop : Component, ISceneDataCheck
     {
         PlaceAtRest();
         CalculateTimeMove();
+
+        // The loop's waits are made with the level, not on its first cycle.
+        restWait.For(delayTimeMoveBack);
+        thrustWait.For(timeMoveBackColumn);
+        holdWait.For(delayTimeNextMove);
+        returnWait.For(timeMoveColumn);
         isMoveBack = true;
         StartCoroutine(StartDelayMove());
     }
@@ -69,30 +78,48 @@ public abstract class SpikeColumnLoop : Component, ISceneDataCheck
 
     public IEnumerator MoveColumn()
     {
-        if (isMoveBack)
+        // One routine for the whole loop: a leg's end goes straight on to the next leg, in the same frame.
+        while (true)
         {
-            yield return restWait.For(delayTimeMoveBack);
-            TweenColumns(true, timeMoveBackColumn, Ease.Linear);
-            yield return thrustWait.For(timeMoveBackColumn);
-            isMoveBack = false;
+            if (isMoveBack)
+            {
+                yield return restWait.For(delayTimeMoveBack);
+                TweenColumns(true, timeMoveBackColumn, Ease.Linear);
+                yield return thrustWait.For(timeMoveBackColumn);
+                isMoveBack = false;
+            }
+            else
+            {
+                yield return holdWait.For(delayTimeNextMove);
+                TweenColumns(false, timeMoveColumn, easeMoveBack);
+                yield return returnWait.For(timeMoveColumn);
+                isMoveBack = true;
+            }
+        }
+    }
+
+    /// <summary>Tweens column <paramref name="index"/> (when there is one) to a point.</summary>
+    protected void TweenColumn(int index, GameObject? column, Transform? to, float seconds, Ease ease)
+    {
+        if (column == null || to == null)
+        {
+            return;
+        }
+
+        var move = moves[index];
+        if (move is { IsPlaying: true, IsComplete: false })
+        {
+            // The leg before ends this frame: it reaches its point before the next leg sets off from there.
+            move.Complete();
+        }
+
+        if (move.PlayAgainTo(to.Position, seconds))
+        {
+            move!.SetEase(ease);
         }
         else
         {
-            yield return holdWait.For(delayTimeNextMove);
-            TweenColumns(false, timeMoveColumn, easeMoveBack);
-            yield return returnWait.For(timeMoveColumn);
-            isMoveBack = true;
-        }
-
-        StartCoroutine(nameof(MoveColumn));
-    }
-
-    /// <summary>Tweens a column (when there is one) to a point.</summary>
-    protected static void TweenColumn(GameObject? column, Transform? to, float seconds, Ease ease)
-    {
-        if (column != null && to != null)
-        {
-            column.Transform.TweenMove(to.Position, seconds).SetEase(ease);
+            moves[index] = column.Transform.TweenMove(to.Position, seconds).SetEase(ease).SetAutoKill(false);
         }
     }
 

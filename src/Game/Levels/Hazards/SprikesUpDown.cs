@@ -18,19 +18,24 @@ public sealed class SprikesUpDown : Component
 
     public IEnumerator Move(float _timeDelay)
     {
-        yield return new WaitForSeconds(_timeDelay);
-        var count = animators.Count;
-        if (count == 0)
+        // One routine for every wave, so the row runs all level long without making garbage.
+        var wait = _timeDelay;
+        while (true)
         {
-            yield break;
-        }
+            yield return WaitForSeconds.Of(wait);
+            var count = animators.Count;
+            if (count == 0)
+            {
+                yield break;
+            }
 
-        for (var i = 0; i < count; i++)
-        {
-            animators[rightToLeft ? count - 1 - i : i]?.SetTrigger("Down");
-            yield return new WaitForSeconds(Step);
-        }
+            for (var i = 0; i < count; i++)
+            {
+                animators[rightToLeft ? count - 1 - i : i]?.SetTrigger("Down");
+                yield return WaitForSeconds.Of(Step);
+            }
 
-        StartCoroutine(nameof(Move), NextWait);
+            wait = NextWait;
+        }
     }
 }

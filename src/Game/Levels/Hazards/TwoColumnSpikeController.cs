@@ -23,8 +23,8 @@ public sealed class TwoColumnSpikeController : SpikeColumnLoop
 
     protected override void TweenColumns(bool thrust, float seconds, Ease ease)
     {
-        TweenColumn(column1, thrust ? pos2Column1 : pos1Column1, seconds, ease);
-        TweenColumn(column2, thrust ? pos2Column2 : pos1Column2, seconds, ease);
+        TweenColumn(0, column1, thrust ? pos2Column1 : pos1Column1, seconds, ease);
+        TweenColumn(1, column2, thrust ? pos2Column2 : pos1Column2, seconds, ease);
     }
 
     protected override (string Field, string Problem)? CheckColumns() =>

@@ -1,4 +1,3 @@
-using System.Collections;
 using System.Numerics;
 using Vexlar;
 
@@ -22,9 +21,13 @@ public sealed class aroundMe : Component, ISceneDataCheck
     public float speed = 1f;
 
     private Action<object?, object[]?>? revive;
+    private DelayedCall? pauseAtEnd;
 
     public (string Field, string Problem)? CheckSceneData() =>
         pos1 != null && pos2 == null ? ("pos2", "a mover with pos1 needs pos2") : null;
+
+    // Made with the level, so the first pause costs no more than the later ones.
+    protected override void Awake() => _ = PauseAtEnd;
 
     protected override void Start()
     {
@@ -84,7 +87,7 @@ public sealed class aroundMe : Component, ISceneDataCheck
             pos = pos2;
             if (delayMove)
             {
-                StartCoroutine(nameof(WaitToMove));
+                Pause();
             }
         }
 
@@ -93,15 +96,17 @@ public sealed class aroundMe : Component, ISceneDataCheck
             pos = pos1;
             if (delayMove)
             {
-                StartCoroutine(nameof(WaitToMove));
+                Pause();
             }
         }
     }
 
-    public IEnumerator WaitToMove()
-    {
-        isMove = false;
-        yield return new WaitForSeconds(0.5f);
-        isMove = true;
-    }
+    /// <summary>Half a second's stop at an end, on a kept routine: the mover turns at its ends all level long.</summary>
+    private void Pause() => PauseAtEnd.Start(0.5f);
+
+    private DelayedCall PauseAtEnd => pauseAtEnd ??= new DelayedCall(this, nameof(Pause), GoOn, Halt);
+
+    private void Halt() => isMove = false;
+
+    private void GoOn() => isMove = true;
 }

@@ -37,6 +37,9 @@ public sealed class controllerRope2 : RopeGate
     // A countdown step owed from the last released frame; it runs one frame late.
     private bool countdownDue;
 
+    // The first press's cinematic on its way: the frames the presser stays meanwhile ask for nothing more.
+    private Coroutine? request;
+
     protected override void OnTriggerStay2D(Collider2D other)
     {
         var tag = other.GameObject.Tag;
@@ -49,9 +52,9 @@ public sealed class controllerRope2 : RopeGate
         {
             SetDown(tag == "Player");
         }
-        else
+        else if (request is not { IsDone: false })
         {
-            StartCoroutine(PressRequest(tag == "Player"));
+            request = StartCoroutine(PressRequest(tag == "Player"));
         }
     }
 
@@ -73,10 +76,10 @@ public sealed class controllerRope2 : RopeGate
     {
         GamePlayCanvasController.TryGetInstance()?.SetActiveControlUIGameplay(false);
         camera2DCinematics?.Play();
-        yield return new WaitForSeconds(1.5f);
+        yield return WaitForSeconds.Of(1.5f);
         isCine = true;
         SetDown(player);
-        yield return new WaitForSeconds(4f);
+        yield return WaitForSeconds.Of(4f);
         GamePlayCanvasController.TryGetInstance()?.SetActiveControlUIGameplay(true);
     }
 

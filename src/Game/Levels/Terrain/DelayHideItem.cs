@@ -1,5 +1,3 @@
-using System.Collections;
-
 namespace Game.Levels.Terrain;
 
 /// <summary>Switches its object off <see cref="timeDelay"/> seconds after each time it is switched on.</summary>
@@ -7,11 +5,9 @@ public sealed class DelayHideItem : Component
 {
     public float timeDelay;
 
-    protected override void OnEnable() => StartCoroutine("DelayHide");
+    private DelayedCall? hide;
 
-    public IEnumerator DelayHide()
-    {
-        yield return new WaitForSeconds(timeDelay);
-        GameObject.SetActive(false);
-    }
+    protected override void OnEnable() => (hide ??= new DelayedCall(this, nameof(DelayHide), DelayHide)).Start(timeDelay);
+
+    public void DelayHide() => GameObject.SetActive(false);
 }

@@ -1,4 +1,3 @@
-using System.Collections;
 using Quenlit;
 
 namespace Game.Levels.Terrain;
@@ -24,10 +23,29 @@ public sealed class FlyBrick : Component, ISceneDataCheck
     public bool checkTrigger = true;
     public bool isVisible;
 
+    // Kept for every fall and return: a brick falls again and again all level long.
+    private DelayedCall? shake;
+    private DelayedCall? away;
+    private TrackEntry? callBackEntry;
+    private Action? callBack;
+    private Action<TrackEntry>? onComplete;
+
     public (string Field, string Problem)? CheckSceneData() =>
         box == null ? ("box", "a brick needs the box the hero stands on")
         : skeleton == null ? ("skeleton", "a brick needs its skeleton")
         : null;
+
+    private DelayedCall Shake => shake ??= new DelayedCall(this, nameof(SetAnimShake), DropOut, SetAnimShake);
+
+    private DelayedCall Away => away ??= new DelayedCall(this, nameof(SetAnimShake), ComeBack);
+
+    // Made with the level, so a brick's first fall costs no more than its later ones.
+    protected override void Awake()
+    {
+        _ = Shake;
+        _ = Away;
+        onComplete = OnTrackComplete;
+    }
 
     protected override void Start()
     {
@@ -52,7 +70,17 @@ public sealed class FlyBrick : Component, ISceneDataCheck
         entry.TimeScale = time;
         if (_callBack != null)
         {
-            entry.Complete += _ => _callBack();
+            callBackEntry = entry;
+            callBack = _callBack;
+            entry.Complete += onComplete ??= OnTrackComplete;
+        }
+    }
+
+    private void OnTrackComplete(TrackEntry entry)
+    {
+        if (ReferenceEquals(entry, callBackEntry))
+        {
+            callBack?.Invoke();
         }
     }
 
@@ -69,16 +97,19 @@ public sealed class FlyBrick : Component, ISceneDataCheck
 
         if (other.Transform.Position.Y - Transform.Position.Y >= offsetY)
         {
-            StartCoroutine("SetAnimShake");
+            Shake.Start(timeDelay);
         }
     }
 
-    public IEnumerator SetAnimShake()
+    /// <summary>The shaking before the fall.</summary>
+    public void SetAnimShake()
     {
         checkTrigger = false;
         SetAnimation(anim_Shake, true, 1f);
-        yield return new WaitForSeconds(timeDelay);
+    }
 
+    private void DropOut()
+    {
         if (isVisible)
         {
             AudioManager.TryGetInstance()?.Shot("FlyBrick_Out");
@@ -91,8 +122,11 @@ public sealed class FlyBrick : Component, ISceneDataCheck
             box.Enabled = false;
         }
 
-        yield return new WaitForSeconds(AwayTime);
+        Away.Start(AwayTime);
+    }
 
+    private void ComeBack()
+    {
         if (isVisible)
         {
             AudioManager.TryGetInstance()?.Shot("FlyBrick_In");

@@ -12,6 +12,9 @@ public sealed class SecretTerrain : Component, ISceneDataCheck
     public const int Steps = 21;
     private const float StepTime = 0.05f;
 
+    // It holds only its length, so every fade step of every cover can wait on it.
+    private static readonly WaitForSecondsRealtime StepWait = new(StepTime);
+
     public TileTerrain? hiddenTerrain;
     public int minA;
     public int currentValueI = 1;
@@ -51,7 +54,7 @@ public sealed class SecretTerrain : Component, ISceneDataCheck
         var dir = isFade ? 1 : -1;
         for (var i = currentValueI; isFade ? i <= end : i >= end; i += dir)
         {
-            yield return new WaitForSecondsRealtime(StepTime);
+            yield return StepWait;
             currentValueI = i;
             if (hiddenTerrain != null)
             {

@@ -1,5 +1,3 @@
-using System.Collections;
-
 namespace Game.Levels.Terrain;
 
 /// <summary>
@@ -13,18 +11,27 @@ public sealed class iceBienMat : Component
     [NonSerialized]
     public Animator? anim;
 
+    private DelayedCall? away;
+
     protected override void Start() => anim = GetComponent<Animator>();
 
-    public void pBienMat() => StartCoroutine(bienMat());
+    private DelayedCall Away => away ??= new DelayedCall(this, nameof(pBienMat), Back, Hold);
 
-    private IEnumerator bienMat()
+    public void pBienMat() => Away.Start(AwayTime);
+
+    // Made with the level, so the first melt costs no more than the later ones.
+    protected override void Awake() => _ = Away;
+
+    private void Hold()
     {
         if (anim != null)
         {
             anim.Enabled = false;
         }
+    }
 
-        yield return new WaitForSeconds(AwayTime);
+    private void Back()
+    {
         if (anim != null)
         {
             anim.SetBool("isBienMat", false);

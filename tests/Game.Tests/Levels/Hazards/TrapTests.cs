@@ -152,6 +152,34 @@ public class TrapTests
         Assert.Same(thrower.Transform, first.Parent);
     }
 
+    [Fact]
+    public void A_thrown_ball_that_struck_the_hero_hurts_it_and_comes_back_held_in_the_hand_for_the_next_throw()
+    {
+        using var f = new EnemyFixture("""{ "template": "SnowThrower", "name": "Thrower", "position": [6, 0] }""", heroX: 3f);
+        var thrower = f.Find<nemTuyet>("Thrower");
+        f.Hero.numberHeath = 100;
+        Assert.True(f.RunUntil(() => thrower.snowObj != null, 6f), "the first reload makes a ball to throw");
+        var ball = thrower.snowObj!;
+        var (heldAt, heldTurn) = (ball.Transform.LocalPosition, ball.Transform.LocalRotation);
+        Assert.True(f.RunUntil(() => ball.Transform.Parent == null, 1.2f), "the next throw sends it");
+        Assert.True(f.RunUntil(() => !ball.ActiveSelf, 2f), "the ball stops on the hero");
+        Assert.True(f.Hero.numberHeath < 100, "the ball that stops on the hero still strikes it");
+
+        // The next reload takes the same ball back: where the last one was held, still, not colliding, the template's size.
+        Assert.True(f.RunUntil(() => ball.ActiveSelf, 6f));
+        Assert.Same(ball, thrower.snowObj);
+        Assert.Same(thrower.Transform, ball.Transform.Parent);
+        Assert.True(Vector3.Distance(heldAt, ball.Transform.LocalPosition) < 1e-3f);
+        Assert.Equal(heldTurn, ball.Transform.LocalRotation, 2);
+        Assert.Equal(f.Host.Resources.LoadTemplate("SnowBall")!.Transform.LocalScale, ball.Transform.LocalScale);
+        Assert.False(ball.GetComponent<snowBall>()!.Enabled);
+        Assert.False(ball.GetComponent<CircleCollider2D>()!.Enabled);
+        var x = ball.Transform.Position.X;
+        f.Run(0.3f);
+        Assert.Equal(x, ball.Transform.Position.X, 3);
+        Assert.Equal(2, thrower.Transform.Children.Count(c => c.Name.StartsWith("SnowBall", StringComparison.Ordinal)));
+    }
+
     [Theory]
     [InlineData("Ground", true, true)]
     [InlineData("Untagged", true, false)]

@@ -110,6 +110,23 @@ public class GateTests
     }
 
     [Fact]
+    public void A_presser_staying_through_the_first_amber_cinematic_asks_for_it_once_so_the_controls_come_back_once()
+    {
+        using var f = new EnemyFixture(string.Join(",", """{ "template": "GateButtonAmber", "name": "Amber", "position": [0, 0] }""",
+            Presser("Box", "box"), """{ "template": "LevelCanvas", "name": "LevelCanvas" }"""), heroX: -10f);
+        var canvas = Game.Screens.GamePlayCanvasController.Instance;
+        Put(f, "Box", 0f);
+        f.Run(5.6f);
+        Assert.False(canvas.HoldsHero);
+
+        // Something else holds the hero after the press's hand-back: no later copy of the press gives it back.
+        canvas.SetActiveControlUIGameplay(false);
+        f.Run(2f);
+        Assert.True(canvas.HoldsHero);
+        Assert.True(f.Find<controllerRope2>("Amber").down);
+    }
+
+    [Fact]
     public void The_older_second_hero_does_not_press_an_amber_button()
     {
         using var f = new EnemyFixture(string.Join(",", GateButton("T", "controllerRope2", 0f), Presser("Ice", "PlayerIce")), heroX: -10f);
