@@ -12,6 +12,7 @@ public abstract partial class Collider2D
     private readonly List<(Matrix3x2 Frame, bool Trigger, Vector4 Shape, Vector2 Offset, List<Fixture> Set)> spareSets = [];
     private readonly Stack<List<Fixture>> freeSets = new();
     private GameObject? ownObject;
+    private Body? spareOwnBody;
     private bool dropFixtures;
     private Vector4 builtShape;
     private Vector2 builtOffset;
@@ -174,7 +175,7 @@ public abstract partial class Collider2D
         else
         {
             Owner = null;
-            HostBody = world.Aether.CreateBody(t.Position.XY().ToAether(), t.Rotation * Mathf.Deg2Rad, nkast.Aether.Physics2D.Dynamics.BodyType.Static);
+            HostBody = TakeOwnBody(world, t);
             OwnsBody = true;
         }
 
@@ -192,6 +193,22 @@ public abstract partial class Collider2D
         }
 
         Owner?.ApplyMass();
+    }
+
+    /// <summary>Our own static body: the one kept from the last switch-off, put back where the transform is, or a new one.</summary>
+    private Body TakeOwnBody(PhysicsWorld world, Transform t)
+    {
+        var position = t.Position.XY().ToAether();
+        var angle = t.Rotation * Mathf.Deg2Rad;
+        if (spareOwnBody is not { } b)
+        {
+            return world.Aether.CreateBody(position, angle, nkast.Aether.Physics2D.Dynamics.BodyType.Static);
+        }
+
+        spareOwnBody = null;
+        world.ReturnToAether(b);
+        world.Teleport(b, position, angle);
+        return b;
     }
 
     /// <summary>Removes the fixtures (ending their contacts) and our own static body.</summary>
@@ -212,6 +229,9 @@ public abstract partial class Collider2D
             if (OwnsBody)
             {
                 body.World.Remove(body);
+
+                // Kept for when the collider comes back: a switch that turns a ledge on and off makes no body each time.
+                spareOwnBody = dropFixtures ? null : body;
             }
         }
 

@@ -252,4 +252,29 @@ public class BodyTests
         Assert.Equal(5f, shot.Transform.Position.X, 1);
         Assert.Equal(type == RigidbodyType2D.Dynamic ? 2 : 0, log.Count("CollisionEnter:Floor"));
     }
+
+    [Fact]
+    public void A_ledge_with_no_body_switched_off_moved_and_on_again_keeps_its_static_body_and_holds_where_it_now_is()
+    {
+        using var host = TestHost.Create();
+        var ledge = Make.StaticBox("Ledge", new Vector2(0f, 0f), new Vector2(4f, 0.5f));
+        host.Steps(2);
+        var own = ledge.HostBody;
+
+        ledge.GameObject.SetActive(false);
+        ledge.Transform.Position = new Vector3(10f, 2f, 0f);
+        ledge.GameObject.SetActive(true);
+        var crate = Make.Body("Crate", new Vector2(10f, 4f), Vector2.One);
+        var log = crate.GameObject.AddComponent<ContactLog>();
+        host.Steps(120);
+
+        Assert.Same(own, ledge.HostBody);
+        Assert.Equal(2f + 0.25f + 0.5f, crate.Transform.Position.Y, 1);
+        Assert.Equal(1, log.Count("CollisionEnter:Ledge"));
+
+        // Destroyed, its kept body goes with it: nothing holds the crate up any more.
+        EngineObject.Destroy(ledge.GameObject);
+        host.Steps(60);
+        Assert.True(crate.Transform.Position.Y < 0f);
+    }
 }
