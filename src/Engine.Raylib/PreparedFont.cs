@@ -61,6 +61,11 @@ public sealed unsafe class PreparedFont : IDisposable
             return null;
         }
 
+        if (!TablesInside(bytes))
+        {
+            return null;
+        }
+
         var codepoints = RaylibFont.Codepoints();
         GlyphInfo* glyphs;
         fixed (byte* data = bytes)
@@ -86,6 +91,45 @@ public sealed unsafe class PreparedFont : IDisposable
         Raylib.ImageFormat(&atlas, PixelFormat.UncompressedR8G8B8A8);
         Raylib.ImageAlphaPremultiply(&atlas);
         return new PreparedFont(path, glyphs, recs, codepoints.Length, atlas);
+    }
+
+    /// <summary>
+    /// Whether the file is a single TrueType or OpenType font whose table directory lies inside it, every table
+    /// within the file. The native reader trusts that directory, so a truncated or garbled file would have it read
+    /// past the end of the buffer.
+    /// </summary>
+    public static bool TablesInside(ReadOnlySpan<byte> font)
+    {
+        if (font.Length < 12)
+        {
+            return false;
+        }
+
+        var tag = System.Buffers.Binary.BinaryPrimitives.ReadUInt32BigEndian(font);
+        if (tag is not (0x00010000 or 0x74727565 or 0x4F54544F))
+        {
+            // Not 1.0, "true" or "OTTO": a collection or not a font at all.
+            return false;
+        }
+
+        int tables = System.Buffers.Binary.BinaryPrimitives.ReadUInt16BigEndian(font[4..]);
+        if (tables == 0 || 12L + (16L * tables) > font.Length)
+        {
+            return false;
+        }
+
+        for (var i = 0; i < tables; i++)
+        {
+            var record = font.Slice(12 + (16 * i), 16);
+            long offset = System.Buffers.Binary.BinaryPrimitives.ReadUInt32BigEndian(record[8..]);
+            long length = System.Buffers.Binary.BinaryPrimitives.ReadUInt32BigEndian(record[12..]);
+            if (offset + length > font.Length)
+            {
+                return false;
+            }
+        }
+
+        return true;
     }
 
     /// <summary>Hands the glyph tables over to a loaded font, which frees them when it is unloaded.</summary>

@@ -55,10 +55,15 @@ public readonly struct Color(float r, float g, float b, float a = 1f) : IEquatab
             return false;
         }
 
-        var s = hex.Trim().TrimStart('#');
+        // Read in place: colours are parsed while drawing, and a trimmed copy per call would be garbage.
+        scoped ReadOnlySpan<char> s = hex.AsSpan().Trim().TrimStart('#');
+        Span<char> wide = stackalloc char[6];
         if (s.Length == 3)
         {
-            s = string.Concat(s[0], s[0], s[1], s[1], s[2], s[2]);
+            wide[0] = wide[1] = s[0];
+            wide[2] = wide[3] = s[1];
+            wide[4] = wide[5] = s[2];
+            s = wide;
         }
 
         if ((s.Length != 6 && s.Length != 8) || !uint.TryParse(s, NumberStyles.HexNumber, CultureInfo.InvariantCulture, out var v))

@@ -85,11 +85,11 @@ public sealed partial class AdScreen
         Corner(ref list.AddRect(DrawSpace.Screen, layer, order + 1, Matrix3x2.CreateTranslation(size.X * 0.02f, size.Y * 0.9f), new Vector2(90f, 50f), Color.FromHex("#f2c94c")));
         list.AddText(DrawSpace.Screen, layer, order + 2, "AD", Matrix3x2.CreateTranslation((size.X * 0.02f) + 45f, (size.Y * 0.9f) + 25f), 30f, Color.FromHex("#1b1b1b"));
         list.AddText(DrawSpace.Screen, layer, order + 2, "Native ad", Matrix3x2.CreateTranslation(size.X * 0.5f, size.Y * 0.62f), 80f, Color.White);
-        list.AddText(DrawSpace.Screen, layer, order + 2, "Sponsored - layout " + v.Layout, Matrix3x2.CreateTranslation(size.X * 0.5f, size.Y * 0.5f), 40f, Color.FromHex("#eafaf1"));
+        list.AddText(DrawSpace.Screen, layer, order + 2, TextCache.Join("Sponsored - layout ", v.Layout), Matrix3x2.CreateTranslation(size.X * 0.5f, size.Y * 0.5f), 40f, Color.FromHex("#eafaf1"));
         Corner(ref list.AddRect(DrawSpace.Screen, layer, order + 1, Matrix3x2.CreateTranslation(size.X * 0.35f, size.Y * 0.16f), new Vector2(size.X * 0.3f, size.Y * 0.12f), Color.FromHex("#2f80ed")));
         list.AddText(DrawSpace.Screen, layer, order + 2, "INSTALL", Matrix3x2.CreateTranslation(size.X * 0.5f, size.Y * 0.22f), 48f, Color.White);
         var remaining = NativeRemaining;
-        var line = v.CountdownStartedAt is null ? "Waiting" : remaining > 0f ? $"Close in {MathF.Ceiling(remaining):0} s" : "You can close the ad";
+        var line = v.CountdownStartedAt is null ? "Waiting" : remaining > 0f ? CountdownLine(false, remaining) : "You can close the ad";
         list.AddText(DrawSpace.Screen, layer, order + 2, line, Matrix3x2.CreateTranslation(size.X * 0.5f, size.Y * 0.32f), 40f, Color.FromHex("#333333"));
         var close = Matrix3x2.CreateTranslation(CloseButtonCentre);
         var enabled = NativeCloseEnabled;
