@@ -175,7 +175,7 @@ public abstract partial class Collider2D
         else
         {
             Owner = null;
-            HostBody = TakeOwnBody(world, t);
+            HostBody = world.TakeBody(ref spareOwnBody, t, nkast.Aether.Physics2D.Dynamics.BodyType.Static);
             OwnsBody = true;
         }
 
@@ -193,22 +193,6 @@ public abstract partial class Collider2D
         }
 
         Owner?.ApplyMass();
-    }
-
-    /// <summary>Our own static body: the one kept from the last switch-off, put back where the transform is, or a new one.</summary>
-    private Body TakeOwnBody(PhysicsWorld world, Transform t)
-    {
-        var position = t.Position.XY().ToAether();
-        var angle = t.Rotation * Mathf.Deg2Rad;
-        if (spareOwnBody is not { } b)
-        {
-            return world.Aether.CreateBody(position, angle, nkast.Aether.Physics2D.Dynamics.BodyType.Static);
-        }
-
-        spareOwnBody = null;
-        world.ReturnToAether(b);
-        world.Teleport(b, position, angle);
-        return b;
     }
 
     /// <summary>Removes the fixtures (ending their contacts) and our own static body.</summary>

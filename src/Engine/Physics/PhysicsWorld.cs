@@ -220,15 +220,36 @@ public sealed partial class PhysicsWorld : IFrameSystem, IForeignAllocations
     {
         var before = GC.GetAllocatedBytesForCurrentThread();
         body.SetTransform(position, angle);
-        foreignBytes += GC.GetAllocatedBytesForCurrentThread() - before;
+        CountAsAethers(before);
     }
 
-    /// <summary>Puts a kept body back in the world; what Aether allocates for it (its lists, the contacts it finds) is Aether's.</summary>
-    internal void ReturnToAether(Body body)
+    /// <summary>
+    /// A body at the transform's pose: the one kept from a switch-off, put back in the world as new, or a new one,
+    /// so a pooled object or a ledge that comes and goes makes no garbage for its body. What Aether allocates to
+    /// take the kept one back (its lists, the contacts it finds) is Aether's.
+    /// </summary>
+    internal Body TakeBody(ref Body? kept, Transform t, nkast.Aether.Physics2D.Dynamics.BodyType type)
     {
+        var position = t.Position.XY().ToAether();
+        var angle = t.Rotation * Mathf.Deg2Rad;
+        if (kept is not { } b)
+        {
+            return Aether.CreateBody(position, angle, type);
+        }
+
+        kept = null;
         var before = GC.GetAllocatedBytesForCurrentThread();
-        Aether.Add(body);
-        foreignBytes += GC.GetAllocatedBytesForCurrentThread() - before;
+        Aether.Add(b);
+        CountAsAethers(before);
+        b.BodyType = type;
+        b.ResetDynamics();
+        Teleport(b, position, angle);
+        if (type != nkast.Aether.Physics2D.Dynamics.BodyType.Static)
+        {
+            b.Awake = true;
+        }
+
+        return b;
     }
 
     /// <summary>Puts a kept fixture back on its body; what Aether allocates for it (its broad-phase proxies) is Aether's.</summary>
@@ -236,8 +257,10 @@ public sealed partial class PhysicsWorld : IFrameSystem, IForeignAllocations
     {
         var before = GC.GetAllocatedBytesForCurrentThread();
         body.Add(fixture);
-        foreignBytes += GC.GetAllocatedBytesForCurrentThread() - before;
+        CountAsAethers(before);
     }
+
+    private void CountAsAethers(long before) => foreignBytes += GC.GetAllocatedBytesForCurrentThread() - before;
 
     internal static void WakeWithContacts(Body body)
     {

@@ -38,7 +38,7 @@ public sealed partial class Rigidbody2D
 
         var world = GameObject.Host.Physics;
         var t = Transform;
-        Body = TakeBody(world, t);
+        Body = world.TakeBody(ref spareBody, t, Map(bodyType));
         Body.Tag = this;
         SyncedVersion = t.Version;
         gliding = false;
@@ -69,28 +69,6 @@ public sealed partial class Rigidbody2D
         world.RemoveBody(this);
         world.RehomeReleased();
         world.RefreshJoints();
-    }
-
-    /// <summary>
-    /// The body this component had before it turned off, put back in the world as new, or a new one: a pooled
-    /// object that comes and goes makes no garbage for its body.
-    /// </summary>
-    private Body TakeBody(PhysicsWorld world, Transform t)
-    {
-        var position = t.Position.XY().ToAether();
-        var angle = t.Rotation * Mathf.Deg2Rad;
-        if (spareBody is not { } b)
-        {
-            return world.Aether.CreateBody(position, angle, Map(bodyType));
-        }
-
-        spareBody = null;
-        world.ReturnToAether(b);
-        b.BodyType = Map(bodyType);
-        b.ResetDynamics();
-        world.Teleport(b, position, angle);
-        b.Awake = true;
-        return b;
     }
 
     internal void ApplySettings()
