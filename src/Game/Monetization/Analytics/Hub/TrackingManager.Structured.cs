@@ -78,8 +78,8 @@ public sealed partial class TrackingManager
     public void TrackGamePlay(GamePlayEvent gamePlayEvent, int level, GameModeName gameModeName, Dictionary<string, object>? addingTracking = null)
     {
         var name = gameModeName == GameModeName.none
-            ? gamePlayEvent.ToString()
-            : TextCache.Join(gamePlayEvent.ToString(), "_", gameModeName.ToString());
+            ? Boxes.Name(gamePlayEvent)
+            : TextCache.Join(Boxes.Name(gamePlayEvent), "_", Boxes.Name(gameModeName));
         var d = Begin();
         d["level"] = TextCache.Of(level);
         Send(name, d, addingTracking);
