@@ -21,6 +21,7 @@ public sealed partial class GamePlayCanvasController
     private Action<FlyInTrip>? landIceKey;
     private Action<FlyInTrip>? landHeart;
     private Action<FlyInTrip>? landMagnet;
+    private Action<FlyInTrip>? landRevive;
 
     /// <summary>
     /// A free fly-in object of that kind, made from the pool manager's template on first need. The
@@ -199,6 +200,7 @@ public sealed partial class GamePlayCanvasController
         landIceKey ??= LandIceKey;
         landHeart ??= LandHeart;
         landMagnet ??= LandMagnet;
+        landRevive ??= LandRevive;
     }
 
     private FlyInTrip TripOf(GameObject flyIn)
@@ -256,11 +258,12 @@ public sealed partial class GamePlayCanvasController
         trip.Obj.SetActive(false);
     }
 
-    private static void Land(GameObject flyIn)
-    {
-        flyIn.Transform.KillTweens();
-        flyIn.SetActive(false);
-    }
+    // The heart's flight to the revive point, on the same kept trip as its flights to the head-up display.
+    private void FlyToRevivePoint(GameObject heart) =>
+        TripOf(heart).Fly(WorldToCanvas(RevivePoint().XY()), 1f, Ease.InCirc, inWorld: true, landRevive ??= LandRevive);
+
+    // The landing only hides the heart: killing its tweens would end the kept moves.
+    private static void LandRevive(FlyInTrip trip) => trip.Obj.SetActive(false);
 
     private static void PlayEffect(NamePrefabPool effect, Transform at, float? rotation)
     {

@@ -97,7 +97,6 @@ public sealed partial class GamePlayCanvasController : SingletonBehaviour<GamePl
         }
 
         MakeLandings();
-        MakeHeartFlight();
     }
 
     protected override void OnDestroy()
